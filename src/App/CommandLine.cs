@@ -1,0 +1,69 @@
+using System.Globalization;
+
+namespace Skyline.App;
+
+/// <summary>Parses the play command line; anything it does not know is an error that shows the usage.</summary>
+public static class CommandLine
+{
+    public const string Usage =
+        """
+        usage: skyline-swing [options]
+          (no options)        play in a window
+          --headless          run without a window (with --frames N, default 600)
+          --frames N          stop after N frames
+          --screenshot FILE   write the window to FILE (PNG) after --frames frames (default 30), then exit
+          --data-dir DIR      keep the save in DIR (default: $SKYLINE_DATA_DIR, else ~/.local/share/skyline-swing)
+          --start SCENE       open the game at SCENE instead of the title screen
+          --seed N            seed the random source
+          --bot               let the built-in playtest player play
+        """;
+
+    public static (LaunchOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
+    {
+        var options = new LaunchOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? Value() => i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
+            switch (arg)
+            {
+                case "--headless":
+                    options = options with { Headless = true };
+                    break;
+                case "--bot":
+                    options = options with { Bot = true };
+                    break;
+                case "--frames":
+                    if (!TryPositive(Value(), out var frames)) return (null, "--frames needs a positive whole number");
+                    options = options with { Frames = frames };
+                    break;
+                case "--seed":
+                    if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)) return (null, "--seed needs a whole number");
+                    options = options with { Seed = seed };
+                    break;
+                case "--screenshot":
+                    var file = Value();
+                    if (string.IsNullOrWhiteSpace(file)) return (null, "--screenshot needs a file name");
+                    options = options with { ScreenshotPath = file };
+                    break;
+                case "--data-dir":
+                    var dir = Value();
+                    if (string.IsNullOrWhiteSpace(dir)) return (null, "--data-dir needs a folder");
+                    options = options with { DataDir = dir };
+                    break;
+                case "--start":
+                    var scene = Value();
+                    if (string.IsNullOrWhiteSpace(scene)) return (null, "--start needs a scene name");
+                    options = options with { StartScene = scene };
+                    break;
+                default:
+                    return (null, $"unknown option '{arg}'");
+            }
+        }
+        if (options.Headless && options.ScreenshotPath is not null) return (null, "--screenshot needs the window; drop --headless");
+        return (options, null);
+    }
+
+    private static bool TryPositive(string? text, out int value) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value) && value > 0;
+}

@@ -1,0 +1,13 @@
+namespace Skyline.App;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record LaunchOptions
+{
+    public bool Headless { get; init; }
+    public int? Frames { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public string? DataDir { get; init; }
+    public bool Bot { get; init; }
+    public string? StartScene { get; init; }
+    public int? Seed { get; init; }
+}

@@ -1,0 +1,65 @@
+using Skyline.Engine;
+using Skyline.Game.Content;
+
+namespace Skyline.App;
+
+/// <summary>Turns a command line into a windowed or headless run of the game and an exit code.</summary>
+public static class Launcher
+{
+    public const int DefaultHeadlessFrames = 600;
+    public const int DefaultScreenshotFrames = 30;
+
+    public static int Run(string[] args, TextWriter output, TextWriter error)
+    {
+        var (options, problem) = CommandLine.Parse(args);
+        if (options is null)
+        {
+            error.WriteLine($"error: {problem}");
+            error.WriteLine(CommandLine.Usage);
+            return 2;
+        }
+        var catalogue = GameScenes.CreateCatalogue();
+        var startScene = options.StartScene ?? GameScenes.OpeningScene;
+        if (catalogue.IndexOf(startScene) < 0)
+        {
+            error.WriteLine($"error: there is no scene '{startScene}'; the scenes are:");
+            foreach (var name in catalogue.Names) error.WriteLine($"  {name}");
+            return 2;
+        }
+        var dataFolder = DataFolderLocator.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
+        if (DataStore.CheckWritable(dataFolder) is { } why)
+        {
+            error.WriteLine($"error: cannot use the save folder {dataFolder}: {why}");
+            return 1;
+        }
+        return options.Headless ? RunHeadless(options, catalogue, dataFolder, startScene, output) : RunWindow(options, catalogue, dataFolder, startScene, output);
+    }
+
+    private static int RunHeadless(LaunchOptions options, SceneCatalogue catalogue, string dataFolder, string startScene, TextWriter output)
+    {
+        using var host = new HeadlessHost(catalogue, new HeadlessHostOptions
+        {
+            DataFolder = dataFolder,
+            Seed = options.Seed ?? Environment.TickCount,
+            Clock = new SystemClock(),
+            LogEcho = output,
+            RethrowErrors = false,
+        });
+        GameBoot.Boot(host.Runtime, startScene);
+        host.RunFrames(options.Frames ?? DefaultHeadlessFrames);
+        return 0;
+    }
+
+    private static int RunWindow(LaunchOptions options, SceneCatalogue catalogue, string dataFolder, string startScene, TextWriter output)
+    {
+        var frames = options.Frames ?? (options.ScreenshotPath is null ? null : DefaultScreenshotFrames);
+        var host = new WindowHost(new WindowHostOptions
+        {
+            DataFolder = dataFolder,
+            ScreenshotPath = options.ScreenshotPath,
+            Frames = frames,
+            Seed = options.Seed,
+        });
+        return host.Run(catalogue, runtime => GameBoot.Boot(runtime, startScene), output);
+    }
+}

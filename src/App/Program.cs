@@ -1,0 +1,3 @@
+using Skyline.App;
+
+return Launcher.Run(args, Console.Out, Console.Error);

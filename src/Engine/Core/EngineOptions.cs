@@ -1,0 +1,17 @@
+namespace Skyline.Engine;
+
+/// <summary>What a host hands the engine: where saves live, the clock, the random seed, the log and the scenes.</summary>
+public sealed class EngineOptions
+{
+    public required string DataFolder { get; init; }
+    public required SceneCatalogue Catalogue { get; init; }
+    public IClock Clock { get; init; } = new SystemClock();
+    public int? Seed { get; init; }
+    public bool CaptureLog { get; init; }
+    public TextWriter? LogEcho { get; init; }
+    public int ScreenWidth { get; init; } = 540;
+    public int ScreenHeight { get; init; } = 960;
+
+    /// <summary>Rethrow exceptions of game code instead of logging them (tests want faults loud).</summary>
+    public bool RethrowErrors { get; init; }
+}

@@ -1,0 +1,124 @@
+namespace Skyline.Engine;
+
+/// <summary>
+/// The running engine: one per process (or per test), reachable as <see cref="Current"/>. It owns the scene
+/// objects, the clock, the random source, storage, input and the plugged-in systems, and runs the frame.
+/// </summary>
+public sealed class EngineRuntime : IDisposable
+{
+    private readonly List<IEngineSystem> systems = new();
+    private readonly RethrowPolicy rethrow;
+
+    public EngineRuntime(EngineOptions options, IInputSource input)
+    {
+        if (Current is not null) throw new InvalidOperationException("An engine is already running in this process.");
+        Current = this;
+        InputSource = input;
+        Log = new EngineLog(options.CaptureLog, options.LogEcho);
+        Clock = options.Clock;
+        Random = options.Seed is { } seed ? new GameRandom(seed) : new GameRandom();
+        Storage = new DataStore(options.DataFolder);
+        ScreenWidth = options.ScreenWidth;
+        ScreenHeight = options.ScreenHeight;
+        rethrow = new RethrowPolicy(options.RethrowErrors);
+        Objects = new ObjectRegistry(this);
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineScheduler(this);
+        Scenes = new SceneDirector(this, options.Catalogue);
+    }
+
+    public static EngineRuntime? Current { get; private set; }
+
+    public static EngineRuntime Require() => Current ?? throw new InvalidOperationException("No engine is running.");
+
+    public EngineLog Log { get; }
+    public IClock Clock { get; }
+    public GameRandom Random { get; }
+    public DataStore Storage { get; }
+    public FrameClock FrameClock { get; } = new();
+    public InputState Input { get; } = new();
+    public IInputSource InputSource { get; }
+    public SceneDirector Scenes { get; }
+    public RoutineScheduler Routines { get; }
+    public IReadOnlyList<IEngineSystem> Systems => systems;
+    public int ScreenWidth { get; set; }
+    public int ScreenHeight { get; set; }
+    public (float X, float Y, float Width, float Height)? SafeArea { get; set; }
+
+    /// <summary>At most this many fixed steps run in one frame; a longer stall is dropped rather than caught up.</summary>
+    public int MaxFixedStepsPerFrame { get; set; } = 5;
+
+    internal ObjectRegistry Objects { get; }
+    internal Lifecycle Lifecycle { get; }
+
+    public int ObjectCount => Objects.Count;
+
+    public void AddSystem(IEngineSystem system) => systems.Add(system);
+
+    public T? GetSystem<T>() where T : class, IEngineSystem
+    {
+        foreach (var s in systems)
+            if (s is T t) return t;
+        return null;
+    }
+
+    /// <summary>Runs one frame in the engine's fixed order.</summary>
+    public void RunFrame(float unscaledDelta)
+    {
+        FrameClock.BeginFrame(unscaledDelta);
+
+        InputSource.Sample(Input);
+        foreach (var s in systems) s.AfterInput();
+
+        RunFixedSteps();
+
+        Lifecycle.RunStarts();
+        Lifecycle.RunUpdates();
+        Routines.ResumeAfterUpdate();
+        Lifecycle.RunLateUpdates();
+        foreach (var s in systems) s.AfterLateUpdate();
+
+        foreach (var s in systems) s.Render();
+
+        Routines.ResumeEndOfFrame();
+
+        Lifecycle.ProcessDestroys();
+        Scenes.EndOfFrame();
+        foreach (var s in systems) s.EndFrame();
+    }
+
+    private void RunFixedSteps()
+    {
+        var steps = 0;
+        while (FrameClock.Accumulator + 1e-7f >= FrameClock.FixedDeltaTime && steps < MaxFixedStepsPerFrame)
+        {
+            var step = FrameClock.FixedDeltaTime;
+            FrameClock.Accumulator -= step;
+            FrameClock.InFixedStep = true;
+            Lifecycle.RunFixedUpdates();
+            foreach (var s in systems) s.FixedStep(step);
+            FrameClock.InFixedStep = false;
+            steps++;
+        }
+        if (steps == MaxFixedStepsPerFrame && FrameClock.Accumulator > FrameClock.FixedDeltaTime)
+            FrameClock.Accumulator = FrameClock.FixedDeltaTime * 0.5f;
+        var alpha = FrameClock.FixedDeltaTime > 0f ? Math.Clamp(FrameClock.Accumulator / FrameClock.FixedDeltaTime, 0f, 1f) : 0f;
+        foreach (var s in systems) s.AfterFixedSteps(alpha);
+    }
+
+    /// <summary>A fault in game code is logged with its place and the game goes on (tests may rethrow it).</summary>
+    public void ReportError(string where, Exception e)
+    {
+        Log.Write($"Error in {where}: {e.GetType().Name}: {e.Message}");
+        rethrow.Apply(e);
+    }
+
+    public void Dispose()
+    {
+        Objects.DestroyAll();
+        foreach (var s in systems)
+            if (s is IDisposable d) d.Dispose();
+        systems.Clear();
+        if (Current == this) Current = null;
+    }
+}

@@ -1,0 +1,31 @@
+namespace Skyline.Engine;
+
+/// <summary>Frame timing of the running engine: scaled and unscaled deltas, time scale and the fixed step.</summary>
+public static class Time
+{
+    private static FrameClock Clock => EngineRuntime.Require().FrameClock;
+
+    /// <summary>Scaled seconds of this frame; inside a physics step, the fixed step length.</summary>
+    public static float DeltaTime => Clock.InFixedStep ? Clock.FixedDeltaTime : Clock.DeltaTime;
+
+    public static float UnscaledDeltaTime => Clock.UnscaledDeltaTime;
+
+    public static float TimeScale
+    {
+        get => Clock.TimeScale;
+        set => Clock.TimeScale = Math.Max(0f, value);
+    }
+
+    public static float FixedDeltaTime
+    {
+        get => Clock.FixedDeltaTime;
+        set => Clock.FixedDeltaTime = Math.Max(1e-5f, value);
+    }
+
+    /// <summary>Scaled seconds since the engine started.</summary>
+    public static float GameTime => Clock.GameTime;
+
+    public static float UnscaledTime => Clock.UnscaledTime;
+
+    public static int FrameCount => Clock.FrameCount;
+}

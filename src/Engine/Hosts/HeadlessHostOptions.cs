@@ -1,0 +1,15 @@
+namespace Skyline.Engine;
+
+/// <summary>Settings of a headless run; the defaults make a run repeatable.</summary>
+public sealed class HeadlessHostOptions
+{
+    /// <summary>The save folder; a fresh temporary folder when not given.</summary>
+    public string? DataFolder { get; init; }
+    public int Seed { get; init; } = 12345;
+    public IClock? Clock { get; init; }
+    public float FrameDelta { get; init; } = 1f / 60f;
+    public int ScreenWidth { get; init; } = 540;
+    public int ScreenHeight { get; init; } = 960;
+    public TextWriter? LogEcho { get; init; }
+    public bool RethrowErrors { get; init; } = true;
+}

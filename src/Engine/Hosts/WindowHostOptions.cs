@@ -1,0 +1,18 @@
+namespace Skyline.Engine;
+
+/// <summary>Settings of a windowed run.</summary>
+public sealed class WindowHostOptions
+{
+    public required string DataFolder { get; init; }
+    public string Title { get; init; } = "Skyline Swing";
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
+
+    /// <summary>Write the window to this PNG after <see cref="Frames"/> frames, then close.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Close after this many frames (with or without a screenshot).</summary>
+    public int? Frames { get; init; }
+    public int? Seed { get; init; }
+    public IClock Clock { get; init; } = new SystemClock();
+}

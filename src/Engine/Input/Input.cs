@@ -1,0 +1,23 @@
+using System.Numerics;
+
+namespace Skyline.Engine;
+
+/// <summary>Game-facing input: pointer presses that the UI consumed do not show here.</summary>
+public static class Input
+{
+    public static InputState State => EngineRuntime.Require().Input;
+
+    public static Vector2 PointerPosition => State.PointerPosition;
+
+    public static bool PointerWentDown => State.PointerWentDown && !State.PointerConsumedByUi;
+
+    public static bool PointerWentUp => State.PointerWentUp;
+
+    public static bool PointerHeld => State.PointerHeld && !State.PointerConsumedByUi;
+
+    public static bool GetKeyDown(Key key) => State.KeyWentDown(key);
+
+    public static bool GetKey(Key key) => State.KeyHeld(key);
+
+    public static bool GetKeyUp(Key key) => State.KeyWentUp(key);
+}

@@ -1,0 +1,11 @@
+namespace Skyline.Engine;
+
+internal enum RoutineWait
+{
+    NextFrame,
+    GameSeconds,
+    RealSeconds,
+    EndOfFrame,
+    Condition,
+    Routine,
+}

@@ -1,0 +1,59 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Skyline.Engine;
+
+/// <summary>A small key-value store kept as a JSON file in the data folder; every change is written at once.</summary>
+public sealed class PreferenceStore
+{
+    public const string FileName = "preferences.json";
+    private readonly DataStore store;
+    private Dictionary<string, string>? values;
+
+    internal PreferenceStore(DataStore store) => this.store = store;
+
+    private Dictionary<string, string> Values => values ??= Read();
+
+    public bool HasKey(string key) => Values.ContainsKey(key);
+
+    public string GetString(string key, string fallback = "") => Values.TryGetValue(key, out var v) ? v : fallback;
+
+    public int GetInt(string key, int fallback = 0) =>
+        Values.TryGetValue(key, out var v) && int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var i) ? i : fallback;
+
+    public float GetFloat(string key, float fallback = 0f) =>
+        Values.TryGetValue(key, out var v) && float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) ? f : fallback;
+
+    public void SetString(string key, string value) => Put(key, value);
+
+    public void SetInt(string key, int value) => Put(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public void SetFloat(string key, float value) => Put(key, value.ToString("R", CultureInfo.InvariantCulture));
+
+    public void DeleteKey(string key)
+    {
+        if (Values.Remove(key)) Write();
+    }
+
+    private void Put(string key, string value)
+    {
+        Values[key] = value;
+        Write();
+    }
+
+    private Dictionary<string, string> Read()
+    {
+        var path = store.PathFor(FileName);
+        if (!DataStore.Exists(path)) return new Dictionary<string, string>();
+        try
+        {
+            return JsonSerializer.Deserialize<Dictionary<string, string>>(DataStore.ReadAllText(path)) ?? new Dictionary<string, string>();
+        }
+        catch (JsonException)
+        {
+            return new Dictionary<string, string>();
+        }
+    }
+
+    private void Write() => DataStore.WriteAllTextAtomic(store.PathFor(FileName), JsonSerializer.Serialize(Values));
+}
