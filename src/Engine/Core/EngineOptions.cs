@@ -12,6 +12,9 @@ public sealed class EngineOptions
     public int ScreenWidth { get; init; } = 540;
     public int ScreenHeight { get; init; } = 960;
 
+    /// <summary>A real window with a GPU and (maybe) an audio device; headless runs draw and play nothing.</summary>
+    public bool Windowed { get; init; }
+
     /// <summary>Rethrow exceptions of game code instead of logging them (tests want faults loud).</summary>
     public bool RethrowErrors { get; init; }
 }

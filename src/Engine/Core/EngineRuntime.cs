@@ -18,6 +18,7 @@ public sealed class EngineRuntime : IDisposable
         Clock = options.Clock;
         Random = options.Seed is { } seed ? new GameRandom(seed) : new GameRandom();
         Storage = new DataStore(options.DataFolder);
+        Windowed = options.Windowed;
         ScreenWidth = options.ScreenWidth;
         ScreenHeight = options.ScreenHeight;
         rethrow = new RethrowPolicy(options.RethrowErrors);
@@ -41,6 +42,7 @@ public sealed class EngineRuntime : IDisposable
     public SceneDirector Scenes { get; }
     public RoutineScheduler Routines { get; }
     public IReadOnlyList<IEngineSystem> Systems => systems;
+    public bool Windowed { get; }
     public int ScreenWidth { get; set; }
     public int ScreenHeight { get; set; }
     public (float X, float Y, float Width, float Height)? SafeArea { get; set; }

@@ -30,6 +30,7 @@ public sealed class WindowHost
             Clock = options.Clock,
             Seed = options.Seed,
             LogEcho = log,
+            Windowed = true,
             ScreenWidth = options.Width,
             ScreenHeight = options.Height,
         }, new RaylibInput());
