@@ -16,6 +16,9 @@ public static class CommandLine
           --start SCENE       open the game at SCENE instead of the title screen
           --seed N            seed the random source
           --bot               let the built-in playtest player play
+
+        usage: skyline-swing lineup --level N [--runs K] [--seed S] [--last-mother-ship M]
+          prints the enemy line-ups the generator makes for level N, one per line
         """;
 
     public static (LaunchOptions? Options, string? Error) Parse(IReadOnlyList<string> args)

@@ -1,16 +1,30 @@
+using System.Globalization;
 using Skyline.Engine;
+using Skyline.Game.Core;
 
 namespace Skyline.Game.Content;
 
-/// <summary>The build's scene list, in build order.</summary>
+/// <summary>The build's scene list: the title at 0, the 42 levels at 1 to 42, then the flow and meta screens.</summary>
 public static class GameScenes
 {
-    public const string OpeningScene = "OpeningScene";
+    public const string OpeningScene = SceneNames.OpeningScene;
+    public const int LevelSceneCount = 42;
+
+    public static string LevelSceneName(int number) => WorldGenerator.LevelScenePrefix + number.ToString(CultureInfo.InvariantCulture);
 
     public static SceneCatalogue CreateCatalogue()
     {
         var catalogue = new SceneCatalogue();
-        catalogue.Add(OpeningScene, OpeningSceneBuilder.Build);
+        catalogue.Add(SceneNames.OpeningScene, OpeningSceneBuilder.Build);
+        for (var number = 1; number <= LevelSceneCount; number++)
+        {
+            var level = number;
+            catalogue.Add(new SceneDefinition(LevelSceneName(level), scene => LevelSceneBuilder.Build(scene, level)));
+        }
+        catalogue.Add(SceneNames.SaveBufferScene, SaveBufferSceneBuilder.Build);
+        catalogue.Add(SceneNames.LevelGenerator, LevelGeneratorSceneBuilder.Build);
+        foreach (var name in new[] { SceneNames.GiftReward, SceneNames.ChestFillReward, SceneNames.ChestRoom, SceneNames.OpeningChest, SceneNames.Inventory })
+            catalogue.Add(name, scene => MetaScreenPlaceholder.Build(scene));
         return catalogue;
     }
 }

@@ -1,0 +1,156 @@
+using System.Collections;
+using Skyline.Engine;
+
+namespace Skyline.Game.Core;
+
+/// <summary>
+/// Navigation between the meta screens and back to the level generator, and the few navigation flags
+/// (chest room access, new-skin dot, which inventory page to open) that it keeps in the save.
+/// </summary>
+public sealed class LevelLoader : Singleton<LevelLoader>
+{
+    private const int FramesBeforeCollect = 4;
+
+    public int lastSceneIndex;
+    public bool canAccessChestRoom;
+    public bool newSkinAvailable;
+    public bool showRareInventory;
+    public bool showEpicInventory;
+    public bool showPowerUpsInventory;
+
+    protected override bool PersistAcrossLoads => true;
+
+    protected override void OnEnable() => SceneManager.SceneLoaded += OnSceneLoaded;
+
+    protected override void OnDisable() => SceneManager.SceneLoaded -= OnSceneLoaded;
+
+    private void OnSceneLoaded(Scene scene)
+    {
+        if (IsDuplicate || IsDestroyed) return;
+        if (scene.Name is SceneNames.LevelGenerator or SceneNames.OpeningScene or SceneNames.GiftReward or SceneNames.ChestRoom) return;
+        LoadData();
+        StartRoutine(CollectAfterLoad());
+    }
+
+    /// <summary>A scene change leaves the previous scene's garbage behind; collecting it here keeps play free of pauses.</summary>
+    private static IEnumerator CollectAfterLoad()
+    {
+        for (var i = 0; i < FramesBeforeCollect; i++) yield return WaitForEndOfFrame.Instance;
+        GC.Collect();
+    }
+
+    public void LoadLevelGeneratorScene() => SceneManager.LoadScene(SceneNames.SaveBufferScene);
+
+    public void LevelGenScene() => StartRoutine(LevelGenSceneAfterFrame());
+
+    private static IEnumerator LevelGenSceneAfterFrame()
+    {
+        yield return WaitForEndOfFrame.Instance;
+        SceneManager.LoadScene(SceneNames.SaveBufferScene);
+    }
+
+    public void LoadGiftRewardLevel() => SceneManager.LoadScene(SceneNames.GiftReward);
+    public void LoadChestFillScene() => SceneManager.LoadScene(SceneNames.ChestFillReward);
+    public void LoadChestRoom() => SceneManager.LoadScene(SceneNames.ChestRoom);
+    public void LoadOpenChestScene() => SceneManager.LoadScene(SceneNames.OpeningChest);
+    public void LoadInventory() => SceneManager.LoadScene(SceneNames.Inventory);
+
+    public void LoadRareInventory()
+    {
+        showRareInventory = true;
+        SaveData();
+        LoadInventory();
+    }
+
+    public void LoadEpicInventory()
+    {
+        showEpicInventory = true;
+        SaveData();
+        LoadInventory();
+    }
+
+    public void LoadPowerUpInventory()
+    {
+        ShowPowerUpInventory();
+        LoadInventory();
+    }
+
+    public void ShowPowerUpInventory()
+    {
+        showPowerUpsInventory = true;
+        SaveData();
+    }
+
+    public void GetInventoryNavigation() => LoadData();
+
+    public void ResetInventoryNavigation()
+    {
+        showRareInventory = false;
+        showEpicInventory = false;
+        showPowerUpsInventory = false;
+        SaveData();
+    }
+
+    public void NewSkinAvailable()
+    {
+        newSkinAvailable = true;
+        SaveData();
+    }
+
+    public void InventoryOpen()
+    {
+        if (!newSkinAvailable) return;
+        newSkinAvailable = false;
+        SaveData();
+    }
+
+    public void RememberPreviousScene()
+    {
+        lastSceneIndex = SceneManager.ActiveScene.BuildIndex;
+        SaveData();
+    }
+
+    public void CanAccessChestRoom()
+    {
+        canAccessChestRoom = true;
+        SaveData();
+    }
+
+    public void ResetChestRoom()
+    {
+        canAccessChestRoom = false;
+        SaveData();
+    }
+
+    /// <summary>True once per collection of all keys: the flag is spent by the call that reads it.</summary>
+    public bool playerHasCollectedAllKeys()
+    {
+        if (!canAccessChestRoom) return false;
+        canAccessChestRoom = false;
+        SaveData();
+        return true;
+    }
+
+    public void LoadData()
+    {
+        var record = SavingLoadingManager.SavingData;
+        lastSceneIndex = record.lastSceneIndex;
+        canAccessChestRoom = record.canAccessChestRoom;
+        newSkinAvailable = record.newSkinAvailable;
+        showRareInventory = record.showRareInventory;
+        showEpicInventory = record.showEpicInventory;
+        showPowerUpsInventory = record.showPowerUpsInventory;
+    }
+
+    public void SaveData()
+    {
+        var record = SavingLoadingManager.SavingData;
+        record.lastSceneIndex = lastSceneIndex;
+        record.canAccessChestRoom = canAccessChestRoom;
+        record.newSkinAvailable = newSkinAvailable;
+        record.showRareInventory = showRareInventory;
+        record.showEpicInventory = showEpicInventory;
+        record.showPowerUpsInventory = showPowerUpsInventory;
+        SavingLoadingManager.Instance?.SaveGame?.Invoke();
+    }
+}
