@@ -11,6 +11,7 @@ public static class GameScenes
     {
         var catalogue = new SceneCatalogue();
         catalogue.Add(OpeningScene, OpeningSceneBuilder.Build);
+        LevelSceneCatalogue.AddLevels(catalogue);
         return catalogue;
     }
 }
