@@ -19,7 +19,6 @@ public static class LayoutJson
         };
         options.Converters.Add(new LayoutVector3Converter());
         options.Converters.Add(new LayoutVector2Converter());
-        options.MakeReadOnly();
         return options;
     }
 }

@@ -54,11 +54,12 @@ public sealed class LevelLayoutLoader
         }
     }
 
-    // The serializer's own messages can run over several lines and already carry the position; ours get it added.
+    // The serializer's own messages may span lines and end in a position of their own; every line gets one style.
     private static string Describe(JsonException e)
     {
         var message = e.Message.ReplaceLineEndings(" ").Trim();
-        if (message.Contains("Path:", StringComparison.Ordinal)) return message;
+        var own = message.IndexOf(" Path: ", StringComparison.Ordinal);
+        if (own >= 0) message = message[..own];
         var line = e.LineNumber is { } n ? $", line {n + 1}" : string.Empty;
         return $"{message} (at {e.Path ?? "$"}{line})";
     }
