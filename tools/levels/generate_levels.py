@@ -315,11 +315,7 @@ def arena(rng, w, h):
 
 
 def mirror(boxes):
-    out = []
-    for b in boxes:
-        m = Box(-b.x1, -b.x0, b.y0, b.y1, b.z_centre, b.depth)
-        out.append(m)
-    return out
+    return [Box(-b.x1, -b.x0, b.y0, b.y1, b.z_centre, b.depth) for b in boxes]
 
 
 SHAPES = {"canyon": canyon, "stepped": stepped, "bridge": bridge, "shaft": shaft, "plaza": plaza}
@@ -515,15 +511,6 @@ def place(rng, n, w, h, walls, roofs):
 
     tutorial = reach_point(start, walls) if n == 1 else None
 
-    scenery = []
-    x = -w / 2 - 14.0
-    while x < w / 2 + 14.0:
-        bw = rng.uniform(4.0, 9.0)
-        bh = rng.uniform(8.0, h * 1.25)
-        z = snap(rng.uniform(-30.0, -18.0))
-        scenery.append(Box(x, x + bw, 0.0, bh, z, snap(rng.uniform(6.0, 10.0))))
-        x += bw + rng.uniform(0.5, 2.0)
-
     margin_x, margin_y = 10.0, 16.0
     return {
         "ground": ground.json(),
@@ -541,8 +528,21 @@ def place(rng, n, w, h, walls, roofs):
         "powerUpBubble": bubble.json() if bubble else None,
         "tutorial": tutorial.json() if tutorial else None,
         "obstacles": [s.json() for s in obstacles],
-        "scenery": [b.json() for b in scenery],
+        "scenery": [b.json() for b in skyline(rng, w, h)],
     }
+
+
+def skyline(rng, w, h):
+    """Background blocks well behind the play plane, wider than the level so the camera never sees their end."""
+    blocks = []
+    x = -w / 2 - 14.0
+    while x < w / 2 + 14.0:
+        bw = rng.uniform(4.0, 9.0)
+        bh = rng.uniform(8.0, h * 1.25)
+        z = snap(rng.uniform(-30.0, -18.0))
+        blocks.append(Box(x, x + bw, 0.0, bh, z, snap(rng.uniform(6.0, 10.0))))
+        x += bw + rng.uniform(0.5, 2.0)
+    return blocks
 
 
 def level_size(rng, n):
