@@ -1,4 +1,3 @@
-using System.Globalization;
 using Skyline.Engine;
 using Skyline.Game.Core;
 
@@ -8,19 +7,11 @@ namespace Skyline.Game.Content;
 public static class GameScenes
 {
     public const string OpeningScene = SceneNames.OpeningScene;
-    public const int LevelSceneCount = 42;
-
-    public static string LevelSceneName(int number) => WorldGenerator.LevelScenePrefix + number.ToString(CultureInfo.InvariantCulture);
-
     public static SceneCatalogue CreateCatalogue()
     {
         var catalogue = new SceneCatalogue();
         catalogue.Add(SceneNames.OpeningScene, OpeningSceneBuilder.Build);
-        for (var number = 1; number <= LevelSceneCount; number++)
-        {
-            var level = number;
-            catalogue.Add(new SceneDefinition(LevelSceneName(level), scene => LevelSceneBuilder.Build(scene, level)));
-        }
+        LevelSceneCatalogue.AddLevels(catalogue);
         catalogue.Add(SceneNames.SaveBufferScene, SaveBufferSceneBuilder.Build);
         catalogue.Add(SceneNames.LevelGenerator, LevelGeneratorSceneBuilder.Build);
         foreach (var name in new[] { SceneNames.GiftReward, SceneNames.ChestFillReward, SceneNames.ChestRoom, SceneNames.OpeningChest, SceneNames.Inventory })

@@ -1,0 +1,21 @@
+using Skyline.Engine;
+
+namespace Skyline.Game.Content;
+
+/// <summary>The level scenes of the build, "LEVEL_1" to "LEVEL_42", each built from its layout file.</summary>
+public static class LevelSceneCatalogue
+{
+    public const int LevelCount = 42;
+
+    public static string SceneName(int levelNumber) => $"LEVEL_{levelNumber}";
+
+    /// <summary>Appends the level scenes in order, so they take the next build positions.</summary>
+    public static void AddLevels(SceneCatalogue catalogue)
+    {
+        for (var n = 1; n <= LevelCount; n++)
+        {
+            var level = n;
+            catalogue.Add(SceneName(level), scene => LevelSceneBuilder.Build(scene, level));
+        }
+    }
+}

@@ -1,0 +1,25 @@
+using System.Numerics;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Skyline.Game.LevelGen;
+
+/// <summary>Reads and writes a point or size as a JSON array of three finite numbers, [x, y, z].</summary>
+public sealed class LayoutVector3Converter : JsonConverter<Vector3>
+{
+    public override Vector3 Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+    {
+        Span<float> values = stackalloc float[3];
+        LayoutNumbers.ReadArray(ref reader, values, "[x, y, z]");
+        return new Vector3(values[0], values[1], values[2]);
+    }
+
+    public override void Write(Utf8JsonWriter writer, Vector3 value, JsonSerializerOptions options)
+    {
+        writer.WriteStartArray();
+        writer.WriteNumberValue(value.X);
+        writer.WriteNumberValue(value.Y);
+        writer.WriteNumberValue(value.Z);
+        writer.WriteEndArray();
+    }
+}

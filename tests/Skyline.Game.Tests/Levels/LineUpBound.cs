@@ -1,0 +1,63 @@
+namespace Skyline.Game.Tests.Levels;
+
+/// <summary>
+/// The most enemies of each class that the wave generator can put in one level's line-up, worked out from
+/// its rules rather than by running it:
+/// - the units forced on that level (the first level of each kind forces one; level 10 forces four);
+/// - a mother ship that the cadence counter may force on any level from 10 on (a replayed level keeps
+///   raising the counter, so it can come anywhere there);
+/// - random picks while the line-up's power is below a target drawn from the level's stage band. Every
+///   pick adds at least 1.0 power, so after the forced units at most ceil(top of band - forced power)
+///   picks follow, and each of them may be of either class once the pool holds both.
+/// Ground robots are "basicEnemy" and "rocketEnemy"; every other kind flies, and flying kinds join the pool
+/// at level 6.
+/// </summary>
+internal static class LineUpBound
+{
+    public const int LastLevel = 42;
+
+    // Past the last level the game replays a random one of these scenes, with the late line-ups.
+    public const int FirstReplayedScene = 8;
+    public const int LastReplayedScene = 41;
+
+    private const int FirstCadenceLevel = 10;
+    private const int FirstFlyingLevel = 6;
+
+    // The last level of each stage and the top of its power band.
+    private static readonly (int LastLevel, decimal Top)[] StageTops =
+    {
+        (3, 3.8m), (5, 6.1m), (17, 7m), (23, 9m), (31, 10m), (int.MaxValue, 11m),
+    };
+
+    // Forced units: ground count, flying count, total power.
+    private static readonly Dictionary<int, (int Ground, int Air, decimal Power)> Forced = new()
+    {
+        [5] = (1, 0, 1.5m),     // rocket enemy
+        [6] = (0, 1, 2m),       // baby drone
+        [8] = (0, 1, 2.5m),     // rocket drone
+        [10] = (2, 2, 10.5m),   // mother ship, baby drone, two basic enemies
+        [13] = (0, 1, 2.5m),    // helicopter drone
+        [16] = (0, 1, 2.5m),    // wasp drone
+        [20] = (0, 1, 2.5m),    // owl drone
+    };
+
+    public static (int Ground, int Air) ForLevel(int level)
+    {
+        var (ground, air, power) = Forced.GetValueOrDefault(level);
+        var top = StageTops.First(s => level <= s.LastLevel).Top;
+        var picks = (int)Math.Max(0m, Math.Ceiling(top - power));
+        ground += picks;
+        if (level >= FirstCadenceLevel) air += 1;
+        if (level >= FirstFlyingLevel) air += picks;
+        return (ground, air);
+    }
+
+    /// <summary>The bound a level scene's layout must meet: its own level's, and the late levels' when it is replayed.</summary>
+    public static (int Ground, int Air) ForScene(int scene)
+    {
+        var own = ForLevel(scene);
+        if (scene < FirstReplayedScene || scene > LastReplayedScene) return own;
+        var late = ForLevel(LastLevel + 1);
+        return (Math.Max(own.Ground, late.Ground), Math.Max(own.Air, late.Air));
+    }
+}
