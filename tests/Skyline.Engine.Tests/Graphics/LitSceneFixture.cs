@@ -70,7 +70,7 @@ public static class LitSceneFixture
         {
             p.Shape = ParticleShape.Confetti;
             p.Count = 80;
-            p.Speed = 1.2f;
+            p.Speed = 0.6f;
             p.Gravity = 0f;
             p.Drag = 0f;
             p.Lifetime = 10f;

@@ -8,7 +8,12 @@ public sealed class SceneRenderWindowTests
     [WindowFact]
     public void The_lit_scene_draws_each_body_where_the_camera_maths_puts_it_with_its_material()
     {
-        var shot = WindowRun.Capture(Build);
+        AllocationProbe? probe = null;
+        var shot = WindowRun.Capture(scene =>
+        {
+            Build(scene);
+            probe = new SceneObject("Probe").AddComponent<AllocationProbe>();
+        }, frames: 24);
         var view = Projection(shot.Width, shot.Height);
         Colour At(System.Numerics.Vector3 world) => shot.Around(view.WorldToScreenPoint(world));
 
@@ -44,5 +49,7 @@ public sealed class SceneRenderWindowTests
                 if (Screenshot.Distance(shot.At(x, y), sky) > 80) changed++;
         }
         Assert.True(changed > 200, $"the confetti should cover part of the sky around the burst; {changed} pixels differ");
+
+        Assert.Equal(0L, probe?.Bytes);
     }
 }
