@@ -18,13 +18,6 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Extents)
         return point.X >= min.X && point.X <= max.X && point.Y >= min.Y && point.Y <= max.Y && point.Z >= min.Z && point.Z <= max.Z;
     }
 
-    public bool Intersects(Bounds other)
-    {
-        var d = Vector3.Abs(Center - other.Center);
-        var e = Extents + other.Extents;
-        return d.X <= e.X && d.Y <= e.Y && d.Z <= e.Z;
-    }
-
     public Bounds Encapsulate(Vector3 point) => FromMinMax(Vector3.Min(Min, point), Vector3.Max(Max, point));
 
     /// <summary>The box that holds this one after it is moved, turned and scaled by a matrix.</summary>

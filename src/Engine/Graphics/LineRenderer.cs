@@ -49,12 +49,6 @@ public sealed class LineRenderer : Component
         return positions[index];
     }
 
-    public void SetPositions(ReadOnlySpan<Vector3> points)
-    {
-        PositionCount = points.Length;
-        points.CopyTo(positions);
-    }
-
     /// <summary>The world position of a point, whichever space the points are kept in.</summary>
     public Vector3 GetWorldPosition(int index)
     {

@@ -68,8 +68,8 @@ public sealed class MeshTests
     {
         var cube = Mesh.Box(Vector3.One);
         var left = Matrix4x4.CreateScale(-1f, 1f, 1f) * Matrix4x4.CreateTranslation(-2f, 0f, 0f);
-        var right = Matrix4x4.CreateScale(2f, 1f, 1f) * Matrix4x4.CreateRotationY(MathF.PI / 4f) * Matrix4x4.CreateTranslation(2f, 0f, 0f);
-        var figure = Mesh.Combine("figure", new MeshPart(cube, left), new MeshPart(cube, right), new MeshPart(Mesh.Sphere(0.5f), new Vector3(0f, 3f, 0f)));
+        var right = new MeshPart(cube, new Vector3(2f, 0f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4f), new Vector3(2f, 1f, 1f));
+        var figure = Mesh.Combine("figure", new MeshPart(cube, left), right, new MeshPart(Mesh.Sphere(0.5f), new Vector3(0f, 3f, 0f)));
 
         Assert.Equal(cube.VertexCount * 2 + Mesh.Sphere(0.5f).VertexCount, figure.VertexCount);
         AssertNear(new Vector3(-2.5f, -0.5f, -1.0607f), figure.Bounds.Min, "composite min");

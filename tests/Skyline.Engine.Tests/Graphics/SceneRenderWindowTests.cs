@@ -8,11 +8,11 @@ public sealed class SceneRenderWindowTests
     [WindowFact]
     public void The_lit_scene_draws_each_body_where_the_camera_maths_puts_it_with_its_material()
     {
-        AllocationProbe? probe = null;
+        FrameProbe? probe = null;
         var shot = WindowRun.Capture(scene =>
         {
             Build(scene);
-            probe = new SceneObject("Probe").AddComponent<AllocationProbe>();
+            probe = new SceneObject("Probe").AddComponent<FrameProbe>();
         }, frames: 24);
         var view = Projection(shot.Width, shot.Height);
         Colour At(System.Numerics.Vector3 world) => shot.Around(view.WorldToScreenPoint(world));
@@ -50,6 +50,7 @@ public sealed class SceneRenderWindowTests
         }
         Assert.True(changed > 200, $"the confetti should cover part of the sky around the burst; {changed} pixels differ");
 
-        Assert.Equal(0L, probe?.Bytes);
+        Assert.Equal(0L, probe?.AllocatedBytes);
+        Assert.Equal(2, probe?.UploadedMeshes);
     }
 }

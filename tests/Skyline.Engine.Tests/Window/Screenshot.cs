@@ -42,8 +42,6 @@ public sealed class Screenshot
 
     public Colour At(int x, int y) => pixels[Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1)];
 
-    public Colour At(Vector3 screenPoint) => At((int)MathF.Round(screenPoint.X), (int)MathF.Round(screenPoint.Y));
-
     /// <summary>The mean colour of a small square around a point, which smooths over edge pixels.</summary>
     public Colour Around(Vector3 screenPoint, int radius = 3)
     {
