@@ -12,8 +12,11 @@ public sealed class SkyBackdrop : Component
     /// <summary>When set, stretched over the whole screen instead of the two colours.</summary>
     public Sprite? Gradient { get; set; }
 
-    /// <summary>The city silhouette; drawn across the screen's width, keeping its proportions, resting on the bottom edge.</summary>
+    /// <summary>The city silhouette, resting on the bottom edge and keeping its proportions: stretched across the screen's width, or repeated along it where that would make it too tall.</summary>
     public Sprite? Skyline { get; set; }
+
+    /// <summary>The most of the screen's height the skyline may take (a wide window repeats the city instead).</summary>
+    public float MaxSkylineShare { get; set; } = 0.45f;
 
     /// <summary>Paints a skyline for this backdrop from a style (seed and colours).</summary>
     public void GenerateSkyline(SkylineStyle style) => Skyline = SkylineSilhouette.Generate(style);

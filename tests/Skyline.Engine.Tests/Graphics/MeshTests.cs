@@ -40,8 +40,8 @@ public sealed class MeshTests
     [MemberData(nameof(BadShapes))]
     public void Shapes_refuse_sizes_that_make_no_solid(string shape, Func<Mesh> build)
     {
-        Assert.ThrowsAny<ArgumentException>(build);
-        _ = shape;
+        var e = Record.Exception(build);
+        Assert.True(e is ArgumentException, $"{shape}: expected the size to be refused, got {e?.GetType().Name ?? "a mesh"}");
     }
 
     public static TheoryData<string, Vector3[], Vector3[], int[]> BadData => new()
