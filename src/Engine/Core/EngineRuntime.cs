@@ -7,6 +7,7 @@ namespace Skyline.Engine;
 public sealed class EngineRuntime : IDisposable
 {
     private readonly List<IEngineSystem> systems = new();
+    private readonly Dictionary<Type, object> services = new();
     private readonly RethrowPolicy rethrow;
 
     public EngineRuntime(EngineOptions options, IInputSource input)
@@ -56,6 +57,18 @@ public sealed class EngineRuntime : IDisposable
     public int ObjectCount => Objects.Count;
 
     public void AddSystem(IEngineSystem system) => systems.Add(system);
+
+    /// <summary>
+    /// This engine's one instance of a subsystem's shared state, made on first use (for example the list of live
+    /// cameras and renderers), so that such state dies with the engine instead of living in a static.
+    /// </summary>
+    public T GetService<T>() where T : class, new()
+    {
+        if (services.TryGetValue(typeof(T), out var found)) return (T)found;
+        var made = new T();
+        services[typeof(T)] = made;
+        return made;
+    }
 
     public T? GetSystem<T>() where T : class, IEngineSystem
     {

@@ -1,0 +1,34 @@
+using System.Numerics;
+using Skyline.Engine.Graphics;
+
+namespace Skyline.Engine.Tests.Graphics;
+
+/// <summary>A headless engine with helpers to put a camera and bodies in front of it.</summary>
+internal sealed class GraphicsStage : IDisposable
+{
+    public GraphicsStage(int width = 540, int height = 960, int seed = 12345) =>
+        Host = new HeadlessHost(new SceneCatalogue(), new HeadlessHostOptions { ScreenWidth = width, ScreenHeight = height, Seed = seed });
+
+    public HeadlessHost Host { get; }
+
+    public static Camera AddCamera(Vector3 position, Vector3 target, string tag = "MainCamera", Action<Camera>? configure = null)
+    {
+        var obj = new SceneObject("Camera " + tag) { Tag = tag };
+        obj.Transform.Position = position;
+        obj.Transform.LookAt(target);
+        return obj.AddComponent<Camera>(c => configure?.Invoke(c));
+    }
+
+    public static MeshRenderer AddBody(Vector3 position, Mesh? mesh = null, string name = "Body")
+    {
+        var obj = new SceneObject(name);
+        obj.Transform.Position = position;
+        return obj.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = mesh ?? Mesh.Box(Vector3.One);
+            r.Material = new Material(new Colour(200, 100, 50));
+        });
+    }
+
+    public void Dispose() => Host.Dispose();
+}
