@@ -1,4 +1,5 @@
 using Skyline.Engine;
+using Skyline.Game.Core;
 
 namespace Skyline.Game.Content;
 
@@ -9,13 +10,19 @@ public static class LevelSceneCatalogue
 
     public static string SceneName(int levelNumber) => $"LEVEL_{levelNumber}";
 
+    private static void BuildLevel(Scene scene, int level)
+    {
+        var built = LevelSceneBuilder.Build(scene, level);
+        if (built is not null) LevelSceneDresser.Dress(built, PersistentWorldData.Instance?.world ?? GameWorlds.All[0]);
+    }
+
     /// <summary>Appends the level scenes in order, so they take the next build positions.</summary>
     public static void AddLevels(SceneCatalogue catalogue)
     {
         for (var n = 1; n <= LevelCount; n++)
         {
             var level = n;
-            catalogue.Add(SceneName(level), scene => LevelSceneBuilder.Build(scene, level));
+            catalogue.Add(SceneName(level), scene => BuildLevel(scene, level));
         }
     }
 }
