@@ -8,7 +8,6 @@ public static class PersistentManagers
 {
     public static void Create()
     {
-        new SceneObject("SavingLoadingManager").AddComponent<SavingLoadingManager>();
         new SceneObject(nameof(PersistentWorldData)).AddComponent<PersistentWorldData>();
         new SceneObject(nameof(LevelLoader)).AddComponent<LevelLoader>();
     }
