@@ -8,6 +8,7 @@ public static class GameBoot
     public static void Boot(EngineRuntime runtime, string startScene)
     {
         runtime.Log.Write($"Skyline Swing starting; saves in {runtime.Storage.Folder}");
+        PersistentManagers.Create();
         runtime.Scenes.LoadScene(startScene);
     }
 }
