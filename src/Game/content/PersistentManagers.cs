@@ -3,11 +3,13 @@ using Skyline.Game.Core;
 
 namespace Skyline.Game.Content;
 
-/// <summary>The managers that live for the whole run, created by the boot after the save manager has loaded the record.</summary>
+/// <summary>The managers that live across every scene load, created once by the boot before the first scene;
+/// the save manager comes first so the record is loaded before anyone copies values out of it.</summary>
 public static class PersistentManagers
 {
     public static void Create()
     {
+        new SceneObject(nameof(SavingLoadingManager)).AddComponent<SavingLoadingManager>();
         new SceneObject(nameof(PersistentWorldData)).AddComponent<PersistentWorldData>();
         new SceneObject(nameof(LevelLoader)).AddComponent<LevelLoader>();
     }
