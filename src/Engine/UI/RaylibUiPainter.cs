@@ -11,6 +11,8 @@ internal sealed class RaylibUiPainter : IUiPainter, IDisposable
     private readonly SpriteTextures sprites = new();
     private readonly Stack<UiRect> clips = new();
 
+    /// <summary>Everything is drawn as quads: the batch keeps its texture only while the primitive stays the same,
+    /// and flushing here leaves it on quads whatever the 3D scene drew last.</summary>
     public void Begin()
     {
         Rlgl.DrawRenderBatchActive();
@@ -30,14 +32,16 @@ internal sealed class RaylibUiPainter : IUiPainter, IDisposable
     {
         if (points.Length < 3) return;
         var texture = sprite is null ? Rlgl.GetTextureIdDefault() : sprites.Get(sprite).Id;
-        Rlgl.CheckRenderBatchLimit(3 * (points.Length - 2));
+        Rlgl.CheckRenderBatchLimit(4 * (points.Length - 2));
         Rlgl.SetTexture(texture);
-        Rlgl.Begin((int)DrawMode.Triangles);
+        Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
         for (var i = 1; i < points.Length - 1; i++)
         {
+            // Each fan triangle goes in as a quad whose last corner repeats, like the renderer's own triangles.
             Vertex(points[0], uvs[0]);
             Vertex(points[i], uvs[i]);
+            Vertex(points[i + 1], uvs[i + 1]);
             Vertex(points[i + 1], uvs[i + 1]);
         }
         Rlgl.End();
@@ -50,7 +54,6 @@ internal sealed class RaylibUiPainter : IUiPainter, IDisposable
         var texture = atlas.Texture;
         var scale = emSize / atlas.EmPixels;
         var pad = atlas.Padding;
-        Rlgl.SetTexture(texture.Id);
         foreach (var glyph in glyphs)
         {
             var index = atlas.IndexOf(glyph.Codepoint);
@@ -67,6 +70,7 @@ internal sealed class RaylibUiPainter : IUiPainter, IDisposable
             var u1 = (rect.X + rect.Width + pad) / texture.Width;
             var v1 = (rect.Y + rect.Height + pad) / texture.Height;
             Rlgl.CheckRenderBatchLimit(4);
+            Rlgl.SetTexture(texture.Id);
             Rlgl.Begin((int)DrawMode.Quads);
             Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
             Vertex(Vector2.Transform(new Vector2(left, top), toScreen), new Vector2(u0, v0));
