@@ -1,0 +1,129 @@
+using System.Numerics;
+using Raylib_cs;
+using Skyline.Engine.Graphics;
+
+namespace Skyline.Engine.UI;
+
+/// <summary>Draws the canvases into the window through the renderer's batch: polygons as triangle fans, glyphs as textured quads.</summary>
+internal sealed class RaylibUiPainter : IUiPainter, IDisposable
+{
+    private readonly Dictionary<UiFont, RaylibFontAtlas> atlases = new(ReferenceEqualityComparer.Instance);
+    private readonly SpriteTextures sprites = new();
+    private readonly Stack<UiRect> clips = new();
+
+    /// <summary>Everything is drawn as quads: the batch keeps its texture only while the primitive stays the same,
+    /// and flushing here leaves it on quads whatever the 3D scene drew last.</summary>
+    public void Begin()
+    {
+        Rlgl.DrawRenderBatchActive();
+        // Mirrored scales (pop-ins, flips) reverse the winding of UI geometry, so nothing here is culled.
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+    }
+
+    public void End()
+    {
+        while (clips.Count > 0) PopClip();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    public void FillPolygon(ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, Sprite? sprite, Colour colour)
+    {
+        if (points.Length < 3) return;
+        var texture = sprite is null ? Rlgl.GetTextureIdDefault() : sprites.Get(sprite).Id;
+        Rlgl.CheckRenderBatchLimit(4 * (points.Length - 2));
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
+        for (var i = 1; i < points.Length - 1; i++)
+        {
+            // Each fan triangle goes in as a quad whose last corner repeats, like the renderer's own triangles.
+            Vertex(points[0], uvs[0]);
+            Vertex(points[i], uvs[i]);
+            Vertex(points[i + 1], uvs[i + 1]);
+            Vertex(points[i + 1], uvs[i + 1]);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    public void DrawGlyphs(UiFont font, ReadOnlySpan<PlacedGlyph> glyphs, float emSize, in Matrix3x2 toScreen, Vector2 offset, Colour colour)
+    {
+        var atlas = Atlas(font);
+        var texture = atlas.Texture;
+        var scale = emSize / atlas.EmPixels;
+        var pad = atlas.Padding;
+        foreach (var glyph in glyphs)
+        {
+            var index = atlas.IndexOf(glyph.Codepoint);
+            var rect = atlas.Rect(index);
+            if (rect.Width <= 0f || rect.Height <= 0f) continue;
+            var info = atlas.Glyph(index);
+            var origin = glyph.Origin + offset;
+            var left = origin.X + (info.OffsetX - pad) * scale;
+            var top = origin.Y + font.Ascent * emSize - (info.OffsetY - pad) * scale;
+            var right = left + (rect.Width + 2f * pad) * scale;
+            var bottom = top - (rect.Height + 2f * pad) * scale;
+            var u0 = (rect.X - pad) / texture.Width;
+            var v0 = (rect.Y - pad) / texture.Height;
+            var u1 = (rect.X + rect.Width + pad) / texture.Width;
+            var v1 = (rect.Y + rect.Height + pad) / texture.Height;
+            Rlgl.CheckRenderBatchLimit(4);
+            Rlgl.SetTexture(texture.Id);
+            Rlgl.Begin((int)DrawMode.Quads);
+            Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
+            Vertex(Vector2.Transform(new Vector2(left, top), toScreen), new Vector2(u0, v0));
+            Vertex(Vector2.Transform(new Vector2(left, bottom), toScreen), new Vector2(u0, v1));
+            Vertex(Vector2.Transform(new Vector2(right, bottom), toScreen), new Vector2(u1, v1));
+            Vertex(Vector2.Transform(new Vector2(right, top), toScreen), new Vector2(u1, v0));
+            Rlgl.End();
+        }
+        Rlgl.SetTexture(0);
+    }
+
+    public void PushClip(UiRect screenRect)
+    {
+        var clip = clips.Count > 0 ? screenRect.Intersect(clips.Peek()) : screenRect;
+        clips.Push(clip);
+        Scissor(clip);
+    }
+
+    public void PopClip()
+    {
+        if (clips.Count == 0) return;
+        clips.Pop();
+        if (clips.Count > 0) Scissor(clips.Peek());
+        else Raylib.EndScissorMode();
+    }
+
+    public void Dispose()
+    {
+        foreach (var atlas in atlases.Values) atlas.Dispose();
+        atlases.Clear();
+        sprites.Dispose();
+    }
+
+    private RaylibFontAtlas Atlas(UiFont font)
+    {
+        if (!atlases.TryGetValue(font, out var atlas))
+        {
+            atlas = new RaylibFontAtlas(font);
+            atlases[font] = atlas;
+        }
+        return atlas;
+    }
+
+    private static void Vertex(Vector2 position, Vector2 uv)
+    {
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex2f(position.X, position.Y);
+    }
+
+    private static void Scissor(UiRect rect)
+    {
+        var x = (int)MathF.Floor(rect.X);
+        var y = (int)MathF.Floor(rect.Y);
+        Raylib.BeginScissorMode(x, y, (int)MathF.Ceiling(rect.XMax) - x, (int)MathF.Ceiling(rect.YMax) - y);
+    }
+}

@@ -1,0 +1,44 @@
+using Raylib_cs;
+using Skyline.Engine.Graphics;
+
+namespace Skyline.Engine.UI;
+
+/// <summary>GPU copies of the sprites the UI has drawn, uploaded on first use and again when a sprite changes.</summary>
+internal sealed unsafe class SpriteTextures : IDisposable
+{
+    private readonly Dictionary<Sprite, (Texture2D Texture, int Version)> textures = new(ReferenceEqualityComparer.Instance);
+
+    public Texture2D Get(Sprite sprite)
+    {
+        if (textures.TryGetValue(sprite, out var entry))
+        {
+            if (entry.Version == sprite.Version) return entry.Texture;
+            fixed (Colour* pixels = sprite.Pixels) Raylib.UpdateTexture(entry.Texture, pixels);
+            textures[sprite] = (entry.Texture, sprite.Version);
+            return entry.Texture;
+        }
+        Texture2D texture;
+        fixed (Colour* pixels = sprite.Pixels)
+        {
+            var image = new Raylib_cs.Image
+            {
+                Data = pixels,
+                Width = sprite.Width,
+                Height = sprite.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        textures[sprite] = (texture, sprite.Version);
+        return texture;
+    }
+
+    public void Dispose()
+    {
+        foreach (var (texture, _) in textures.Values) Raylib.UnloadTexture(texture);
+        textures.Clear();
+    }
+}
