@@ -1,5 +1,6 @@
 using Skyline.Engine;
 using Skyline.Engine.Graphics;
+using Skyline.Engine.UI;
 
 namespace Skyline.Game.Content;
 
@@ -10,6 +11,7 @@ public static class GameBoot
     {
         runtime.Log.Write($"Skyline Swing starting; saves in {runtime.Storage.Folder}");
         SceneRenderer.Install(runtime);
+        UiSystem.Install(runtime);
         PersistentManagers.Create();
         runtime.Scenes.LoadScene(startScene);
     }

@@ -1,12 +1,34 @@
+using System.Globalization;
+using System.Numerics;
 using Skyline.Engine;
+using Skyline.Game.Core;
 
 namespace Skyline.Game.Content;
 
-/// <summary>The title screen the player sees first.</summary>
+/// <summary>The title screen the player sees first: the game's name over the first world's sky and a play button.</summary>
 public static class OpeningSceneBuilder
 {
     public static void Build(Scene scene)
     {
-        _ = new SceneObject("Title");
+        var canvas = UiKit.Canvas("Title screen");
+        UiKit.Backdrop(canvas, GameWorlds.All[0]);
+
+        var skyline = UiKit.Text(canvas, "Title", "SKYLINE", 230f, UiKit.Gold, 16f);
+        skyline.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(1040f, 280f), new Vector2(0f, -420f));
+        var swing = UiKit.Text(canvas, "Title 2", "SWING", 260f, Engine.Colour.White, 16f);
+        swing.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(1040f, 300f), new Vector2(0f, -660f));
+
+        var level = SavingLoadingManager.SavingData.levelTextNumber;
+        var label = UiKit.Text(canvas, "Level", "关卡 " + level.ToString(CultureInfo.InvariantCulture), 84f, Engine.Colour.White, 7f);
+        label.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(800f, 120f), new Vector2(0f, 700f));
+
+        var play = UiKit.Button(canvas, "Play", "PLAY", new Vector2(0.5f, 0f), new Vector2(620f, 200f), new Vector2(0f, 480f), UiKit.ButtonOrange);
+        play.OnClick += StartPlaying;
+    }
+
+    private static void StartPlaying()
+    {
+        if (LevelLoader.Instance is { } loader) loader.LoadLevelGeneratorScene();
+        else SceneManager.LoadScene(SceneNames.SaveBufferScene);
     }
 }
