@@ -1,0 +1,85 @@
+using Skyline.App;
+
+namespace Skyline.Game.Tests.App;
+
+public sealed class LauncherTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("skyline-launch-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, true);
+
+    private static (int Code, string Output, string Error) Run(params string[] args)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        var code = Launcher.Run(args, output, error);
+        return (code, output.ToString(), error.ToString());
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--frames", "ten")]
+    [InlineData("--frames", "0")]
+    [InlineData("--data-dir")]
+    [InlineData("--headless", "--screenshot", "x.png")]
+    [InlineData("lineup", "--runs", "3")]
+    [InlineData("lineup", "--level", "x")]
+    public void AMalformedCommandLineShowsTheUsageAndExitsWithTwo(params string[] args)
+    {
+        var (code, _, error) = Run(args);
+        Assert.Equal(2, code);
+        Assert.Contains("usage:", error);
+    }
+
+    [Fact]
+    public void AnUnknownStartSceneListsTheCatalogue()
+    {
+        var (code, _, error) = Run("--headless", "--frames", "1", "--data-dir", folder, "--start", "Nowhere");
+        Assert.Equal(2, code);
+        Assert.Contains("SaveBufferScene", error);
+        Assert.Contains("LEVEL_42", error);
+    }
+
+    [Fact]
+    public void ASaveFolderThatCannotBeWrittenIsOneClearErrorLine()
+    {
+        var blocker = Path.Combine(folder, "a-file");
+        File.WriteAllText(blocker, "not a folder");
+        var (code, output, error) = Run("--headless", "--frames", "1", "--data-dir", Path.Combine(blocker, "save"));
+        Assert.Equal(1, code);
+        Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("error: cannot use the save folder", error);
+        Assert.Empty(output);
+    }
+
+    [Fact]
+    public void AHeadlessRunOnAnEmptyFolderLoadsNothingAndSucceeds()
+    {
+        var (code, output, _) = Run("--headless", "--frames", "30", "--data-dir", folder);
+        Assert.Equal(0, code);
+        Assert.Contains("No save data to load", output);
+    }
+
+    [Fact]
+    public void AHeadlessRunFromTheSaveBufferReachesLevelOneAndSavesIt()
+    {
+        var (code, _, _) = Run("--headless", "--start", "SaveBufferScene", "--frames", "900", "--data-dir", folder);
+        Assert.Equal(0, code);
+        var save = File.ReadAllText(Path.Combine(folder, "SavingModel"));
+        Assert.Contains("\"levelTextNumber\":1,\"levelIndex\":1,\"levelName\":\"LEVEL_1\"", save);
+    }
+
+    [Fact]
+    public void TheLineupToolPrintsOneRepeatableLineupPerRunAndSavesNothing()
+    {
+        var first = Run("lineup", "--level", "20", "--runs", "3", "--seed", "5", "--last-mother-ship", "4");
+        var again = Run("lineup", "--level", "20", "--runs", "3", "--seed", "5", "--last-mother-ship", "4");
+        Assert.Equal(0, first.Code);
+        Assert.Equal(first.Output, again.Output);
+        var lines = first.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(3, lines.Length);
+        Assert.All(lines, line => Assert.Equal("owlDrone motherShipDrone", line.Trim()));
+        var varied = Run("lineup", "--level", "25", "--runs", "12", "--seed", "1").Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.True(varied.Distinct().Count() > 1, "every run produced the same line-up");
+    }
+}
