@@ -13,7 +13,9 @@ public static class LevelSceneCatalogue
     private static void BuildLevel(Scene scene, int level)
     {
         var built = LevelSceneBuilder.Build(scene, level);
-        if (built is not null) LevelSceneDresser.Dress(built, PersistentWorldData.Instance?.world ?? GameWorlds.All[0]);
+        if (built is null) return;
+        LevelSceneDresser.Dress(built, PersistentWorldData.Instance?.world ?? GameWorlds.All[0]);
+        LevelHudBuilder.Build(PersistentWorldData.Instance is { levelTextNumber: > 0 } world ? world.levelTextNumber : level);
     }
 
     /// <summary>Appends the level scenes in order, so they take the next build positions.</summary>
