@@ -8,6 +8,8 @@ public sealed class AudioClip
 {
     public const int DefaultSampleRate = 44100;
 
+    private const float FullScale = 32767f;
+
     private readonly float[] samples;
 
     /// <summary>Makes a clip from a copy of <paramref name="samples"/>.</summary>
@@ -20,11 +22,11 @@ public sealed class AudioClip
         this.samples = samples.ToArray();
     }
 
-    /// <summary>Makes a clip from 16-bit PCM samples.</summary>
+    /// <summary>Makes a clip from 16-bit PCM samples (on the same scale as <see cref="ToPcm16()"/>, so they come back unchanged).</summary>
     public static AudioClip FromPcm16(string name, ReadOnlySpan<short> pcm, int sampleRate = DefaultSampleRate)
     {
         var floats = new float[pcm.Length];
-        for (var i = 0; i < pcm.Length; i++) floats[i] = pcm[i] / 32768f;
+        for (var i = 0; i < pcm.Length; i++) floats[i] = Math.Max(-1f, pcm[i] / FullScale);
         return new AudioClip(name, floats, sampleRate);
     }
 
@@ -67,7 +69,7 @@ public sealed class AudioClip
         return pcm;
     }
 
-    internal static short ToPcm16(float sample) => (short)MathF.Round(Math.Clamp(sample, -1f, 1f) * 32767f);
+    internal static short ToPcm16(float sample) => (short)MathF.Round(Math.Clamp(sample, -1f, 1f) * FullScale);
 
     public override string ToString() => $"{Name} ({Length:0.###} s)";
 }

@@ -9,6 +9,9 @@ public sealed class AudioSource : Component
     public const float MinPitch = 0.05f;
     public const float MaxPitch = 4f;
 
+    // The frame clock sums float deltas; without a little slack a sound could outlive its last frame by a rounding error.
+    private const float Slack = 1e-4f;
+
     private float volume = 1f;
     private float pitch = 1f;
     private AudioVoice voice;
@@ -32,7 +35,7 @@ public sealed class AudioSource : Component
         set => pitch = Math.Clamp(value, MinPitch, MaxPitch);
     }
 
-    public bool IsPlaying => started && SceneObject.Runtime.FrameClock.UnscaledTime < endsAt;
+    public bool IsPlaying => started && SceneObject.Runtime.FrameClock.UnscaledTime + Slack < endsAt;
 
     /// <summary>Starts <see cref="Clip"/> from the beginning (cutting off what this source was playing).</summary>
     public void Play()
@@ -48,9 +51,8 @@ public sealed class AudioSource : Component
 
     public void Stop()
     {
-        if (!started) return;
+        if (IsPlaying) backend?.Stop(voice);
         started = false;
-        if (SceneObject.Runtime.FrameClock.UnscaledTime < endsAt) backend?.Stop(voice);
         voice = AudioVoice.None;
         backend = null;
     }

@@ -132,12 +132,11 @@ public sealed class SoundBuilder
         return this;
     }
 
-    /// <summary>Soft saturation: pushes the sound into a rounded ceiling, thickening it like an overdriven speaker.</summary>
+    /// <summary>Soft saturation: amplifies by <paramref name="amount"/> into a rounded ceiling at full scale, thickening the sound like an overdriven speaker.</summary>
     public SoundBuilder Drive(float amount)
     {
         if (amount <= 0f) return this;
-        var scale = 1f / MathF.Tanh(amount);
-        for (var i = 0; i < samples.Length; i++) samples[i] = MathF.Tanh(samples[i] * amount) * scale;
+        for (var i = 0; i < samples.Length; i++) samples[i] = MathF.Tanh(samples[i] * amount);
         return this;
     }
 
