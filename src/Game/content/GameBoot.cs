@@ -1,4 +1,5 @@
 using Skyline.Engine;
+using Skyline.Engine.Audio;
 
 namespace Skyline.Game.Content;
 
@@ -8,6 +9,8 @@ public static class GameBoot
     public static void Boot(EngineRuntime runtime, string startScene)
     {
         runtime.Log.Write($"Skyline Swing starting; saves in {runtime.Storage.Folder}");
+        AudioSystem.Install(runtime);
+        AudioLibraryBuilder.Create();
         runtime.Scenes.LoadScene(startScene);
     }
 }
