@@ -102,9 +102,10 @@ public sealed class SoundBuilder
     public SoundBuilder LowPass(Sweep cutoff)
     {
         var y = 0f;
+        var steady = SteadyCoefficient(cutoff);
         for (var i = 0; i < samples.Length; i++)
         {
-            y += Coefficient(cutoff, i) * (samples[i] - y);
+            y += (steady ?? Coefficient(cutoff, i)) * (samples[i] - y);
             samples[i] = y;
         }
         return this;
@@ -114,9 +115,10 @@ public sealed class SoundBuilder
     public SoundBuilder HighPass(Sweep cutoff)
     {
         var low = 0f;
+        var steady = SteadyCoefficient(cutoff);
         for (var i = 0; i < samples.Length; i++)
         {
-            low += Coefficient(cutoff, i) * (samples[i] - low);
+            low += (steady ?? Coefficient(cutoff, i)) * (samples[i] - low);
             samples[i] -= low;
         }
         return this;
@@ -175,6 +177,9 @@ public sealed class SoundBuilder
         for (var i = 0; i < fade; i++) output[output.Length - 1 - i] *= i / (float)fade;
         return new AudioClip(name, output, SampleRate);
     }
+
+    /// <summary>The one coefficient of a cutoff that does not move, worked out once; null for a sweeping cutoff.</summary>
+    private float? SteadyCoefficient(Sweep cutoff) => cutoff.From == cutoff.To ? Coefficient(cutoff, 0) : null;
 
     private float Coefficient(Sweep cutoff, int index)
     {

@@ -52,8 +52,11 @@ public static partial class GameSounds
     /// <summary>Renders every clip once and returns the game's sound table.</summary>
     public static Sound[] CreateTable()
     {
+        // Each recipe has its own noise seed and buffer, so they render side by side and the boot waits less.
+        var clips = new AudioClip[Recipes.Length];
+        Parallel.For(0, Recipes.Length, i => clips[i] = Recipes[i].Render());
         var table = new Sound[Recipes.Length];
-        for (var i = 0; i < Recipes.Length; i++) table[i] = Recipes[i].ToSound(Recipes[i].Render());
+        for (var i = 0; i < Recipes.Length; i++) table[i] = Recipes[i].ToSound(clips[i]);
         return table;
     }
 }
