@@ -134,6 +134,24 @@ public class AudioLibraryGameTests
     }
 
     [Fact]
+    public void Playing_by_name_allocates_nothing_once_warmed_up()
+    {
+        using var fixture = new LibraryFixture(sources: 3, clipSeconds: 0.01f);
+        string[] names = { "Thump", "Ding", "Boom", "Missing" };
+        foreach (var name in names) fixture.Library.PlaySound(name);
+        fixture.Host.RunFrames(2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 1000; i++)
+        {
+            fixture.Library.PlaySound(names[i % names.Length]);
+            if (i % 3 == 0) fixture.Library.audioSourceList[i % 3].Stop();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_repeated_name_is_reported_and_the_first_sound_kept()
     {
         using var host = new HeadlessHost(new SceneCatalogue());
