@@ -9,6 +9,7 @@ public static class GameBoot
     public static void Boot(EngineRuntime runtime, string startScene)
     {
         runtime.Log.Write($"Skyline Swing starting; saves in {runtime.Storage.Folder}");
+        PersistentManagers.Create();
         AudioSystem.Install(runtime);
         AudioLibraryBuilder.Create();
         runtime.Scenes.LoadScene(startScene);

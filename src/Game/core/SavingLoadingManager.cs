@@ -1,0 +1,64 @@
+using Skyline.Engine;
+
+namespace Skyline.Game.Core;
+
+/// <summary>
+/// Owns the one live save record, <see cref="SavingData"/>, and writes it whenever someone invokes
+/// <see cref="SaveGame"/>. It is created by the boot before any scene and lives across scene loads.
+/// </summary>
+public sealed class SavingLoadingManager : Singleton<SavingLoadingManager>
+{
+    private static SavingModel savingData = new();
+
+    /// <summary>The record every class copies its slice out of and back into; never null.</summary>
+    public static SavingModel SavingData
+    {
+        get => savingData;
+        set => savingData = value ?? new SavingModel();
+    }
+
+    /// <summary>Invoke through <c>Instance</c> to write the whole record. An instance field, so a duplicate's own
+    /// subscription is never reached by the game's callers and cannot write a second time.</summary>
+    public Action? SaveGame;
+
+    /// <summary>Offered for symmetry with <see cref="SaveGame"/>; the record is read only once, when the manager wakes.</summary>
+    public Action? LoadGame;
+
+    protected override bool PersistAcrossLoads => true;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        SaveGame += Save;
+    }
+
+    /// <summary>
+    /// The load happens on waking, not in Start: the first scene's components copy their values out of the
+    /// record in their own Start, which may run in the same frame before this manager's; waking happens the
+    /// moment the boot creates the manager, before any scene object exists.
+    /// </summary>
+    protected override void OnSingletonAwake()
+    {
+        SavingData = new SavingModel();
+        Load();
+    }
+
+    public void Load() => SavingData = SavingSystem<SavingModel>.LoadJsonData();
+
+    /// <summary>Writes the record; a duplicate that is going away writes nothing.</summary>
+    public void Save()
+    {
+        if (Instance != this) return;
+        SavingSystem<SavingModel>.SaveJsonData(SavingData);
+    }
+
+    /// <summary>When the live manager goes (the engine shuts down), the record goes with it, so a later engine in
+    /// the same process starts from a clean record rather than this run's.</summary>
+    protected override void OnDestroy()
+    {
+        var wasInstance = Instance == this;
+        base.OnDestroy();
+        SaveGame = null;
+        if (wasInstance) SavingData = new SavingModel();
+    }
+}
