@@ -1,5 +1,6 @@
 using Skyline.Engine;
 using Skyline.Engine.Audio;
+using Skyline.Game.Core;
 
 namespace Skyline.Game.UI;
 
@@ -17,6 +18,11 @@ public sealed class AudioLibraryGame : Singleton<AudioLibraryGame>
     protected override bool PersistAcrossLoads => true;
 
     protected override void OnSingletonAwake() => AudioLibraryTable.Fill(audioDictionary, audioLibraryList);
+
+    protected override void Start()
+    {
+        if (!IsDuplicate) LoadData();
+    }
 
     /// <summary>Plays the named sound when sound is on; a name not in the table plays nothing.</summary>
     public void PlaySound(string name)
@@ -36,6 +42,18 @@ public sealed class AudioLibraryGame : Singleton<AudioLibraryGame>
         }
     }
 
-    /// <summary>Turns sound effects on or off.</summary>
-    public void AudioSwitch() => sfx = !sfx;
+    /// <summary>Turns sound effects on or off and saves the choice at once.</summary>
+    public void AudioSwitch()
+    {
+        sfx = !sfx;
+        SaveData();
+    }
+
+    public void LoadData() => sfx = SavingLoadingManager.SavingData.sfx;
+
+    public void SaveData()
+    {
+        SavingLoadingManager.SavingData.sfx = sfx;
+        SavingLoadingManager.Instance?.SaveGame?.Invoke();
+    }
 }
