@@ -49,14 +49,24 @@ public static partial class GameSounds
 
     public static IEnumerable<string> Names => Recipes.Select(r => r.Name);
 
-    /// <summary>Renders every clip once and returns the game's sound table.</summary>
+    // Clips never change once made and every recipe always makes the same clip, so one rendering serves every
+    // boot of the process (tests boot the game hundreds of times).
+    private static readonly Lazy<AudioClip[]> Clips = new(RenderAll);
+
+    /// <summary>The game's sound table: fresh records, sharing clips rendered once per process.</summary>
     public static Sound[] CreateTable()
+    {
+        var clips = Clips.Value;
+        var table = new Sound[Recipes.Length];
+        for (var i = 0; i < Recipes.Length; i++) table[i] = Recipes[i].ToSound(clips[i]);
+        return table;
+    }
+
+    private static AudioClip[] RenderAll()
     {
         // Each recipe has its own noise seed and buffer, so they render side by side and the boot waits less.
         var clips = new AudioClip[Recipes.Length];
         Parallel.For(0, Recipes.Length, i => clips[i] = Recipes[i].Render());
-        var table = new Sound[Recipes.Length];
-        for (var i = 0; i < Recipes.Length; i++) table[i] = Recipes[i].ToSound(clips[i]);
-        return table;
+        return clips;
     }
 }
