@@ -8,6 +8,7 @@ public static class CommandLine
     public const string Usage =
         """
         usage: skyline-swing [options]
+               skyline-swing sounds DIR   write every game sound to DIR/<name>.wav
           (no options)        play in a window
           --headless          run without a window (with --frames N, default 600)
           --frames N          stop after N frames

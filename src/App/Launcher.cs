@@ -12,6 +12,7 @@ public static class Launcher
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
         if (args.Length > 0 && args[0] == "lineup") return LineupCommand.Run(args[1..], output, error);
+        if (args.Length > 0 && args[0] == SoundExport.Command) return SoundExport.Run(args[1..], output, error);
         var (options, problem) = CommandLine.Parse(args);
         if (options is null)
         {

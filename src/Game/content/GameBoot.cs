@@ -1,6 +1,7 @@
 using Skyline.Engine;
 using Skyline.Engine.Graphics;
 using Skyline.Engine.UI;
+using Skyline.Engine.Audio;
 
 namespace Skyline.Game.Content;
 
@@ -13,6 +14,8 @@ public static class GameBoot
         SceneRenderer.Install(runtime);
         UiSystem.Install(runtime);
         PersistentManagers.Create();
+        AudioSystem.Install(runtime);
+        AudioLibraryBuilder.Create();
         runtime.Scenes.LoadScene(startScene);
     }
 }

@@ -1,0 +1,40 @@
+using Skyline.Engine;
+using Skyline.Engine.Audio;
+using Skyline.Game.Content;
+using Skyline.Game.UI;
+
+namespace Skyline.Game.Tests.Audio;
+
+public class WindowAudioTests
+{
+    [DisplayFact]
+    public void In_a_window_the_game_plays_through_the_device_or_says_once_that_it_plays_silently()
+    {
+        var folder = Directory.CreateTempSubdirectory("skyline-window-audio-").FullName;
+        try
+        {
+            var log = new StringWriter();
+            bool? audible = null;
+            var played = false;
+            var host = new WindowHost(new WindowHostOptions { DataFolder = folder, Frames = 5 });
+
+            var code = host.Run(GameScenes.CreateCatalogue(), runtime =>
+            {
+                GameBoot.Boot(runtime, GameScenes.OpeningScene);
+                audible = AudioSystem.Current?.Backend.IsAudible;
+                AudioLibraryGame.Instance?.PlaySound("ButtonClick");
+                played = AudioLibraryGame.Instance?.audioSourceList[0].IsPlaying == true;
+            }, log);
+
+            Assert.Equal(0, code);
+            Assert.NotNull(audible);
+            Assert.True(played);
+            var notices = log.ToString().Split('\n').Count(l => l.TrimEnd() == AudioSystem.NoDeviceMessage);
+            Assert.Equal(audible == true ? 0 : 1, notices);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+}

@@ -1,0 +1,45 @@
+using Skyline.Engine;
+using Skyline.Game.Content;
+using Skyline.Game.Core;
+
+namespace Skyline.Game.Tests.Save;
+
+/// <summary>A headless engine booted the way the game boots, over a data folder that may hold a save beforehand.</summary>
+internal sealed class SaveFixture : IDisposable
+{
+    public const string ProbeScene = "SaveProbeScene";
+
+    private SaveFixture(string? existingSave, Action<Scene>? firstScene)
+    {
+        var catalogue = GameScenes.CreateCatalogue();
+        if (firstScene is not null) catalogue.Add(ProbeScene, firstScene);
+        Host = new HeadlessHost(catalogue);
+        if (existingSave is not null) File.WriteAllText(SavePath, existingSave);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public string SavePath => Path.Combine(Host.DataFolder, nameof(SavingModel));
+
+    public string SavedText => File.ReadAllText(SavePath);
+
+    public static SaveFixture Boot(string? existingSave = null, Action<Scene>? firstScene = null)
+    {
+        var fixture = new SaveFixture(existingSave, firstScene);
+        GameBoot.Boot(fixture.Host.Runtime, firstScene is null ? GameScenes.OpeningScene : ProbeScene);
+        fixture.Host.RunFrames(1);
+        return fixture;
+    }
+
+    /// <summary>An engine over an empty folder with no save manager, for calling the save utility directly.</summary>
+    public static SaveFixture Bare() => new(null, null);
+
+    public void SaveGame() => SavingLoadingManager.Instance!.SaveGame!.Invoke();
+
+    public int LogCount(string line) => Host.LogLines.Count(l => l == line);
+
+    public string[] FilesBesideSave() =>
+        Directory.GetFileSystemEntries(Host.DataFolder).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray()!;
+
+    public void Dispose() => Host.Dispose();
+}

@@ -1,0 +1,157 @@
+using Skyline.Engine;
+using Skyline.Game.Core;
+
+namespace Skyline.Game.Tests.Save;
+
+public class SaveLoadTests
+{
+    private const string KeptName = "SavingModel.corrupt-20260601-120000";
+
+    [Fact]
+    public void A_first_run_without_a_file_says_so_once_and_plays_on_the_defaults()
+    {
+        using var save = SaveFixture.Boot();
+
+        Assert.Equal(1, save.LogCount("No save data to load"));
+        Assert.False(File.Exists(save.SavePath));
+        var data = SavingLoadingManager.SavingData;
+        Assert.Equal((1, 1), (data.levelIndex, data.levelTextNumber));
+        Assert.True(data.sfx && data.hapticFeedBack);
+        Assert.Equal([12, 12, 12], [data.crtUiButtonPricing, data.atkUiButtonPricing, data.hpUiButtonPricing]);
+        Assert.Equal([0.2f, 0.2f, 0.2f], [data.crtUiButtonPriceMultiplier, data.atkUiButtonPriceMultiplier, data.hpUiButtonPriceMultiplier]);
+        Assert.Equal(0, data.adsCounterNormalPowerUp);
+        Assert.Equal([2, 2, 2, 2, 2, 2], [data.adsCounterFirePowerUp, data.adsCounterIcePowerUp, data.adsCounterConfettiPowerUp,
+            data.adsCounterLightningPowerUp, data.adsCounterLeafPowerUp, data.adsCounterDigitalPowerUp]);
+
+        save.SaveGame();
+        Assert.Equal(FreshRecord.Text, save.SavedText);
+    }
+
+    [Theory]
+    [InlineData("{\"coins\":500}", "\"coins\":0,", "\"coins\":500,")]
+    [InlineData("{\"coins\":500,\"oldKey\":[1,{\"a\":null}],\"Coins\":9}", "\"coins\":0,", "\"coins\":500,")]
+    [InlineData("{\"testData1\":3,\"hpUiButtonPriceMultiplier\":2.5e1}", "\"hpUiButtonPriceMultiplier\":0.2,", "\"hpUiButtonPriceMultiplier\":25.0,")]
+    [InlineData("{\"coins\":1,\"coins\":2}", "\"coins\":0,", "\"coins\":2,")]
+    [InlineData("", "{", "{")]
+    [InlineData(" \n ", "{", "{")]
+    [InlineData("null", "{", "{")]
+    public void A_file_loads_onto_the_defaults_and_the_next_save_writes_the_whole_record(string file, string from, string to)
+    {
+        using var save = SaveFixture.Boot(file);
+
+        Assert.Equal(1, save.LogCount("Loaded: " + file));
+        save.SaveGame();
+        Assert.Equal(FreshRecord.Text.Replace(from, to), save.SavedText);
+        Assert.Equal(["SavingModel"], save.FilesBesideSave());
+    }
+
+    [Theory]
+    [InlineData("skinsUnlocked", "null")]
+    [InlineData("skinsLocked", "[\"NinjaSkin\",5]")]
+    [InlineData("powerUpLocked", "\"FirePowerUp\"")]
+    [InlineData("coins", "\"lots\"")]
+    [InlineData("coins", "3000000000")]
+    [InlineData("coins", "12.5")]
+    [InlineData("coins", "null")]
+    [InlineData("levelName", "[\"Level 3\"]")]
+    [InlineData("levelName", "{}")]
+    [InlineData("levelName", "7")]
+    [InlineData("sfx", "0")]
+    [InlineData("testData1", "\"3.0\"")]
+    [InlineData("testData1", "1e39")]
+    [InlineData("hapticFeedBack", "null")]
+    public void An_impossible_value_costs_only_its_own_field(string key, string value)
+    {
+        using var save = SaveFixture.Boot($"{{\"keyCount\":7,\"{key}\":{value},\"currentSkin\":\"NinjaSkin\"}}");
+
+        var data = SavingLoadingManager.SavingData;
+        Assert.Equal((7, "NinjaSkin"), (data.keyCount, data.currentSkin));
+        Assert.Equal(1, save.LogCount($"Save data: '{key}' holds an impossible value; it keeps its default"));
+        Assert.All([data.skinsUnlocked, data.skinsLocked, data.powerUpLocked], Assert.NotNull);
+
+        save.SaveGame();
+        var expected = FreshRecord.Text.Replace("\"keyCount\":0", "\"keyCount\":7").Replace("\"currentSkin\":null", "\"currentSkin\":\"NinjaSkin\"");
+        Assert.Equal(expected, save.SavedText);
+        Assert.Equal(["SavingModel"], save.FilesBesideSave());
+    }
+
+    [Theory]
+    [InlineData("{\"coins\":500")]
+    [InlineData("{\"coins\":500}}")]
+    [InlineData("{\"coins\":500,}")]
+    [InlineData("coins=500")]
+    [InlineData("[{\"coins\":500}]")]
+    [InlineData("500")]
+    [InlineData("\"coins\"")]
+    [InlineData("\u0000\u0001garbage")]
+    public void A_file_that_cannot_be_parsed_is_kept_aside_before_the_next_save(string file)
+    {
+        using var save = SaveFixture.Boot(file);
+
+        Assert.Equal(0, SavingLoadingManager.SavingData.coins);
+        var kept = Path.Combine(save.Host.DataFolder, KeptName);
+        Assert.Equal(file, File.ReadAllText(kept));
+        Assert.Contains(save.Host.LogLines, l => l.StartsWith("Save data could not be read (", StringComparison.Ordinal) && l.EndsWith($"; the file is kept as {kept}", StringComparison.Ordinal));
+
+        save.SaveGame();
+        Assert.Equal(FreshRecord.Text, save.SavedText);
+        Assert.Equal(file, File.ReadAllText(kept));
+    }
+
+    [Fact]
+    public void Bad_files_kept_in_the_same_second_do_not_overwrite_each_other()
+    {
+        using var save = SaveFixture.Bare();
+        foreach (var text in new[] { "{first", "{second", "{third" })
+        {
+            File.WriteAllText(save.SavePath, text);
+            SavingSystem<SavingModel>.LoadJsonData();
+        }
+
+        Assert.Equal([KeptName, KeptName + "-2", KeptName + "-3"], save.FilesBesideSave());
+        Assert.Equal("{third", File.ReadAllText(Path.Combine(save.Host.DataFolder, KeptName + "-3")));
+    }
+
+    [Fact]
+    public void A_write_cut_short_leaves_the_previous_save_whole_and_the_next_save_goes_through()
+    {
+        using var save = SaveFixture.Boot("{\"coins\":40}");
+        File.WriteAllText(save.SavePath + ".tmp", "{\"coins\":41,\"keyCo");
+
+        Assert.Equal(40, SavingSystem<SavingModel>.LoadJsonData().coins);
+        SavingLoadingManager.SavingData.coins = 42;
+        save.SaveGame();
+        Assert.Equal(FreshRecord.Text.Replace("\"coins\":0,", "\"coins\":42,"), save.SavedText);
+        Assert.Equal(["SavingModel"], save.FilesBesideSave());
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_written_is_logged_and_the_previous_save_stays()
+    {
+        using var save = SaveFixture.Boot("{\"coins\":40}");
+        Directory.CreateDirectory(save.SavePath + ".tmp");
+
+        SavingLoadingManager.SavingData.coins = 42;
+        save.SaveGame();
+        save.Host.RunFrames(2);
+
+        Assert.Equal("{\"coins\":40}", save.SavedText);
+        Assert.Contains(save.Host.LogLines, l => l.StartsWith($"Could not save {save.SavePath}: ", StringComparison.Ordinal));
+        Assert.Equal(42, SavingLoadingManager.SavingData.coins);
+    }
+
+    [Fact]
+    public void A_save_held_open_by_another_program_is_kept_aside_rather_than_overwritten_later()
+    {
+        using var save = SaveFixture.Bare();
+        File.WriteAllText(save.SavePath, "{\"coins\":40}");
+        using (new FileStream(save.SavePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            Assert.Equal(0, SavingSystem<SavingModel>.LoadJsonData().coins);
+        }
+
+        SavingSystem<SavingModel>.SaveJsonData(new SavingModel());
+        Assert.Equal("{\"coins\":40}", File.ReadAllText(Path.Combine(save.Host.DataFolder, KeptName)));
+        Assert.Equal(FreshRecord.Text, File.ReadAllText(save.SavePath));
+    }
+}
