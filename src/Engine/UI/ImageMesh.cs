@@ -5,6 +5,7 @@ namespace Skyline.Engine.UI;
 /// <summary>The visible shape of an image: convex polygons in the element's units, reused from frame to frame.</summary>
 public sealed class ImageMesh
 {
+    private const float Repeated = 1e-6f;
     private readonly List<int> starts = new();
     private Vector2[] points = new Vector2[64];
     private int count;
@@ -51,13 +52,16 @@ public sealed class ImageMesh
         count = 0;
     }
 
+    /// <summary>Adds a convex polygon, dropping repeated corners (rounded corners of half the side meet in one point).</summary>
     internal void AddPiece(ReadOnlySpan<Vector2> polygon)
     {
-        if (polygon.Length < 3) return;
         if (count + polygon.Length > points.Length) Array.Resize(ref points, Math.Max(points.Length * 2, count + polygon.Length));
-        starts.Add(count);
-        polygon.CopyTo(points.AsSpan(count));
-        count += polygon.Length;
+        var start = count;
+        foreach (var p in polygon)
+            if (count == start || Vector2.DistanceSquared(points[count - 1], p) > Repeated) points[count++] = p;
+        while (count - start > 1 && Vector2.DistanceSquared(points[count - 1], points[start]) <= Repeated) count--;
+        if (count - start < 3) count = start;
+        else starts.Add(start);
     }
 
     private static bool ConvexContains(ReadOnlySpan<Vector2> polygon, Vector2 p)

@@ -1,0 +1,134 @@
+using System.Numerics;
+using Skyline.Engine.UI;
+
+namespace Skyline.Engine.Tests.UI;
+
+public sealed class PaintOrderTests
+{
+    private static readonly Colour Red = new(255, 0, 0);
+    private static readonly Colour Green = new(0, 255, 0);
+    private static readonly Colour Blue = new(0, 0, 255);
+    private static readonly Colour Grey = new(128, 128, 128);
+
+    [Fact]
+    public void WorldCanvasesFirstThenScreenCanvasesBySortingOrderThenHierarchyOrder()
+    {
+        using var ui = new UiTestHost();
+        ui.Ui.WorldProjector = new DelegateScreenProjector(p => new Vector3(p.X, -p.Y, 5f));
+        var overlay = ui.NewCanvas("Overlay", sortingOrder: 5);
+        var world = new SceneObject("World").AddComponent<Canvas>(c =>
+        {
+            c.RenderMode = RenderMode.WorldSpace;
+            c.SortingOrder = 100;
+        });
+        Paint(overlay.SceneObject, Blue);
+        Paint(world.SceneObject, Grey);
+        var back = Paint(ui.Canvas.SceneObject, Red);
+        Paint(back.SceneObject, Green);
+        Paint(ui.Canvas.SceneObject, new Colour(1, 2, 3));
+
+        var painter = new RecordingPainter();
+        ui.Ui.Paint(painter);
+
+        Assert.Equal([Grey, Red, Green, new Colour(1, 2, 3), Blue], painter.Colours("polygon"));
+    }
+
+    [Fact]
+    public void HiddenObjectsDisabledGraphicsAndNestedCanvasesDrawAsExpected()
+    {
+        using var ui = new UiTestHost();
+        Paint(ui.Canvas.SceneObject, Red).SceneObject.SetActive(false);
+        Paint(ui.Canvas.SceneObject, Green).Enabled = false;
+        var inner = ui.Canvas.SceneObject.AddChild("Inner").AddComponent<Canvas>(c => c.SortingOrder = -10);
+        Paint(inner.SceneObject, Blue);
+
+        var painter = new RecordingPainter();
+        ui.Ui.Paint(painter);
+
+        Assert.Equal([Blue], painter.Colours("polygon"));
+    }
+
+    [Fact]
+    public void GroupAlphaMultipliesDownTheTreeIncludingTextOutlines()
+    {
+        using var ui = new UiTestHost();
+        var outer = ui.Canvas.SceneObject.AddChild("Outer").AddComponent<CanvasGroup>(g => g.Alpha = 0.5f);
+        var inner = outer.SceneObject.AddChild("Inner").AddComponent<CanvasGroup>(g => g.Alpha = 0.5f);
+        Paint(inner.SceneObject, Red with { A = 200 });
+        inner.SceneObject.AddChild("Label").AddComponent<Text>(t =>
+        {
+            t.Content = "GO";
+            t.Colour = Green;
+            t.OutlineWidth = 2f;
+            t.OutlineColour = Blue;
+        });
+
+        var painter = new RecordingPainter();
+        ui.Ui.Paint(painter);
+
+        Assert.Equal([Red with { A = 50 }], painter.Colours("polygon"));
+        var glyphColours = painter.Colours("glyphs");
+        Assert.Equal(9, glyphColours.Count);
+        Assert.All(glyphColours.Take(8), c => Assert.Equal(Blue with { A = 64 }, c));
+        Assert.Equal(Green with { A = 64 }, glyphColours[^1]);
+
+        outer.Alpha = 0f;
+        painter.Calls.Clear();
+        ui.Ui.Paint(painter);
+        Assert.Empty(painter.Calls);
+    }
+
+    [Fact]
+    public void ButtonTintsAndShrinksItsGraphicWhilePressedAndGreysOutWhenDisabled()
+    {
+        using var ui = new UiTestHost();
+        var button = ui.AddButton(ui.Canvas.SceneObject, "Button", new Vector2(400f, 200f));
+        button.TargetGraphic!.Colour = new Colour(255, 100, 0);
+        var painter = new RecordingPainter();
+
+        ui.Ui.Paint(painter);
+        var idle = painter.Calls[^1];
+        Assert.Equal(new Colour(255, 100, 0), idle.Colour);
+
+        ui.Host.Input.PointerDown(new Vector2(270f, 480f));
+        ui.Host.RunFrames(1);
+        ui.Ui.Paint(painter);
+        var pressed = painter.Calls[^1];
+        Assert.Equal(new Colour(200, 78, 0), pressed.Colour);
+        Assert.Equal(idle.Bounds.Width * button.PressScale, pressed.Bounds.Width, 2);
+        Assert.Equal(idle.Bounds.Center, pressed.Bounds.Center);
+
+        ui.Host.Input.PointerUp();
+        ui.Host.RunFrames(1);
+        button.Interactable = false;
+        ui.Ui.Paint(painter);
+        Assert.Equal(new Colour(200, 78, 0, 128), painter.Calls[^1].Colour);
+    }
+
+    [Fact]
+    public void MaskClipsDrawingAndPressesToItsRectangle()
+    {
+        using var ui = new UiTestHost();
+        var window = UiTestHost.AddImage(ui.Canvas.SceneObject, "Window", new Vector2(0.5f, 0.5f), new Vector2(400f, 400f));
+        window.SceneObject.AddComponent<RectMask>();
+        var wide = UiTestHost.AddImage(window.SceneObject, "Wide", new Vector2(0.5f, 0.5f), new Vector2(1000f, 200f));
+        var clicks = 0;
+        wide.SceneObject.AddComponent<Button>().OnClick += () => clicks++;
+
+        var painter = new RecordingPainter();
+        ui.Ui.Paint(painter);
+        Assert.Equal([new UiRect(170f, 380f, 200f, 200f)], painter.Clips);
+
+        ui.Tap(new Vector2(450f, 480f));
+        Assert.Equal(0, clicks);
+        ui.Tap(new Vector2(300f, 480f));
+        Assert.Equal(1, clicks);
+    }
+
+    private static Image Paint(SceneObject parent, Colour colour)
+    {
+        var image = parent.AddChild("Image").AddComponent<Image>(i => i.Colour = colour);
+        image.RectTransform.Stretch(10f);
+        return image;
+    }
+}
