@@ -10,7 +10,7 @@ namespace Skyline.Game.Content;
 public static class LevelHudBuilder
 {
     private const float IndicatorSize = 64f;
-    private const float IndicatorGap = 96f;
+    private const float IndicatorGap = 84f;
 
     public static void Build(int levelTextNumber)
     {
@@ -20,9 +20,9 @@ public static class LevelHudBuilder
         strip.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(860f, 120f), new Vector2(0f, -110f));
 
         var current = UiKit.Image(strip.SceneObject, "Current world", Colour.White);
-        current.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(130f, 130f), new Vector2(40f, 0f));
+        current.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(130f, 130f), new Vector2(-20f, 0f));
         var next = UiKit.Image(strip.SceneObject, "Next world", Colour.White);
-        next.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(130f, 130f), new Vector2(-40f, 0f));
+        next.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(130f, 130f), new Vector2(20f, 0f));
 
         var indicators = new List<Engine.UI.Image>();
         for (var i = 0; i < WorldGenerator.LevelsPerWorld; i++)
