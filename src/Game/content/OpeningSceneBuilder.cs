@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Skyline.Engine;
+using Skyline.Engine.UI;
 using Skyline.Game.Core;
+using Skyline.Game.UI;
 
 namespace Skyline.Game.Content;
 
@@ -15,15 +17,28 @@ public static class OpeningSceneBuilder
 
         var skyline = UiKit.Text(canvas, "Title", "SKYLINE", 230f, UiKit.Gold, 16f);
         skyline.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(1040f, 280f), new Vector2(0f, -420f));
-        var swing = UiKit.Text(canvas, "Title 2", "SWING", 260f, Engine.Colour.White, 16f);
+        var swing = UiKit.Text(canvas, "Title 2", "SWING", 260f, Colour.White, 16f);
         swing.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(1040f, 300f), new Vector2(0f, -660f));
 
         var level = SavingLoadingManager.SavingData.levelTextNumber;
-        var label = UiKit.Text(canvas, "Level", "关卡 " + level.ToString(CultureInfo.InvariantCulture), 84f, Engine.Colour.White, 7f);
+        var label = UiKit.Text(canvas, "Level", "关卡 " + level.ToString(CultureInfo.InvariantCulture), 84f, Colour.White, 7f);
         label.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(800f, 120f), new Vector2(0f, 700f));
 
         var play = UiKit.Button(canvas, "Play", "PLAY", new Vector2(0.5f, 0f), new Vector2(620f, 200f), new Vector2(0f, 480f), UiKit.ButtonOrange);
         play.OnClick += StartPlaying;
+
+        var toggle = UiKit.Image(canvas, "Sound", new Colour(16, 12, 34, 170), cornerRadius: 60f);
+        toggle.RaycastTarget = true;
+        toggle.RectTransform.Place(new Vector2(1f, 1f), new Vector2(120f, 120f), new Vector2(-40f, -60f));
+        var icon = UiKit.Image(toggle.SceneObject, "Icon", Colour.White, SoundIcons.On);
+        icon.RectTransform.Stretch(14f);
+        var audio = toggle.SceneObject.AddComponent<AudioButton>(b =>
+        {
+            b.targetImage = icon;
+            b.spriteOn = SoundIcons.On;
+            b.spriteOff = SoundIcons.Off;
+        });
+        toggle.SceneObject.AddComponent<Button>(b => b.TargetGraphic = toggle).OnClick += audio.SwitchAudio;
     }
 
     private static void StartPlaying()
