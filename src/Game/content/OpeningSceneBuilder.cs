@@ -26,6 +26,11 @@ public static class OpeningSceneBuilder
 
         var play = UiKit.Button(canvas, "Play", "PLAY", new Vector2(0.5f, 0f), new Vector2(620f, 200f), new Vector2(0f, 480f), UiKit.ButtonOrange);
         play.OnClick += StartPlaying;
+        play.SceneObject.AddComponent<MarkerPulseAnimation>(m =>
+        {
+            m.scale1 = 0.96f;
+            m.scale2 = 1.06f;
+        }).StartPulse();
 
         var toggle = UiKit.Image(canvas, "Sound", new Colour(16, 12, 34, 170), cornerRadius: 60f);
         toggle.RaycastTarget = true;
@@ -43,6 +48,7 @@ public static class OpeningSceneBuilder
 
     private static void StartPlaying()
     {
+        AudioLibraryGame.Instance?.PlaySound("ButtonContinue");
         if (LevelLoader.Instance is { } loader) loader.LoadLevelGeneratorScene();
         else SceneManager.LoadScene(SceneNames.SaveBufferScene);
     }
