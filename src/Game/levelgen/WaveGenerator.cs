@@ -44,15 +44,8 @@ public sealed partial class WaveGenerator : Singleton<WaveGenerator>
     {
         if (WorldGenerator.Instance is { } world) LevelNumber = world.levelTextNumber;
         LoadData();
-        ClearWaveGenerator();
-        currentLevelPower = 0f;
-        levelPowerTarget = 0f;
-        FillEnemyList();
-        GeneratLevelPower();
-        SetLevelPower();
+        BuildLineup();
         SetNextLevelStructure();
-        IncrementEnemyCycles();
-        CheckForMotherShip();
         SaveData();
     }
 
@@ -62,6 +55,13 @@ public sealed partial class WaveGenerator : Singleton<WaveGenerator>
         LevelNumber = levelNumber;
         lastMotherShip = motherShipCounter;
         levelStructure = new List<string>();
+        BuildLineup();
+        return levelStructure;
+    }
+
+    /// <summary>The generation itself; the hand-over to the level only passes the list on, so it may come after the counter update.</summary>
+    private void BuildLineup()
+    {
         ClearWaveGenerator();
         currentLevelPower = 0f;
         levelPowerTarget = 0f;
@@ -70,7 +70,6 @@ public sealed partial class WaveGenerator : Singleton<WaveGenerator>
         SetLevelPower();
         IncrementEnemyCycles();
         CheckForMotherShip();
-        return levelStructure;
     }
 
     public void ClearWaveGenerator()
