@@ -1,4 +1,5 @@
 using Skyline.Engine;
+using Skyline.Engine.UI;
 
 namespace Skyline.Game.Content;
 
@@ -8,6 +9,7 @@ public static class GameBoot
     public static void Boot(EngineRuntime runtime, string startScene)
     {
         runtime.Log.Write($"Skyline Swing starting; saves in {runtime.Storage.Folder}");
+        UiSystem.Install(runtime);
         runtime.Scenes.LoadScene(startScene);
     }
 }
