@@ -19,7 +19,8 @@ public sealed class Canvas : Component
     /// <summary>0 matches the reference width, 1 the height (with <see cref="CanvasScaleMode.MatchWidthOrHeight"/>).</summary>
     public float MatchWidthOrHeight { get; set; }
 
-    /// <summary>Keep a screen canvas out of notches and rounded corners (<see cref="Screen.SafeArea"/>).</summary>
+    /// <summary>Keep a screen canvas out of notches and rounded corners (<see cref="Screen.SafeArea"/>, measured like
+    /// pointer positions from the top left of the window).</summary>
     public bool FitToSafeArea { get; set; } = true;
 
     public int SortingOrder { get; set; }

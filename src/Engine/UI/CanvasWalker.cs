@@ -25,8 +25,10 @@ internal static class CanvasWalker
         var blocks = node.BlocksRaycasts;
         var masked = false;
         var pressScale = 1f;
-        foreach (var c in obj.Components)
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c.IsDestroyed || !c.Enabled) continue;
             switch (c)
             {

@@ -89,16 +89,25 @@ internal sealed class PointerRouter
     private static (IPointerHandler? Handler, Component? Component) HandlerOver(Graphic? graphic)
     {
         for (var t = graphic?.Transform; t is not null; t = t.Parent)
-            foreach (var c in t.SceneObject.Components)
-                if (c is IPointerHandler h && c.IsActiveAndEnabled && h.AcceptsPointer) return (h, c);
+        {
+            var components = t.SceneObject.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is IPointerHandler h && components[i].IsActiveAndEnabled && h.AcceptsPointer) return (h, components[i]);
+        }
         return (null, null);
     }
 
     private (IPointerHandler? Handler, Component? Component) DragTaker()
     {
         for (var t = activeComponent?.Transform; t is not null; t = t.Parent)
-            foreach (var c in t.SceneObject.Components)
+        {
+            var components = t.SceneObject.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                var c = components[i];
                 if (c != activeComponent && c is IPointerHandler { CapturesDrag: true } h && c.IsActiveAndEnabled && h.AcceptsPointer) return (h, c);
+            }
+        }
         return (null, null);
     }
 

@@ -44,6 +44,9 @@ public abstract class Selectable : Component, IPointerHandler
 
     protected internal override void Awake() => TargetGraphic ??= GetComponent<Graphic>();
 
+    /// <summary>A graphic added after the control is picked up here.</summary>
+    protected internal override void Start() => TargetGraphic ??= GetComponent<Graphic>();
+
     protected internal override void OnDisable() => IsPressed = false;
 
     public virtual void OnPointerDown(PointerEvent e) => IsPressed = true;

@@ -9,10 +9,15 @@ namespace Skyline.Engine.UI;
 public sealed class Text : Graphic
 {
     private readonly TextLayout layout = new();
+    private string content = "";
     private LayoutKey builtFor;
     private bool built;
 
-    public string Content { get; set; } = "";
+    public string Content
+    {
+        get => content;
+        set => content = value ?? "";
+    }
 
     /// <summary>The font; null uses the UI system's font (the game's shipped font).</summary>
     public UiFont? Font { get; set; }

@@ -10,7 +10,7 @@ internal sealed class UiHitTester : ICanvasVisitor
     public void Collect(IReadOnlyList<Canvas> canvases)
     {
         targets.Clear();
-        foreach (var canvas in canvases) CanvasWalker.Walk(canvas, this, visual: false);
+        for (var i = 0; i < canvases.Count; i++) CanvasWalker.Walk(canvases[i], this, visual: false);
     }
 
     public Graphic? TopAt(Vector2 screenPoint)
@@ -23,8 +23,9 @@ internal sealed class UiHitTester : ICanvasVisitor
     public void VisitNode(in UiNode node)
     {
         if (!node.BlocksRaycasts) return;
-        foreach (var c in node.Object.Components)
-            if (c is Graphic { Enabled: true, RaycastTarget: true, IsDestroyed: false } graphic) targets.Add((graphic, node));
+        var components = node.Object.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Graphic { Enabled: true, RaycastTarget: true, IsDestroyed: false } graphic) targets.Add((graphic, node));
     }
 
     public void PushClip(UiRect screenRect) { }

@@ -8,16 +8,17 @@ internal sealed class UiPaintPass : ICanvasVisitor
     public void Paint(IReadOnlyList<Canvas> canvases, IUiPainter target)
     {
         painter = target;
-        foreach (var canvas in canvases) CanvasWalker.Walk(canvas, this, visual: true);
+        for (var i = 0; i < canvases.Count; i++) CanvasWalker.Walk(canvases[i], this, visual: true);
         painter = null;
     }
 
     public void VisitNode(in UiNode node)
     {
         if (painter is null || node.Alpha <= 0f) return;
-        foreach (var c in node.Object.Components)
+        var components = node.Object.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is not Graphic { Enabled: true, IsDestroyed: false } graphic) continue;
+            if (components[i] is not Graphic { Enabled: true, IsDestroyed: false } graphic) continue;
             var colour = graphic.TintedBy is { } control ? ColourMath.Multiply(graphic.Colour, control.CurrentTint) : graphic.Colour;
             colour = ColourMath.ScaleAlpha(colour, node.Alpha);
             if (colour.A == 0) continue;

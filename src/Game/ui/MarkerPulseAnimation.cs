@@ -20,7 +20,7 @@ public sealed class MarkerPulseAnimation : Component
     public void StartPulse()
     {
         StopRoutine(pulse);
-        pulse = StartRoutine(PulseUp());
+        pulse = StartRoutine(Pulse());
     }
 
     public void StopPulse()
@@ -30,8 +30,7 @@ public sealed class MarkerPulseAnimation : Component
         Transform.LocalScale = new Vector3(scale3);
     }
 
-    /// <summary>The pulse loop itself (started by <see cref="StartPulse"/>).</summary>
-    public IEnumerator PulseUp()
+    private IEnumerator Pulse()
     {
         while (true)
         {

@@ -49,6 +49,16 @@ internal sealed class UiShowcase
         });
         mission.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(860f, 260f), new Vector2(0f, -360f));
 
+        var caption = canvasObject.AddChild("Caption").AddComponent<Text>(t =>
+        {
+            t.Content = "COINS × 1200 • 史诗 …";
+            t.FontSize = 44f;
+            t.Alignment = TextAlignment.MiddleLeft;
+            t.OutlineColour = new Colour(20, 16, 40);
+            t.OutlineWidth = 3f;
+        });
+        caption.RectTransform.Place(new Vector2(0f, 0f), new Vector2(700f, 80f), new Vector2(90f, 120f));
+
         Timer = Child(canvasObject, "Timer", TimerGreen);
         Timer.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(360f, 360f), new Vector2(-200f, 120f));
         Timer.CornerRadius = 180f;

@@ -5,6 +5,7 @@ namespace Skyline.Engine.Tests.UI;
 
 public sealed class UiWindowTests
 {
+
     [UiWindowFact]
     public void ShowcaseScreenDrawsItsElementsWhereTheyAreLaidOut()
     {
