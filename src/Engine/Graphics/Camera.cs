@@ -6,7 +6,7 @@ namespace Skyline.Engine.Graphics;
 /// A perspective camera looking along its transform's forward. It draws the layers of its culling mask over
 /// its background; the window's renderer and headless code share its projection exactly.
 /// </summary>
-public sealed class Camera : Component
+public sealed class Camera : Component, UI.IScreenProjector
 {
     public const int AllLayers = -1;
 

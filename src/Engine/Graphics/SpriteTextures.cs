@@ -30,6 +30,7 @@ internal sealed class SpriteTextures : IDisposable
             texture = Raylib.LoadTextureFromImage(image);
         }
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         textures[sprite] = (texture, sprite.Version);
         return texture;
     }

@@ -11,7 +11,7 @@ public static class Input
 
     public static bool PointerWentDown => State.PointerWentDown && !State.PointerConsumedByUi;
 
-    public static bool PointerWentUp => State.PointerWentUp;
+    public static bool PointerWentUp => State.PointerWentUp && !State.PointerConsumedByUi;
 
     public static bool PointerHeld => State.PointerHeld && !State.PointerConsumedByUi;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyline.Engine;
 using Skyline.Engine.Graphics;
+using Skyline.Engine.UI;
 using Skyline.Game.Core;
 using Skyline.Game.LevelGen;
 
@@ -130,6 +131,7 @@ public static class LevelSceneDresser
         var target = new Vector3(start.X, start.Y + CameraLift, 0f);
         camera.Transform.Position = target + new Vector3(0f, 0f, CameraDistance);
         camera.Transform.LookAt(target);
-        camera.AddComponent<Camera>(c => c.FieldOfView = CameraFieldOfView);
+        var lens = camera.AddComponent<Camera>(c => c.FieldOfView = CameraFieldOfView);
+        if (UiSystem.Current is { } ui) ui.WorldProjector = lens;
     }
 }

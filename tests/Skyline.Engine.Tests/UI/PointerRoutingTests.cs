@@ -46,6 +46,7 @@ public sealed class PointerRoutingTests
 
         Assert.Equal(clicks, clicked);
         Assert.Equal(gamePresses, game.Presses);
+        Assert.Equal(gamePresses, game.Releases);
     }
 
     [Fact]

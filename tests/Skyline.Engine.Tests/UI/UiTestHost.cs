@@ -59,10 +59,12 @@ internal sealed class GamePressCounter : Component
 {
     public int Presses { get; private set; }
     public int HeldFrames { get; private set; }
+    public int Releases { get; private set; }
 
     protected internal override void Update()
     {
         if (Input.PointerWentDown) Presses++;
+        if (Input.PointerWentUp) Releases++;
         if (Input.PointerHeld) HeldFrames++;
     }
 }

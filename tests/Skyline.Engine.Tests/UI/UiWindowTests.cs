@@ -1,12 +1,13 @@
 using Raylib_cs;
 using Skyline.Engine.UI;
+using Skyline.Engine.Tests.Window;
 
 namespace Skyline.Engine.Tests.UI;
 
 public sealed class UiWindowTests
 {
 
-    [UiWindowFact]
+    [WindowFact]
     public void ShowcaseScreenDrawsItsElementsWhereTheyAreLaidOut()
     {
         var showcase = new UiShowcase();
