@@ -19,6 +19,9 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
         if (Instance is not null && Instance != this && Instance.IsAlive)
         {
             IsDuplicate = true;
+            // Switched off at once so that none of the duplicate object's components start or update in the
+            // frame before the destroy takes effect.
+            SceneObject.SetActive(false);
             SceneObject.Destroy(SceneObject);
             return;
         }

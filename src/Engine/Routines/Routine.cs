@@ -21,4 +21,10 @@ public sealed class Routine
     internal Func<bool>? Condition { get; set; }
     internal bool ResumeWhen { get; set; }
     internal Routine? Inner { get; set; }
+
+    /// <summary>The routine that yielded this one and goes on the moment this one ends.</summary>
+    internal Routine? Awaiter { get; set; }
+
+    /// <summary>The resume pass that last moved this routine, so one resumed early by its inner routine does not move twice in a pass.</summary>
+    internal int AdvancedInPass { get; set; }
 }

@@ -10,6 +10,7 @@ public sealed class RoutineScheduler
     private readonly List<Routine> running = new();
     private readonly List<Routine> snapshot = new();
     private bool inEndOfFrame;
+    private int pass;
 
     internal RoutineScheduler(EngineRuntime runtime) => this.runtime = runtime;
 
@@ -63,11 +64,12 @@ public sealed class RoutineScheduler
 
     private void Resume(bool endOfFrame)
     {
+        pass++;
         snapshot.Clear();
         snapshot.AddRange(running);
         foreach (var r in snapshot)
         {
-            if (r.IsFinished) continue;
+            if (r.IsFinished || r.AdvancedInPass == pass) continue;
             if ((r.Wait == RoutineWait.EndOfFrame) != endOfFrame) continue;
             if (IsReady(r)) Advance(r);
         }
@@ -111,6 +113,14 @@ public sealed class RoutineScheduler
 
     private void Advance(Routine r)
     {
+        r.AdvancedInPass = pass;
+        // A nested routine that ended at once lets the caller go on within the same frame, as inline code would.
+        while (Step(r)) { }
+    }
+
+    /// <summary>Moves the routine to its next wait; true when that wait is a nested routine that has already ended.</summary>
+    private bool Step(Routine r)
+    {
         bool more;
         try
         {
@@ -121,11 +131,12 @@ public sealed class RoutineScheduler
             runtime.ReportError($"routine on '{r.Owner.SceneObject.Name}'", e);
             more = false;
         }
-        if (r.IsFinished) return;
+        if (r.IsFinished) return false;
         if (!more)
         {
             Stop(r);
-            return;
+            ResumeAwaiter(r);
+            return false;
         }
         var clock = runtime.FrameClock;
         r.Inner = null;
@@ -169,5 +180,15 @@ public sealed class RoutineScheduler
                 r.ReadyFrame = clock.FrameCount + 1;
                 break;
         }
+        if (r.Inner is null) return false;
+        if (r.Inner.IsFinished) return true;
+        r.Inner.Awaiter = r;
+        return false;
+    }
+
+    /// <summary>A routine that ended hands over to the one waiting for it at once, not a frame later.</summary>
+    private void ResumeAwaiter(Routine finished)
+    {
+        if (finished.Awaiter is { IsFinished: false } awaiter && awaiter.Inner == finished) Advance(awaiter);
     }
 }

@@ -10,8 +10,8 @@ namespace Skyline.Game.Core;
 /// </summary>
 public static class SavingSystem<T> where T : class, new()
 {
-    private static string? pathFolder;
-    private static string? path;
+    private static string? cachedFolder;
+    private static string? cachedPath;
 
     /// <summary>
     /// The record's file in the running engine's data folder. It is worked out again whenever that folder
@@ -22,12 +22,12 @@ public static class SavingSystem<T> where T : class, new()
         get
         {
             var folder = Runtime.Storage.Folder;
-            if (path is null || pathFolder != folder)
+            if (cachedPath is null || cachedFolder != folder)
             {
-                pathFolder = folder;
-                path = Path.Combine(folder, string.Format("{0}", typeof(T).Name));
+                cachedFolder = folder;
+                cachedPath = Path.Combine(folder, typeof(T).Name);
             }
-            return path;
+            return cachedPath;
         }
     }
 

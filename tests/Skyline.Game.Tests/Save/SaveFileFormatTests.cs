@@ -51,7 +51,7 @@ public class SaveFileFormatTests
         var reloaded = SavingSystem<SavingModel>.LoadJsonData();
         Assert.Equal(float.Parse(written, System.Globalization.CultureInfo.InvariantCulture), reloaded.testData2);
         Assert.Equal(6f, reloaded.testData3);
-        Assert.Equal(["SavingModel"], save.FilesBesideSave());
+        Assert.Equal(["SavingModel"], save.FilesInDataFolder());
     }
 
     [Fact]

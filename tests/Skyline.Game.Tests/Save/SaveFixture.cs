@@ -38,7 +38,7 @@ internal sealed class SaveFixture : IDisposable
 
     public int LogCount(string line) => Host.LogLines.Count(l => l == line);
 
-    public string[] FilesBesideSave() =>
+    public string[] FilesInDataFolder() =>
         Directory.GetFileSystemEntries(Host.DataFolder).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray()!;
 
     public void Dispose() => Host.Dispose();

@@ -42,7 +42,7 @@ public class SaveLoadTests
         Assert.Equal(1, save.LogCount("Loaded: " + file));
         save.SaveGame();
         Assert.Equal(FreshRecord.Text.Replace(from, to), save.SavedText);
-        Assert.Equal(["SavingModel"], save.FilesBesideSave());
+        Assert.Equal(["SavingModel"], save.FilesInDataFolder());
     }
 
     [Theory]
@@ -72,7 +72,7 @@ public class SaveLoadTests
         save.SaveGame();
         var expected = FreshRecord.Text.Replace("\"keyCount\":0", "\"keyCount\":7").Replace("\"currentSkin\":null", "\"currentSkin\":\"NinjaSkin\"");
         Assert.Equal(expected, save.SavedText);
-        Assert.Equal(["SavingModel"], save.FilesBesideSave());
+        Assert.Equal(["SavingModel"], save.FilesInDataFolder());
     }
 
     [Theory]
@@ -108,7 +108,7 @@ public class SaveLoadTests
             SavingSystem<SavingModel>.LoadJsonData();
         }
 
-        Assert.Equal([KeptName, KeptName + "-2", KeptName + "-3"], save.FilesBesideSave());
+        Assert.Equal([KeptName, KeptName + "-2", KeptName + "-3"], save.FilesInDataFolder());
         Assert.Equal("{third", File.ReadAllText(Path.Combine(save.Host.DataFolder, KeptName + "-3")));
     }
 
@@ -122,7 +122,7 @@ public class SaveLoadTests
         SavingLoadingManager.SavingData.coins = 42;
         save.SaveGame();
         Assert.Equal(FreshRecord.Text.Replace("\"coins\":0,", "\"coins\":42,"), save.SavedText);
-        Assert.Equal(["SavingModel"], save.FilesBesideSave());
+        Assert.Equal(["SavingModel"], save.FilesInDataFolder());
     }
 
     [Fact]
@@ -140,6 +140,7 @@ public class SaveLoadTests
         Assert.Equal(42, SavingLoadingManager.SavingData.coins);
     }
 
+    /// <summary>Here the file is held open by this process; the system still lets it be renamed aside.</summary>
     [Fact]
     public void A_save_held_open_by_another_program_is_kept_aside_rather_than_overwritten_later()
     {
