@@ -251,6 +251,13 @@ public sealed class Rigidbody : Component
         var body = Body!;
         if (bodyType == BodyType.Dynamic)
         {
+            // The library may put a body to sleep at the start of a step, after this step's gravity went in.
+            if (!body.Jitter.IsActive)
+            {
+                ref var data = ref body.Jitter.Data;
+                data.Velocity = JVector.Zero;
+                data.AngularVelocity = JVector.Zero;
+            }
             body.AdvanceHistory();
             return;
         }
@@ -290,12 +297,19 @@ public sealed class Rigidbody : Component
         var dw = angularRate * step + angularKick;
         if (angularImpulse != Vector3.Zero) dw += ThroughInertia(body, angularImpulse);
         var jitter = body.Jitter;
-        var pushed = dv != Vector3.Zero || dw != Vector3.Zero;
-        if (pushed) jitter.SetActivationState(true);
-        // Gravity is added here rather than by the library, which applies it one step late; a sleeping body stays asleep.
-        if (useGravity && (pushed || jitter.IsActive)) dv += gravity * step;
-        if (dv != Vector3.Zero) jitter.Velocity = (jitter.Velocity.ToNumerics() + dv).ToJitter();
-        if (dw != Vector3.Zero) jitter.AngularVelocity = (jitter.AngularVelocity.ToNumerics() + dw).ToJitter();
+        if (dv != Vector3.Zero || dw != Vector3.Zero)
+        {
+            jitter.Velocity = (jitter.Velocity.ToNumerics() + dv).ToJitter();
+            jitter.AngularVelocity = (jitter.AngularVelocity.ToNumerics() + dw).ToJitter();
+            jitter.SetActivationState(true);
+        }
+        // Gravity is added here rather than by the library, which applies it one step late. It goes straight
+        // into the body's data so that it neither wakes a sleeping body nor keeps a resting one awake.
+        if (!useGravity || !jitter.IsActive || gravity == Vector3.Zero) return;
+        ref var data = ref jitter.Data;
+        var fall = gravity * step;
+        if (constrainToPlane) fall.Z = 0f;
+        data.Velocity += fall.ToJitter();
     }
 
     /// <summary>The change of angular velocity an angular impulse makes, through the body's inertia in world space.</summary>
