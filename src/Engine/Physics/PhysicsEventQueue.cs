@@ -106,7 +106,8 @@ internal sealed class PhysicsEventQueue
     private void Collect(SceneObject obj)
     {
         if (obj.IsDestroyed || !obj.ActiveInHierarchy) return;
-        foreach (var c in obj.Components)
-            if (c.Awoken) receivers.Add(c);
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i].Awoken) receivers.Add(components[i]);
     }
 }

@@ -12,7 +12,6 @@ namespace Skyline.Engine.Physics;
 /// </summary>
 public sealed class PhysicsWorld : IEngineSystem, IDisposable
 {
-    private static readonly IComparer<PhysicsBody> ParentsFirst = Comparer<PhysicsBody>.Create((a, b) => a.Depth.CompareTo(b.Depth));
     private readonly World world = new();
     private readonly List<PhysicsBody> bodies = new();
     private readonly List<Collider> colliders = new();
@@ -44,6 +43,13 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     public LayerCollisionMatrix LayerCollisionMatrix { get; } = new();
 
     public LayerNameTable Layers { get; } = new();
+
+    /// <summary>Whether bodies that come to rest stop being simulated until something disturbs them (on by default).</summary>
+    public bool AllowSleeping
+    {
+        get => world.AllowDeactivation;
+        set => world.AllowDeactivation = value;
+    }
 
     /// <summary>Whether ray casts hit trigger colliders (they do unless told otherwise).</summary>
     public bool QueriesHitTriggers { get; set; } = true;
@@ -107,16 +113,19 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     void IEngineSystem.AfterFixedSteps(float alpha)
     {
         showOrder.Clear();
+        var deepest = 0;
         foreach (var body in bodies)
         {
             body.FollowTransform();
             if (body.Component is not { BodyType: BodyType.Dynamic }) continue;
             body.Depth = DepthOf(body.Owner.Transform);
+            deepest = Math.Max(deepest, body.Depth);
             showOrder.Add(body);
         }
-        // A parent's new pose moves its children, so parents are shown first and every version is read after.
-        showOrder.Sort(ParentsFirst);
-        foreach (var body in showOrder) body.ShowInterpolated(alpha);
+        // A parent's new pose moves its children, so shallower bodies are shown first and every version is read after.
+        for (var depth = 0; depth <= deepest; depth++)
+            foreach (var body in showOrder)
+                if (body.Depth == depth) body.ShowInterpolated(alpha);
         foreach (var body in showOrder) body.RecordShown();
     }
 
@@ -313,8 +322,12 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     private static PhysicsBody? BodyAbove(Collider collider)
     {
         for (var t = collider.Transform; t is not null; t = t.Parent)
-            foreach (var component in t.SceneObject.Components)
-                if (component is Rigidbody { Body: { } body }) return body;
+        {
+            // By index: this runs for every collider in every step and must not allocate an enumerator.
+            var components = t.SceneObject.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is Rigidbody { Body: { } body }) return body;
+        }
         return null;
     }
 
