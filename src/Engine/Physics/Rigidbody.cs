@@ -198,6 +198,7 @@ public sealed class Rigidbody : Component
     {
         World = world;
         Body = body;
+        appliedDamping = (-1f, -1f, -1f);
         body.Jitter.AffectedByGravity = false;
         ApplyBodyType(body);
         ApplyPlane(body);

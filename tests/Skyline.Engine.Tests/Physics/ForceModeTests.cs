@@ -77,4 +77,27 @@ public class ForceModeTests
         // A drag of 1 per second leaves about 1/e of the speed after one second.
         Assert.InRange(slowed.Velocity.X, 3.5f, 3.9f);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_body_without_drag_keeps_its_speed_even_after_leaving_the_world_and_coming_back(bool reactivated)
+    {
+        using var fixture = new PhysicsFixture();
+        var body = fixture.Ball(Vector3.Zero);
+        body.UseGravity = false;
+        body.Drag = 0f;
+        fixture.Run(5);
+        if (reactivated)
+        {
+            body.SceneObject.SetActive(false);
+            fixture.Run(1);
+            body.SceneObject.SetActive(true);
+        }
+
+        body.Velocity = new Vector3(10f, 0f, 0f);
+        fixture.Run(50);
+
+        Assert.Equal(10f, body.Velocity.X, 3);
+    }
 }
