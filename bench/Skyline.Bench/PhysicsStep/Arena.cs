@@ -16,7 +16,7 @@ internal sealed class Arena
     public const float Step = 0.02f;
     private const int RayPool = RaysPerStep * 16;
 
-    private readonly BodySpec[] bodies = new BodySpec[BodyCount];
+    private readonly BodyPlan[] bodies = new BodyPlan[BodyCount];
     private readonly (Vector3 Origin, Vector3 Direction)[] rays = new (Vector3, Vector3)[RayPool];
 
     public Arena(int seed)
@@ -32,16 +32,16 @@ internal sealed class Arena
             var rotation = Quaternion.Normalize(Quaternion.CreateFromYawPitchRoll(Jitter(1f), Jitter(0.5f), Jitter(0.5f)));
             bodies[i] = (i % 3) switch
             {
-                0 => new BodySpec(ShapeKind.Box, position, rotation, new Vector3(0.7f + Jitter(0.1f), 0.7f + Jitter(0.1f), 0.7f + Jitter(0.1f)), 1f),
-                1 => new BodySpec(ShapeKind.Sphere, position, rotation, new Vector3(0.4f + Jitter(0.05f), 0f, 0f), 1f),
-                _ => new BodySpec(ShapeKind.Capsule, position, rotation, new Vector3(0.25f, 1.1f + Jitter(0.1f), 0f), 1f),
+                0 => new BodyPlan(ShapeKind.Box, position, rotation, new Vector3(0.7f + Jitter(0.1f), 0.7f + Jitter(0.1f), 0.7f + Jitter(0.1f)), 1f),
+                1 => new BodyPlan(ShapeKind.Sphere, position, rotation, new Vector3(0.4f + Jitter(0.05f), 0f, 0f), 1f),
+                _ => new BodyPlan(ShapeKind.Capsule, position, rotation, new Vector3(0.25f, 1.1f + Jitter(0.1f), 0f), 1f),
             };
         }
         for (var i = 0; i < RayPool; i++)
             rays[i] = (new Vector3(Jitter(9f), 15f, Jitter(9f)), Vector3.Normalize(new Vector3(Jitter(0.3f), -1f, Jitter(0.3f))));
     }
 
-    public IReadOnlyList<BodySpec> Bodies => bodies;
+    public IReadOnlyList<BodyPlan> Bodies => bodies;
 
     /// <summary>The floor (top at y = 0) and four walls around a 20 by 20 yard.</summary>
     public static IReadOnlyList<(Vector3 Position, Vector3 Size)> Walls { get; } = new[]

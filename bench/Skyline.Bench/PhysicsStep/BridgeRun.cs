@@ -23,7 +23,7 @@ internal static class BridgeRun
             wall.Transform.Position = position;
             wall.AddComponent<BoxCollider>(b => b.Size = size);
         }
-        foreach (var spec in arena.Bodies) AddBody(spec);
+        foreach (var plan in arena.Bodies) AddBody(plan);
         var caster = new SceneObject("Rays").AddComponent<RayCaster>();
         caster.Arena = arena;
 
@@ -42,27 +42,27 @@ internal static class BridgeRun
         return timings;
     }
 
-    private static void AddBody(BodySpec spec)
+    private static void AddBody(BodyPlan plan)
     {
-        var body = new SceneObject(spec.Kind.ToString()) { Layer = 8 };
-        body.Transform.SetPositionAndRotation(spec.Position, spec.Rotation);
-        switch (spec.Kind)
+        var body = new SceneObject(plan.Kind.ToString()) { Layer = 8 };
+        body.Transform.SetPositionAndRotation(plan.Position, plan.Rotation);
+        switch (plan.Kind)
         {
             case ShapeKind.Box:
-                body.AddComponent<BoxCollider>(b => b.Size = spec.Size);
+                body.AddComponent<BoxCollider>(b => b.Size = plan.Size);
                 break;
             case ShapeKind.Sphere:
-                body.AddComponent<SphereCollider>(s => s.Radius = spec.Size.X);
+                body.AddComponent<SphereCollider>(s => s.Radius = plan.Size.X);
                 break;
             default:
                 body.AddComponent<CapsuleCollider>(c =>
                 {
-                    c.Radius = spec.Size.X;
-                    c.Height = spec.Size.Y;
+                    c.Radius = plan.Size.X;
+                    c.Height = plan.Size.Y;
                 });
                 break;
         }
-        body.AddComponent<Rigidbody>(r => r.Mass = spec.Mass);
+        body.AddComponent<Rigidbody>(r => r.Mass = plan.Mass);
     }
 
     private sealed class RayCaster : Component

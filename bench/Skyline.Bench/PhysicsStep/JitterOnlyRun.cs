@@ -19,18 +19,18 @@ internal static class JitterOnlyRun
             wall.Position = new JVector(position.X, position.Y, position.Z);
             wall.MotionType = MotionType.Static;
         }
-        foreach (var spec in arena.Bodies)
+        foreach (var plan in arena.Bodies)
         {
             var body = world.CreateRigidBody();
-            body.AddShape(spec.Kind switch
+            body.AddShape(plan.Kind switch
             {
-                ShapeKind.Box => new BoxShape(spec.Size.X, spec.Size.Y, spec.Size.Z),
-                ShapeKind.Sphere => new SphereShape(spec.Size.X),
-                _ => new CapsuleShape(spec.Size.X, spec.Size.Y - 2f * spec.Size.X),
+                ShapeKind.Box => new BoxShape(plan.Size.X, plan.Size.Y, plan.Size.Z),
+                ShapeKind.Sphere => new SphereShape(plan.Size.X),
+                _ => new CapsuleShape(plan.Size.X, plan.Size.Y - 2f * plan.Size.X),
             });
-            body.Position = new JVector(spec.Position.X, spec.Position.Y, spec.Position.Z);
-            body.Orientation = new JQuaternion(spec.Rotation.X, spec.Rotation.Y, spec.Rotation.Z, spec.Rotation.W);
-            body.SetMassInertia(spec.Mass);
+            body.Position = new JVector(plan.Position.X, plan.Position.Y, plan.Position.Z);
+            body.Orientation = new JQuaternion(plan.Rotation.X, plan.Rotation.Y, plan.Rotation.Z, plan.Rotation.W);
+            body.SetMassInertia(plan.Mass);
         }
 
         var timings = new StepTimings();

@@ -93,11 +93,9 @@ internal sealed class PhysicsBody
     }
 
     /// <summary>Takes the transform's placement if something else moved it.</summary>
-    public bool FollowTransform()
+    public void FollowTransform()
     {
-        if (!TransformWasMoved(out var position, out var rotation)) return false;
-        Place(position, rotation);
-        return true;
+        if (TransformWasMoved(out var position, out var rotation)) Place(position, rotation);
     }
 
     /// <summary>Puts the transform where this body is (used when physics moved it).</summary>
