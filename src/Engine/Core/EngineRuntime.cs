@@ -56,6 +56,10 @@ public sealed class EngineRuntime : IDisposable
 
     public int ObjectCount => Objects.Count;
 
+    /// <summary>
+    /// Adds a system after the others. A system may arrive mid-frame (physics installs itself with the first
+    /// body), so the frame walks the systems by index and the newcomer joins at its next hook.
+    /// </summary>
     public void AddSystem(IEngineSystem system) => systems.Add(system);
 
     /// <summary>
@@ -83,7 +87,7 @@ public sealed class EngineRuntime : IDisposable
         FrameClock.BeginFrame(unscaledDelta);
 
         InputSource.Sample(Input);
-        foreach (var s in systems) s.AfterInput();
+        for (var i = 0; i < systems.Count; i++) systems[i].AfterInput();
 
         RunFixedSteps();
 
@@ -91,15 +95,15 @@ public sealed class EngineRuntime : IDisposable
         Lifecycle.RunUpdates();
         Routines.ResumeAfterUpdate();
         Lifecycle.RunLateUpdates();
-        foreach (var s in systems) s.AfterLateUpdate();
+        for (var i = 0; i < systems.Count; i++) systems[i].AfterLateUpdate();
 
-        foreach (var s in systems) s.Render();
+        for (var i = 0; i < systems.Count; i++) systems[i].Render();
 
         Routines.ResumeEndOfFrame();
 
         Lifecycle.ProcessDestroys();
         Scenes.EndOfFrame();
-        foreach (var s in systems) s.EndFrame();
+        for (var i = 0; i < systems.Count; i++) systems[i].EndFrame();
     }
 
     private void RunFixedSteps()
@@ -111,14 +115,14 @@ public sealed class EngineRuntime : IDisposable
             FrameClock.Accumulator -= step;
             FrameClock.InFixedStep = true;
             Lifecycle.RunFixedUpdates();
-            foreach (var s in systems) s.FixedStep(step);
+            for (var i = 0; i < systems.Count; i++) systems[i].FixedStep(step);
             FrameClock.InFixedStep = false;
             steps++;
         }
         if (steps == MaxFixedStepsPerFrame && FrameClock.Accumulator > FrameClock.FixedDeltaTime)
             FrameClock.Accumulator = FrameClock.FixedDeltaTime * 0.5f;
         var alpha = FrameClock.FixedDeltaTime > 0f ? Math.Clamp(FrameClock.Accumulator / FrameClock.FixedDeltaTime, 0f, 1f) : 0f;
-        foreach (var s in systems) s.AfterFixedSteps(alpha);
+        for (var i = 0; i < systems.Count; i++) systems[i].AfterFixedSteps(alpha);
     }
 
     /// <summary>A fault in game code is logged with its place and the game goes on (tests may rethrow it).</summary>

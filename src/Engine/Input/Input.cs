@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Skyline.Engine;
 
-/// <summary>Game-facing input: pointer presses that the UI consumed do not show here.</summary>
+/// <summary>Game-facing input: a press the UI consumed does not show here at all, from going down to coming up.</summary>
 public static class Input
 {
     public static InputState State => EngineRuntime.Require().Input;

@@ -15,7 +15,10 @@ public sealed class InputState
     public bool PointerWentDown { get; private set; }
     public bool PointerWentUp { get; private set; }
 
-    /// <summary>Set by the UI when this frame's press landed on an interactable element.</summary>
+    /// <summary>
+    /// Set by the UI when a press lands on an interactable element. It holds for the whole press, from the
+    /// frame it went down to the frame it came up, so none of that press reaches the game.
+    /// </summary>
     public bool PointerConsumedByUi { get; set; }
 
     public bool KeyHeld(Key key) => held.Contains(key);
@@ -28,7 +31,7 @@ public sealed class InputState
         PointerHeld = isHeld;
         PointerWentDown = didGoDown;
         PointerWentUp = didGoUp;
-        PointerConsumedByUi = false;
+        if (didGoDown || (!isHeld && !didGoUp)) PointerConsumedByUi = false;
     }
 
     public void ClearKeys()

@@ -1,0 +1,8 @@
+namespace Skyline.Bench.PhysicsStep;
+
+internal enum ShapeKind
+{
+    Box,
+    Sphere,
+    Capsule,
+}

@@ -1,0 +1,13 @@
+using Skyline.Bench;
+using Skyline.Bench.PhysicsStep;
+
+IBenchmark[] benchmarks = { new PhysicsStepBenchmark() };
+
+var chosen = args.Length == 1 ? Array.Find(benchmarks, b => b.Name == args[0]) : null;
+if (chosen is null)
+{
+    Console.Error.WriteLine("usage: Skyline.Bench <benchmark>");
+    foreach (var b in benchmarks) Console.Error.WriteLine($"  {b.Name,-12} {b.Description}");
+    return 2;
+}
+return chosen.Run(Console.Out);
