@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Skyline.Engine.Tests.Input;
+namespace Skyline.Engine.Tests.Pointer;
 
 using Input = Skyline.Engine.Input;
 
