@@ -1,5 +1,7 @@
 using Skyline.Engine;
 using Skyline.Engine.Graphics;
+using Skyline.Engine.Physics;
+using Skyline.Game.Core;
 using Skyline.Engine.UI;
 using Skyline.Engine.Audio;
 
@@ -11,6 +13,8 @@ public static class GameBoot
     public static void Boot(EngineRuntime runtime, string startScene)
     {
         runtime.Log.Write($"Skyline Swing starting; saves in {runtime.Storage.Folder}");
+        PhysicsWorld.Install(runtime);
+        GameLayers.Register();
         SceneRenderer.Install(runtime);
         UiSystem.Install(runtime);
         PersistentManagers.Create();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyline.Engine;
+using Skyline.Game.Core;
 using Skyline.Game.LevelGen;
 
 namespace Skyline.Game.Content;
@@ -12,8 +13,8 @@ namespace Skyline.Game.Content;
 /// </summary>
 public static class LevelSceneBuilder
 {
-    public const int WallLayer = 6;
-    public const int ShotPlaneLayer = 7;
+    public const int WallLayer = GameLayers.Walls;
+    public const int ShotPlaneLayer = GameLayers.ShotPlane;
 
     /// <summary>Builds the shipped layout of a level scene; null (with one log line) when it cannot be loaded.</summary>
     public static LevelSceneRoot? Build(Scene scene, int levelNumber) =>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyline.Engine;
 using Skyline.Engine.Graphics;
+using Skyline.Engine.Physics;
 using Skyline.Engine.UI;
 using Skyline.Game.Core;
 using Skyline.Game.LevelGen;
@@ -8,7 +9,7 @@ using Skyline.Game.LevelGen;
 namespace Skyline.Game.Content;
 
 /// <summary>
-/// Gives a built level its look: lit facades with rows of windows, roof slabs with a trim ledge, the street,
+/// Gives a built level its solid walls and its look: lit facades with rows of windows, roof slabs with a trim ledge, the street,
 /// distant blocks, the world's sky behind it all, the sun, and the camera framing the hero's start.
 /// </summary>
 public static class LevelSceneDresser
@@ -24,6 +25,7 @@ public static class LevelSceneDresser
     public static void Dress(LevelSceneRoot level, World? world)
     {
         var root = level.SceneObject;
+        AddColliders(level);
         var lit = new List<MeshPart>();
         var dark = new List<MeshPart>();
         var trim = new List<MeshPart>();
@@ -58,6 +60,13 @@ public static class LevelSceneDresser
         AddSky(root, world);
         AddSun(root);
         AddCamera(root, level.Places.HeroStart.Transform.Position);
+    }
+
+    /// <summary>Walls, rooftops and the street are solid for the hero and anchors for the web; the tap plane only catches rays.</summary>
+    private static void AddColliders(LevelSceneRoot level)
+    {
+        foreach (var solid in level.Places.Solids) solid.Object.AddComponent<BoxCollider>();
+        level.Places.ShotPlane.AddComponent<BoxCollider>(c => c.IsTrigger = true);
     }
 
     private static void Paint(SceneObject obj, Material material) =>
