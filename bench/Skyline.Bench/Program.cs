@@ -1,7 +1,8 @@
 using Skyline.Bench;
+using Skyline.Bench.LevelFrames;
 using Skyline.Bench.PhysicsStep;
 
-IBenchmark[] benchmarks = { new PhysicsStepBenchmark() };
+IBenchmark[] benchmarks = { new PhysicsStepBenchmark(), new LevelFrameBenchmark() };
 
 var chosen = args.Length == 1 ? Array.Find(benchmarks, b => b.Name == args[0]) : null;
 if (chosen is null)
