@@ -16,7 +16,6 @@ public static class CommandLine
           --data-dir DIR      keep the save in DIR (default: $SKYLINE_DATA_DIR, else ~/.local/share/skyline-swing)
           --start SCENE       open the game at SCENE instead of the title screen
           --seed N            seed the random source
-          --bot               let the built-in playtest player play
 
         usage: skyline-swing lineup --level N [--runs K] [--seed S] [--last-mother-ship M]
           prints the enemy line-ups the generator makes for level N, one per line
@@ -33,9 +32,6 @@ public static class CommandLine
             {
                 case "--headless":
                     options = options with { Headless = true };
-                    break;
-                case "--bot":
-                    options = options with { Bot = true };
                     break;
                 case "--frames":
                     if (!TryPositive(Value(), out var frames)) return (null, "--frames needs a positive whole number");

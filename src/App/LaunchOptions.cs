@@ -7,7 +7,6 @@ public sealed record LaunchOptions
     public int? Frames { get; init; }
     public string? ScreenshotPath { get; init; }
     public string? DataDir { get; init; }
-    public bool Bot { get; init; }
     public string? StartScene { get; init; }
     public int? Seed { get; init; }
 }

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using Jitter2.Collision;
 using Jitter2.DataStructures;
 
@@ -12,16 +10,14 @@ namespace Skyline.Engine.Physics;
 /// </summary>
 internal sealed class TriggerTracker
 {
-    private readonly Dictionary<PairKey, Pair> pairs = new();
-    private readonly List<PairKey> ended = new();
+    private readonly PairBook book = new(PhysicsEventKind.TriggerExit);
     private readonly List<IDynamicTreeProxy> candidates = new();
-    private int stamp;
 
-    public int Count => pairs.Count;
+    public int Count => book.Count;
 
     public void Collect(DynamicTree tree, List<Collider> colliders, CollisionFilter filter, PhysicsEventQueue events)
     {
-        stamp++;
+        book.BeginStep();
         foreach (var collider in colliders)
         {
             var trigger = collider.Shape;
@@ -34,42 +30,18 @@ internal sealed class TriggerTracker
             {
                 if (proxy is not ColliderShape other || other == trigger || !filter.AllowsTrigger(trigger, other)) continue;
                 var key = new PairKey(trigger.ShapeId, other.ShapeId);
-                ref var pair = ref CollectionsMarshal.GetValueRefOrNullRef(pairs, key);
-                var known = !Unsafe.IsNullRef(ref pair);
-                if (known && pair.Stamp == stamp) continue;
+                if (book.SeenThisStep(key)) continue;
                 if (!Overlap(trigger, other)) continue;
-                if (known)
-                {
-                    pair.Stamp = stamp;
-                    continue;
-                }
-                pairs.Add(key, new Pair(trigger, other, trigger.Body.Owner, other.Body!.Owner, stamp));
+                if (book.Touch(key)) continue;
+                book.Add(key, trigger, other);
                 events.TriggerEnter(trigger, other);
                 events.TriggerEnter(other, trigger);
             }
         }
-        ended.Clear();
-        foreach (var (key, pair) in pairs)
-            if (pair.Stamp != stamp) ended.Add(key);
-        foreach (var key in ended)
-        {
-            pairs.Remove(key, out var pair);
-            Part(pair, events, notifyA: true, notifyB: true);
-        }
+        book.EndStale(events);
     }
 
-    public void EndPairsOf(ColliderShape shape, PhysicsEventQueue events, bool notifyBoth)
-    {
-        ended.Clear();
-        foreach (var (key, _) in pairs)
-            if (key.Contains(shape.ShapeId)) ended.Add(key);
-        foreach (var key in ended)
-        {
-            pairs.Remove(key, out var pair);
-            var shapeIsA = pair.A == shape;
-            Part(pair, events, notifyA: notifyBoth || !shapeIsA, notifyB: notifyBoth || shapeIsA);
-        }
-    }
+    public void EndPairsOf(ColliderShape shape, PhysicsEventQueue events, bool notifyBoth) => book.EndPairsOf(shape, events, notifyBoth);
 
     private static bool Overlap(ColliderShape a, ColliderShape b)
     {
@@ -77,14 +49,6 @@ internal sealed class TriggerTracker
         var bodyB = b.Body!.Jitter;
         return NarrowPhase.Overlap(a, b, bodyA.Orientation, bodyB.Orientation, bodyA.Position, bodyB.Position);
     }
-
-    private static void Part(in Pair pair, PhysicsEventQueue events, bool notifyA, bool notifyB)
-    {
-        if (notifyA) events.Parted(PhysicsEventKind.TriggerExit, pair.A, pair.OwnerA, pair.B);
-        if (notifyB) events.Parted(PhysicsEventKind.TriggerExit, pair.B, pair.OwnerB, pair.A);
-    }
-
-    private record struct Pair(ColliderShape A, ColliderShape B, SceneObject OwnerA, SceneObject OwnerB, int Stamp);
 
     private readonly struct ProxySink : ISink<IDynamicTreeProxy>
     {
