@@ -9,5 +9,6 @@ public static class LoadingProgress
     public static float Of(SceneLoadOperation operation) =>
         Math.Clamp(operation.Progress / SceneLoadOperation.PreparedProgress, 0f, 1f);
 
-    public static string Text(float progress) => (progress * 100f).ToString(CultureInfo.InvariantCulture) + "%";
+    /// <summary>Rounded to two places so the text reads "33.33%" rather than the float noise "33.333336%".</summary>
+    public static string Text(float progress) => MathF.Round(progress * 100f, 2).ToString(CultureInfo.InvariantCulture) + "%";
 }

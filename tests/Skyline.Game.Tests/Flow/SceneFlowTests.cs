@@ -73,6 +73,7 @@ public sealed class SceneFlowTests
         });
         Assert.Equal("0%", texts[0]);
         Assert.Equal("100%", texts[^1]);
+        Assert.All(texts, t => Assert.Matches(@"^\d{1,3}(\.\d{1,2})?%$", t));
         Assert.Equal(0f, sliderValues[0]);
         Assert.Equal(1f, sliderValues[^1]);
         Assert.Equal(sliderValues.OrderBy(v => v), sliderValues);
