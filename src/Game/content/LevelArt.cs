@@ -10,9 +10,10 @@ public static class LevelArt
 
     public static Mesh UnitBox => Cube.Value;
 
+    public static readonly Material Kerb = new(new Colour(40, 36, 54), "Kerb");
     public static readonly Material Asphalt = new(new Colour(58, 54, 74), "Asphalt");
-    public static readonly Material RoofSlab = new(new Colour(176, 154, 168), "Roof slab");
-    public static readonly Material Trim = new(new Colour(232, 214, 204), "Trim");
+    public static readonly Material RoofSlab = new(new Colour(112, 92, 114), "Roof slab");
+    public static readonly Material Trim = new(new Colour(196, 168, 170), "Trim");
     public static readonly Material WindowDark = new(new Colour(44, 40, 70), "Dark window");
     public static readonly Material WindowLit = new(new Colour(255, 214, 140), "Lit window") { Emission = new Colour(200, 150, 70) };
     public static readonly Material DistantBlock = new(new Colour(86, 70, 112), "Distant block") { Saturation = 0.8f };

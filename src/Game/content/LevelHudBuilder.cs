@@ -24,6 +24,8 @@ public static class LevelHudBuilder
         var next = UiKit.Image(strip.SceneObject, "Next world", Colour.White);
         next.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(130f, 130f), new Vector2(20f, 0f));
 
+        current.Enabled = false;
+        next.Enabled = false;
         var indicators = new List<Engine.UI.Image>();
         for (var i = 0; i < WorldGenerator.LevelsPerWorld; i++)
         {

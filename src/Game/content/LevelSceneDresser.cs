@@ -17,6 +17,10 @@ public static class LevelSceneDresser
     public const float CameraDistance = 26f;
     public const float CameraFieldOfView = 50f;
     public const float CameraLift = 2.5f;
+    private const float StreetMargin = 120f;
+    private const float StreetDepth = 60f;
+    private const float StreetLength = 60f;
+    private const float StreetNearEdge = CameraDistance - 1f;
     private const float WindowWidth = 0.55f;
     private const float WindowHeight = 0.8f;
     private const float WindowSpacingX = 1.4f;
@@ -57,6 +61,7 @@ public static class LevelSceneDresser
         AddCombined(root, "Windows", lit, LevelArt.WindowLit);
         AddCombined(root, "Dark windows", dark, LevelArt.WindowDark);
         AddCombined(root, "Trim", trim, LevelArt.Trim);
+        AddStreet(root, level.Layout.Ground);
         AddSky(root, world);
         AddSun(root);
         AddCamera(root, level.Places.HeroStart.Transform.Position);
@@ -112,6 +117,16 @@ public static class LevelSceneDresser
             r.Mesh = mesh;
             r.SharedMaterial = material;
         });
+    }
+
+    /// <summary>The street runs on towards the camera and the city below it, so the sky never shows under the ground.</summary>
+    private static void AddStreet(SceneObject root, LayoutBox ground)
+    {
+        var top = ground.Max.Y - 0.02f;
+        var street = root.AddChild("Street");
+        street.Transform.LocalPosition = new Vector3(ground.Centre.X, top - StreetDepth / 2f, StreetNearEdge - StreetLength / 2f);
+        street.Transform.LocalScale = new Vector3(ground.Size.X + 2f * StreetMargin, StreetDepth, StreetLength);
+        Paint(street, LevelArt.Kerb);
     }
 
     private static void AddSky(SceneObject root, World? world)

@@ -1,5 +1,6 @@
 using System.Collections;
 using Skyline.Engine;
+using Skyline.Engine.Graphics;
 using Skyline.Engine.UI;
 using Skyline.Game.UI;
 
@@ -29,10 +30,18 @@ public sealed class LevelProgressionUI : Singleton<LevelProgressionUI>
         for (var i = 0; i < FramesToSettle; i++) yield return WaitForEndOfFrame.Instance;
         var world = PersistentWorldData.Instance;
         if (world is null) yield break;
-        if (currentLevelDisplayImage is not null) currentLevelDisplayImage.Sprite = world.currentDisplayImage;
-        if (nextLevelDisplayImage is not null) nextLevelDisplayImage.Sprite = world.nextDisplayImage;
+        ShowIcon(currentLevelDisplayImage, world.currentDisplayImage);
+        ShowIcon(nextLevelDisplayImage, world.nextDisplayImage);
         levelMarker = world.currentWorldLevel;
         DisplayCurrentLevelIndicator();
+    }
+
+    /// <summary>A world without an icon leaves its place empty rather than a blank square.</summary>
+    private static void ShowIcon(Image? image, Sprite? icon)
+    {
+        if (image is null) return;
+        image.Sprite = icon;
+        image.Enabled = icon is not null;
     }
 
     public void DisplayCurrentLevelIndicator()
