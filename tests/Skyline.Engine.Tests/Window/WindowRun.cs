@@ -1,4 +1,5 @@
 using Skyline.Engine.Graphics;
+using Skyline.Engine.UI;
 
 namespace Skyline.Engine.Tests.Window;
 
@@ -7,7 +8,7 @@ public static class WindowRun
 {
     public const string SceneName = "WindowFixture";
 
-    public static Screenshot Capture(Action<Scene> build, int frames = 10, int width = 540, int height = 960)
+    public static Screenshot Capture(Action<Scene> build, int frames = 10, int width = 540, int height = 960, bool withUi = false)
     {
         var folder = Directory.CreateTempSubdirectory("skyline-window-").FullName;
         var path = System.IO.Path.Combine(folder, "shot.png");
@@ -24,6 +25,7 @@ public static class WindowRun
         var code = host.Run(new SceneCatalogue().Add(SceneName, build), runtime =>
         {
             SceneRenderer.Install(runtime);
+            if (withUi) UiSystem.Install(runtime);
             runtime.Scenes.LoadScene(SceneName);
         }, log);
         Assert.True(code == 0, $"the window run failed: {log}");
