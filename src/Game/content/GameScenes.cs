@@ -7,11 +7,12 @@ namespace Skyline.Game.Content;
 public static class GameScenes
 {
     public const string OpeningScene = SceneNames.OpeningScene;
-    public static SceneCatalogue CreateCatalogue()
+    /// <param name="layoutFolder">Where the level layouts are read from; the shipped ones unless a test says otherwise.</param>
+    public static SceneCatalogue CreateCatalogue(string? layoutFolder = null)
     {
         var catalogue = new SceneCatalogue();
         catalogue.Add(SceneNames.OpeningScene, OpeningSceneBuilder.Build);
-        LevelSceneCatalogue.AddLevels(catalogue);
+        LevelSceneCatalogue.AddLevels(catalogue, layoutFolder);
         catalogue.Add(SceneNames.SaveBufferScene, SaveBufferSceneBuilder.Build);
         catalogue.Add(SceneNames.LevelGenerator, LevelGeneratorSceneBuilder.Build);
         foreach (var name in new[] { SceneNames.GiftReward, SceneNames.ChestFillReward, SceneNames.ChestRoom, SceneNames.OpeningChest, SceneNames.Inventory })

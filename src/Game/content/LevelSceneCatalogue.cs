@@ -1,5 +1,6 @@
 using Skyline.Engine;
 using Skyline.Game.Core;
+using Skyline.Game.LevelGen;
 
 namespace Skyline.Game.Content;
 
@@ -10,21 +11,28 @@ public static class LevelSceneCatalogue
 
     public static string SceneName(int levelNumber) => $"LEVEL_{levelNumber}";
 
-    private static void BuildLevel(Scene scene, int level)
+    private static void BuildLevel(Scene scene, int level, string layoutFolder)
     {
-        var built = LevelSceneBuilder.Build(scene, level);
-        if (built is null) return;
-        LevelSceneDresser.Dress(built, PersistentWorldData.Instance?.world ?? GameWorlds.All[0]);
-        LevelHudBuilder.Build(PersistentWorldData.Instance is { levelTextNumber: > 0 } world ? world.levelTextNumber : level);
+        var world = PersistentWorldData.Instance?.world ?? GameWorlds.All[0];
+        var built = LevelSceneBuilder.Build(scene, level, new LevelLayoutLoader(layoutFolder, EngineRuntime.Require().Log.Write));
+        if (built is null)
+        {
+            LevelUnavailableScreen.Build(world);
+            return;
+        }
+        LevelSceneDresser.Dress(built, world);
+        LevelHudBuilder.Build(PersistentWorldData.Instance is { levelTextNumber: > 0 } persistent ? persistent.levelTextNumber : level);
     }
 
-    /// <summary>Appends the level scenes in order, so they take the next build positions.</summary>
-    public static void AddLevels(SceneCatalogue catalogue)
+    /// <summary>Appends the level scenes in order, so they take the next build positions; their layouts come from
+    /// the shipped folder unless another is given.</summary>
+    public static void AddLevels(SceneCatalogue catalogue, string? layoutFolder = null)
     {
+        var folder = layoutFolder ?? LevelLayoutLoader.DefaultFolder;
         for (var n = 1; n <= LevelCount; n++)
         {
             var level = n;
-            catalogue.Add(SceneName(level), scene => BuildLevel(scene, level));
+            catalogue.Add(SceneName(level), scene => BuildLevel(scene, level, folder));
         }
     }
 }
