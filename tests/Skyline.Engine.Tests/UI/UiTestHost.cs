@@ -53,18 +53,3 @@ internal sealed class UiTestHost : IDisposable
 
     public void Dispose() => Host.Dispose();
 }
-
-/// <summary>Counts the presses the game sees (those the UI did not take).</summary>
-internal sealed class GamePressCounter : Component
-{
-    public int Presses { get; private set; }
-    public int HeldFrames { get; private set; }
-    public int Releases { get; private set; }
-
-    protected internal override void Update()
-    {
-        if (Input.PointerWentDown) Presses++;
-        if (Input.PointerWentUp) Releases++;
-        if (Input.PointerHeld) HeldFrames++;
-    }
-}
