@@ -10,6 +10,4 @@ public static class Runtime
     public static IClock Clock => EngineRuntime.Require().Clock;
 
     public static DataStore Storage => EngineRuntime.Require().Storage;
-
-    public static bool IsRunning => EngineRuntime.Current is not null;
 }

@@ -20,6 +20,4 @@ public sealed class EngineLog
         if (capture) captured.Add(line);
         echo?.WriteLine(line);
     }
-
-    public void Clear() => captured.Clear();
 }

@@ -18,8 +18,6 @@ internal sealed class Lifecycle
 
     public Lifecycle(EngineRuntime runtime) => this.runtime = runtime;
 
-    public int LiveUpdateCount => updates.Count;
-
     public BatchScope BeginBatch()
     {
         batchDepth++;
