@@ -56,6 +56,11 @@ public sealed class EngineRuntime : IDisposable
 
     public int ObjectCount => Objects.Count;
 
+    /// <summary>Set when the game asked to close; the window host ends its loop after the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void RequestQuit() => QuitRequested = true;
+
     /// <summary>
     /// Adds a system after the others. A system may arrive mid-frame (physics installs itself with the first
     /// body), so the frame walks the systems by index and the newcomer joins at its next hook.

@@ -38,7 +38,7 @@ public sealed class WindowHost
         boot(runtime);
         var present = new WindowFramePresent(runtime, options.ScreenshotPath, options.Frames);
         runtime.AddSystem(present);
-        while (!Raylib.WindowShouldClose() && !present.Finished)
+        while (!Raylib.WindowShouldClose() && !present.Finished && !runtime.QuitRequested)
             runtime.RunFrame(Math.Min(Raylib.GetFrameTime(), LongestFrame));
         runtime.Dispose();
         Raylib.CloseWindow();

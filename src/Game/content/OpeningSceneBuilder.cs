@@ -13,6 +13,7 @@ public static class OpeningSceneBuilder
     public static void Build(Scene scene)
     {
         var canvas = UiKit.Canvas("Title screen");
+        canvas.AddComponent<QuitOnEscape>();
         UiKit.Backdrop(canvas, GameWorlds.All[0]);
 
         var skyline = UiKit.Text(canvas, "Title", "SKYLINE", 230f, UiKit.Gold, 16f);

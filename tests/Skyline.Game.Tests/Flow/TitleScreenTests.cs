@@ -37,4 +37,14 @@ public sealed class TitleScreenTests
         Assert.False(JsonDocument.Parse(File.ReadAllText(game.SaveFile)).RootElement.GetProperty("sfx").GetBoolean());
         Assert.Equal("OpeningScene", game.Host.ActiveScene.Name);
     }
+
+    [Fact]
+    public void EscapeOnTheTitleAsksToCloseTheGame()
+    {
+        using var game = new GameFixture();
+        game.Host.RunFrames(2);
+        Assert.False(game.Host.Runtime.QuitRequested);
+        game.Host.Press(Key.Escape);
+        Assert.True(game.Host.Runtime.QuitRequested);
+    }
 }
