@@ -21,6 +21,9 @@ public static class LevelSceneDresser
     private const float StreetDepth = 60f;
     private const float StreetLength = 60f;
     private const float StreetNearEdge = CameraDistance - 1f;
+    private const float CorniceDrop = 0.06f;
+    private const float CorniceHeight = 0.22f;
+    private const float CorniceReach = 0.12f;
     private const float WindowWidth = 0.55f;
     private const float WindowHeight = 0.8f;
     private const float WindowSpacingX = 1.4f;
@@ -101,11 +104,12 @@ public static class LevelSceneDresser
         }
     }
 
+    /// <summary>A light cornice band just under the roof line, standing out a little all round.</summary>
     private static void AddLedge(LayoutBox box, List<MeshPart> trim)
     {
         var size = box.Max - box.Min;
-        var centre = new Vector3((box.Min.X + box.Max.X) / 2f, box.Max.Y + 0.08f, (box.Min.Z + box.Max.Z) / 2f);
-        trim.Add(new MeshPart(LevelArt.UnitBox, centre, Quaternion.Identity, new Vector3(size.X + 0.3f, 0.16f, size.Z + 0.3f)));
+        var centre = new Vector3((box.Min.X + box.Max.X) / 2f, box.Max.Y - CorniceDrop - CorniceHeight / 2f, (box.Min.Z + box.Max.Z) / 2f);
+        trim.Add(new MeshPart(LevelArt.UnitBox, centre, Quaternion.Identity, new Vector3(size.X + 2f * CorniceReach, CorniceHeight, size.Z + 2f * CorniceReach)));
     }
 
     private static void AddCombined(SceneObject root, string name, List<MeshPart> parts, Material material)
