@@ -2,6 +2,7 @@ using System.Numerics;
 using Skyline.Engine;
 using Skyline.Game.Core;
 using Skyline.Game.LevelGen;
+using Skyline.Game.UI;
 
 namespace Skyline.Game.Content;
 
@@ -21,6 +22,11 @@ public static class LevelGeneratorSceneBuilder
         {
             var badge = UiKit.Image(canvas, "World icon", Colour.White, icon);
             badge.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(300f, 300f), new Vector2(0f, 260f));
+            badge.SceneObject.AddComponent<MarkerPulseAnimation>(m =>
+            {
+                m.scale1 = 0.94f;
+                m.scale2 = 1.08f;
+            }).StartPulse();
         }
         var title = UiKit.Text(canvas, "Loading", "LOADING", 110f, Colour.White, 10f);
         title.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(900f, 160f), new Vector2(0f, 0f));

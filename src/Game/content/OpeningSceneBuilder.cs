@@ -20,6 +20,8 @@ public static class OpeningSceneBuilder
         skyline.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(1040f, 280f), new Vector2(0f, -420f));
         var swing = UiKit.Text(canvas, "Title 2", "SWING", 260f, Colour.White, 16f);
         swing.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(1040f, 300f), new Vector2(0f, -660f));
+        skyline.SceneObject.AddComponent<ScalePopUp>();
+        swing.SceneObject.AddComponent<ScalePopUp>(p => p.time_ = 7f);
 
         var level = SavingLoadingManager.SavingData.levelTextNumber;
         var label = UiKit.Text(canvas, "Level", "关卡 " + level.ToString(CultureInfo.InvariantCulture), 84f, Colour.White, 7f);
