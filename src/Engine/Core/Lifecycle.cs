@@ -13,7 +13,8 @@ internal sealed class Lifecycle
     private readonly List<(SceneObject target, float at)> delayedDestroys = new();
     private readonly List<SceneObject> destroyQueue = new();
     private readonly List<Component> componentDestroyQueue = new();
-    private readonly List<SceneObject> walk = new();
+    private readonly ListPool<SceneObject> objectLists = new();
+    private readonly ListPool<Component> componentLists = new();
     private int batchDepth;
 
     public Lifecycle(EngineRuntime runtime) => this.runtime = runtime;
@@ -79,43 +80,42 @@ internal sealed class Lifecycle
     /// <summary>Brings every object of the tree in line with whether it is now active in the hierarchy.</summary>
     private void RefreshActivation(SceneObject root)
     {
-        walk.Clear();
-        Collect(root, walk);
-        var objects = walk.ToArray();
+        var objects = objectLists.Rent();
+        Collect(root, objects);
         foreach (var obj in objects)
         {
             if (obj.IsDestroyed) continue;
             var now = obj.ActiveInHierarchy;
             if (now == obj.KnownActive) continue;
             obj.KnownActive = now;
-            var components = obj.Components.ToArray();
-            if (now)
+            var components = componentLists.Rent();
+            components.AddRange(obj.Components);
+            foreach (var c in components)
             {
-                foreach (var c in components)
-                {
-                    if (!c.Awoken)
-                    {
-                        if (batchDepth > 0) { if (!pendingWake.Contains(c)) pendingWake.Add(c); }
-                        else TryWake(c);
-                    }
-                    else DeliverEnable(c);
-                }
-            }
-            else
-            {
-                foreach (var c in components)
+                if (now) Activate(c);
+                else
                 {
                     runtime.Routines.StopAll(c);
                     DeliverDisable(c);
                 }
             }
+            componentLists.Return(components);
         }
+        objectLists.Return(objects);
+    }
+
+    private void Activate(Component c)
+    {
+        if (c.Awoken) DeliverEnable(c);
+        else if (batchDepth == 0) TryWake(c);
+        else if (!pendingWake.Contains(c)) pendingWake.Add(c);
     }
 
     private static void Collect(SceneObject obj, List<SceneObject> into)
     {
         into.Add(obj);
-        foreach (var child in obj.Transform.Children) Collect(child.SceneObject, into);
+        var transform = obj.Transform;
+        for (var i = 0; i < transform.ChildCount; i++) Collect(transform.GetChild(i).SceneObject, into);
     }
 
     public void RunStarts()
@@ -206,8 +206,14 @@ internal sealed class Lifecycle
     public void DestroyNow(SceneObject target)
     {
         if (target.IsDestroyed) return;
-        foreach (var child in target.Transform.Children.ToArray()) DestroyNow(child.SceneObject);
-        foreach (var c in target.Components.ToArray()) DestroyComponentNow(c);
+        var children = objectLists.Rent();
+        for (var i = 0; i < target.Transform.ChildCount; i++) children.Add(target.Transform.GetChild(i).SceneObject);
+        foreach (var child in children) DestroyNow(child);
+        objectLists.Return(children);
+        var components = componentLists.Rent();
+        components.AddRange(target.Components);
+        foreach (var c in components) DestroyComponentNow(c);
+        componentLists.Return(components);
         target.IsDestroyed = true;
         target.Transform.DetachFromParent();
         runtime.Objects.Unregister(target);

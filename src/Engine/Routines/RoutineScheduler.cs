@@ -43,8 +43,12 @@ public sealed class RoutineScheduler
     internal void StopAll(Component owner)
     {
         if (owner.Routines is not { Count: > 0 } list) return;
-        foreach (var r in list.ToArray()) Stop(r);
-        list.Clear();
+        while (list.Count > 0)
+        {
+            var last = list[^1];
+            if (last.IsFinished) list.RemoveAt(list.Count - 1);
+            else Stop(last);
+        }
     }
 
     /// <summary>Frame step 4: resumes every routine whose time, frame or condition wait is over.</summary>
