@@ -5,7 +5,10 @@ namespace Skyline.Bench;
 /// <summary>The measured cost of each step of one run and the bytes it allocated.</summary>
 internal sealed class StepTimings
 {
-    private readonly List<double> micros = new();
+    private readonly List<double> micros;
+
+    /// <summary>Room for every step up front, so recording a time allocates nothing inside the measured run.</summary>
+    public StepTimings(int expectedSteps = 0) => micros = new List<double>(expectedSteps);
 
     public long AllocatedBytes { get; set; }
 

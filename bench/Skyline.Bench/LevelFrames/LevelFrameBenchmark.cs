@@ -43,7 +43,7 @@ internal sealed class LevelFrameBenchmark : IBenchmark
             using var host = new HeadlessHost(GameScenes.CreateCatalogue(), new HeadlessHostOptions { DataFolder = folder, RethrowErrors = false });
             GameBoot.Boot(host.Runtime, $"LEVEL_{level}");
             host.RunFrames(WarmUpFrames);
-            var timings = new StepTimings();
+            var timings = new StepTimings(MeasuredFrames);
             var before = GC.GetAllocatedBytesForCurrentThread();
             for (var i = 0; i < MeasuredFrames; i++)
             {

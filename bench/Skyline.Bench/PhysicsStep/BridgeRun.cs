@@ -27,7 +27,7 @@ internal static class BridgeRun
         var caster = new SceneObject("Rays").AddComponent<RayCaster>();
         caster.Arena = arena;
 
-        var timings = new StepTimings();
+        var timings = new StepTimings(Arena.MeasuredSteps);
         long allocatedBefore = 0;
         for (var step = 0; step < Arena.WarmUpSteps + Arena.MeasuredSteps; step++)
         {

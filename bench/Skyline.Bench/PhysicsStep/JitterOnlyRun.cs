@@ -33,7 +33,7 @@ internal static class JitterOnlyRun
             body.SetMassInertia(plan.Mass);
         }
 
-        var timings = new StepTimings();
+        var timings = new StepTimings(Arena.MeasuredSteps);
         long allocatedBefore = 0;
         for (var step = 0; step < Arena.WarmUpSteps + Arena.MeasuredSteps; step++)
         {
