@@ -73,12 +73,9 @@ internal sealed class Lifecycle
         else DeliverDisable(c);
     }
 
-    public void ParentChanged(SceneObject obj) => RefreshActivation(obj);
-
-    public void HierarchyActivationChanged(SceneObject obj, bool _) => RefreshActivation(obj);
-
-    /// <summary>Brings every object of the tree in line with whether it is now active in the hierarchy.</summary>
-    private void RefreshActivation(SceneObject root)
+    /// <summary>Brings every object of the tree in line with whether it is now active in the hierarchy
+    /// (after a change of its own active flag or of its parent).</summary>
+    public void RefreshActivation(SceneObject root)
     {
         var objects = objectLists.Rent();
         Collect(root, objects);

@@ -132,9 +132,8 @@ public sealed class SceneObject
     public void SetActive(bool value)
     {
         if (activeSelf == value || IsDestroyed) return;
-        var wasActive = ActiveInHierarchy;
         activeSelf = value;
-        if (wasActive != ActiveInHierarchy) Runtime.Lifecycle.HierarchyActivationChanged(this, !wasActive);
+        Runtime.Lifecycle.RefreshActivation(this);
     }
 
     /// <summary>Keeps this object's whole tree alive across scene loads; a child is first moved to the root.</summary>
@@ -154,7 +153,7 @@ public sealed class SceneObject
     internal void OnParentChanged()
     {
         if (Transform.Parent is not null) Persistent = false;
-        Runtime.Lifecycle.ParentChanged(this);
+        Runtime.Lifecycle.RefreshActivation(this);
     }
 
     internal void RemoveComponent(Component component) => components.Remove(component);

@@ -6,9 +6,5 @@ namespace Skyline.Game.Content;
 /// <summary>Leaves a screen that has nothing to show for the level generator, so the game never gets stuck on it.</summary>
 public sealed class ContinueToNextLevel : Component
 {
-    protected override void Start()
-    {
-        if (LevelLoader.Instance is { } loader) loader.LevelGenScene();
-        else SceneManager.LoadScene(SceneNames.SaveBufferScene);
-    }
+    protected override void Start() => LevelLoader.LoadSaveBuffer();
 }

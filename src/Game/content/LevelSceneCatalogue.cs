@@ -9,7 +9,7 @@ public static class LevelSceneCatalogue
 {
     public const int LevelCount = 42;
 
-    public static string SceneName(int levelNumber) => $"LEVEL_{levelNumber}";
+    public static string SceneName(int levelNumber) => WorldGenerator.LevelScenePrefix + levelNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static void BuildLevel(Scene scene, int level, string layoutFolder)
     {

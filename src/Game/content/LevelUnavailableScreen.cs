@@ -24,7 +24,6 @@ public static class LevelUnavailableScreen
     private static void Retry()
     {
         AudioLibraryGame.Instance?.PlaySound("ButtonClick");
-        if (LevelLoader.Instance is { } loader) loader.LoadLevelGeneratorScene();
-        else SceneManager.LoadScene(SceneNames.SaveBufferScene);
+        LevelLoader.LoadSaveBuffer();
     }
 }

@@ -52,7 +52,6 @@ public static class OpeningSceneBuilder
     private static void StartPlaying()
     {
         AudioLibraryGame.Instance?.PlaySound("ButtonContinue");
-        if (LevelLoader.Instance is { } loader) loader.LoadLevelGeneratorScene();
-        else SceneManager.LoadScene(SceneNames.SaveBufferScene);
+        LevelLoader.LoadSaveBuffer();
     }
 }

@@ -22,8 +22,7 @@ public sealed class LevelLoadBar : Component
         while (!operation.IsDone)
         {
             var progress = LoadingProgress.Of(operation);
-            if (slider is not null) slider.Value = progress;
-            if (progressText is not null) progressText.Content = LoadingProgress.Text(progress);
+            LoadingProgress.Show(progress, slider, progressText);
             Log(progress.ToString(CultureInfo.InvariantCulture));
             yield return null;
         }

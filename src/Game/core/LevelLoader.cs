@@ -39,14 +39,17 @@ public sealed class LevelLoader : Singleton<LevelLoader>
         GC.Collect();
     }
 
-    public void LoadLevelGeneratorScene() => SceneManager.LoadScene(SceneNames.SaveBufferScene);
+    public void LoadLevelGeneratorScene() => LoadSaveBuffer();
+
+    /// <summary>The way back to the level generator; screens use it directly, so it works in a run without the loader too.</summary>
+    public static void LoadSaveBuffer() => SceneManager.LoadScene(SceneNames.SaveBufferScene);
 
     public void LevelGenScene() => StartRoutine(LevelGenSceneAfterFrame());
 
     private static IEnumerator LevelGenSceneAfterFrame()
     {
         yield return WaitForEndOfFrame.Instance;
-        SceneManager.LoadScene(SceneNames.SaveBufferScene);
+        LoadSaveBuffer();
     }
 
     public void LoadGiftRewardLevel() => SceneManager.LoadScene(SceneNames.GiftReward);

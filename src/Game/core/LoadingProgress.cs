@@ -1,5 +1,6 @@
 using System.Globalization;
 using Skyline.Engine;
+using Skyline.Engine.UI;
 
 namespace Skyline.Game.Core;
 
@@ -10,5 +11,11 @@ public static class LoadingProgress
         Math.Clamp(operation.Progress / SceneLoadOperation.PreparedProgress, 0f, 1f);
 
     /// <summary>Rounded to two places so the text reads "33.33%" rather than the float noise "33.333336%".</summary>
+    public static void Show(float progress, Slider? slider, Text? text)
+    {
+        if (slider is not null) slider.Value = progress;
+        if (text is not null) text.Content = Text(progress);
+    }
+
     public static string Text(float progress) => MathF.Round(progress * 100f, 2).ToString(CultureInfo.InvariantCulture) + "%";
 }

@@ -33,15 +33,9 @@ public sealed class StartingScreen : Singleton<StartingScreen>
         if (operation is null) yield break;
         while (!operation.IsDone)
         {
-            Show(LoadingProgress.Of(operation));
+            LoadingProgress.Show(LoadingProgress.Of(operation), slider, progressText);
             yield return null;
         }
-    }
-
-    private void Show(float progress)
-    {
-        if (slider is not null) slider.Value = progress;
-        if (progressText is not null) progressText.Content = LoadingProgress.Text(progress);
     }
 
     /// <summary>Ends with this object when the level replaces the generator scene in time.</summary>
