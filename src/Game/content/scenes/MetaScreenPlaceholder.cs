@@ -1,7 +1,7 @@
 using Skyline.Engine;
 using Skyline.Game.Core;
 
-namespace Skyline.Game.Content;
+namespace Skyline.Game.Content.Scenes;
 
 /// <summary>A meta screen that has no content yet: it sends the player straight on to the next level.</summary>
 public static class MetaScreenPlaceholder

@@ -1,6 +1,6 @@
 using Skyline.Engine.Audio;
 
-namespace Skyline.Game.Content;
+namespace Skyline.Game.Content.Catalogue;
 
 // Menus and the short tunes of the result screens.
 public static partial class GameSounds

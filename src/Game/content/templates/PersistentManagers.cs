@@ -1,7 +1,7 @@
 using Skyline.Engine;
 using Skyline.Game.Core;
 
-namespace Skyline.Game.Content;
+namespace Skyline.Game.Content.Templates;
 
 /// <summary>The managers that live across every scene load, created once by the boot before the first scene;
 /// the save manager comes first so the record is loaded before anyone copies values out of it.</summary>

@@ -1,7 +1,7 @@
 using Skyline.Engine;
 using Skyline.Engine.Graphics;
 
-namespace Skyline.Game.Content;
+namespace Skyline.Game.Content.Art;
 
 /// <summary>The shared meshes and materials of level architecture, built once and used by every level.</summary>
 public static class LevelArt

@@ -4,7 +4,7 @@ using Skyline.Engine;
 using Skyline.Game.Core;
 using Skyline.Game.UI;
 
-namespace Skyline.Game.Content;
+namespace Skyline.Game.Content.Screens;
 
 /// <summary>The level's heads-up display: the level number and the world's progress strip along the top.</summary>
 public static class LevelHudBuilder

@@ -1,6 +1,6 @@
 using Skyline.Engine.Audio;
 
-namespace Skyline.Game.Content;
+namespace Skyline.Game.Content.Catalogue;
 
 // Rewards: coins, cash, keys, chests, upgrades and the crowd.
 public static partial class GameSounds

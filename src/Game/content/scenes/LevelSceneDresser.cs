@@ -1,12 +1,13 @@
 using System.Numerics;
-using Skyline.Engine;
 using Skyline.Engine.Graphics;
 using Skyline.Engine.Physics;
 using Skyline.Engine.UI;
+using Skyline.Engine;
+using Skyline.Game.Content.Art;
 using Skyline.Game.Core;
 using Skyline.Game.LevelGen;
 
-namespace Skyline.Game.Content;
+namespace Skyline.Game.Content.Scenes;
 
 /// <summary>
 /// Gives a built level its solid walls and its look: lit facades with rows of windows, roof slabs with a trim ledge, the street,

@@ -3,7 +3,7 @@ using Skyline.Engine;
 using Skyline.Engine.Graphics;
 using Skyline.Engine.UI;
 
-namespace Skyline.Game.Content;
+namespace Skyline.Game.Content.Screens;
 
 /// <summary>Builders for the game's screens: chunky rounded panels, outlined text, big buttons and bars.</summary>
 public static class UiKit

@@ -1,7 +1,7 @@
 using Skyline.Engine;
 using Skyline.Game.LevelGen;
 
-namespace Skyline.Game.Content;
+namespace Skyline.Game.Content.Scenes;
 
 /// <summary>
 /// Sits on the root of a built level and lists what the layout made, so the systems that dress a level

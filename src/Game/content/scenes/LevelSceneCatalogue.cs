@@ -1,8 +1,10 @@
 using Skyline.Engine;
+using Skyline.Game.Content.Catalogue;
+using Skyline.Game.Content.Screens;
 using Skyline.Game.Core;
 using Skyline.Game.LevelGen;
 
-namespace Skyline.Game.Content;
+namespace Skyline.Game.Content.Scenes;
 
 /// <summary>The level scenes of the build, "LEVEL_1" to "LEVEL_42", each built from its layout file.</summary>
 public static class LevelSceneCatalogue

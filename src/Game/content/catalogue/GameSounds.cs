@@ -1,7 +1,7 @@
 using Skyline.Engine.Audio;
 using Skyline.Game.UI;
 
-namespace Skyline.Game.Content;
+namespace Skyline.Game.Content.Catalogue;
 
 /// <summary>
 /// Every sound the game plays, made in code. Each recipe renders a short clip, normalised just under full scale;

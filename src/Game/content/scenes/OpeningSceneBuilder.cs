@@ -1,11 +1,14 @@
 using System.Globalization;
 using System.Numerics;
-using Skyline.Engine;
 using Skyline.Engine.UI;
+using Skyline.Engine;
+using Skyline.Game.Content.Art;
+using Skyline.Game.Content.Catalogue;
+using Skyline.Game.Content.Screens;
 using Skyline.Game.Core;
 using Skyline.Game.UI;
 
-namespace Skyline.Game.Content;
+namespace Skyline.Game.Content.Scenes;
 
 /// <summary>The title screen the player sees first: the game's name over the first world's sky and a play button.</summary>
 public static class OpeningSceneBuilder

@@ -1,7 +1,7 @@
 using Skyline.Engine;
 using Skyline.Engine.Graphics;
 
-namespace Skyline.Game.Content;
+namespace Skyline.Game.Content.Art;
 
 /// <summary>A world's icon made in code: a round badge in its colours with a rooftop emblem.</summary>
 public static class WorldArt

@@ -3,7 +3,7 @@ using Skyline.Engine;
 using Skyline.Game.Core;
 using Skyline.Game.LevelGen;
 
-namespace Skyline.Game.Content;
+namespace Skyline.Game.Content.Scenes;
 
 /// <summary>
 /// Builds a level scene's fixed parts from its layout file: walls, rooftops and the ground on the wall layer,

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Skyline.Engine.Audio;
 
-namespace Skyline.Game.Content;
+namespace Skyline.Game.Content.Catalogue;
 
 /// <summary>Writes every game sound to a folder as WAV files, so a person can listen to them outside the game.</summary>
 public static class SoundExport

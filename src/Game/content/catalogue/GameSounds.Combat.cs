@@ -1,6 +1,6 @@
 using Skyline.Engine.Audio;
 
-namespace Skyline.Game.Content;
+namespace Skyline.Game.Content.Catalogue;
 
 // Fights: punches of every weight, the web, the drones' guns and the explosions.
 public static partial class GameSounds

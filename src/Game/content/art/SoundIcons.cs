@@ -2,7 +2,7 @@ using System.Numerics;
 using Skyline.Engine;
 using Skyline.Engine.Graphics;
 
-namespace Skyline.Game.Content;
+namespace Skyline.Game.Content.Art;
 
 /// <summary>The speaker pictures of the sound toggle, drawn in code: with sound waves, or crossed out.</summary>
 public static class SoundIcons

@@ -1,7 +1,7 @@
 using Skyline.Engine;
 using Skyline.Game.LevelGen;
 
-namespace Skyline.Game.Content;
+namespace Skyline.Game.Content.Scenes;
 
 /// <summary>The objects a level layout was built into, grouped by what they are for.</summary>
 public sealed class LevelScenePlaces

@@ -1,7 +1,7 @@
 using Skyline.Engine;
 using Skyline.Game.Core;
 
-namespace Skyline.Game.Content;
+namespace Skyline.Game.Content.Scenes;
 
 /// <summary>The build's scene list: the title at 0, the 42 levels at 1 to 42, then the flow and meta screens.</summary>
 public static class GameScenes

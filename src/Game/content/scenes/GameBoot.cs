@@ -1,11 +1,12 @@
-using Skyline.Engine;
+using Skyline.Engine.Audio;
 using Skyline.Engine.Graphics;
 using Skyline.Engine.Physics;
-using Skyline.Game.Core;
 using Skyline.Engine.UI;
-using Skyline.Engine.Audio;
+using Skyline.Engine;
+using Skyline.Game.Content.Templates;
+using Skyline.Game.Core;
 
-namespace Skyline.Game.Content;
+namespace Skyline.Game.Content.Scenes;
 
 /// <summary>Starts the game on a running engine: the persistent managers first, then the first scene.</summary>
 public static class GameBoot

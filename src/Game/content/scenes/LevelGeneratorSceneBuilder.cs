@@ -1,10 +1,12 @@
 using System.Numerics;
 using Skyline.Engine;
+using Skyline.Game.Content.Catalogue;
+using Skyline.Game.Content.Screens;
 using Skyline.Game.Core;
 using Skyline.Game.LevelGen;
 using Skyline.Game.UI;
 
-namespace Skyline.Game.Content;
+namespace Skyline.Game.Content.Scenes;
 
 /// <summary>The scene that picks the next level, generates its line-up and loads it behind a loading screen.</summary>
 public static class LevelGeneratorSceneBuilder

@@ -1,8 +1,9 @@
-using Skyline.Engine;
 using Skyline.Engine.Audio;
+using Skyline.Engine;
+using Skyline.Game.Content.Catalogue;
 using Skyline.Game.UI;
 
-namespace Skyline.Game.Content;
+namespace Skyline.Game.Content.Templates;
 
 /// <summary>Makes the two persistent sound libraries: the game's, with every sound and a pool of sources, and the menu's.</summary>
 public static class AudioLibraryBuilder

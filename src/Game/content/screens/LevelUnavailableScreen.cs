@@ -3,7 +3,7 @@ using Skyline.Engine;
 using Skyline.Game.Core;
 using Skyline.Game.UI;
 
-namespace Skyline.Game.Content;
+namespace Skyline.Game.Content.Screens;
 
 /// <summary>What the player sees when a level's layout cannot be read: a plain message and a way to try again,
 /// instead of an empty screen (the log line names the file and the problem).</summary>

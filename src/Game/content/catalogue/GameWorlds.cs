@@ -1,8 +1,9 @@
-using Skyline.Engine;
 using Skyline.Engine.Graphics;
+using Skyline.Engine;
+using Skyline.Game.Content.Art;
 using Skyline.Game.Core;
 
-namespace Skyline.Game.Content;
+namespace Skyline.Game.Content.Catalogue;
 
 /// <summary>The worlds of the game, in order; after the last the first comes again.</summary>
 public static class GameWorlds
