@@ -23,6 +23,7 @@ public static class LevelSceneCatalogue
             return;
         }
         LevelSceneDresser.Dress(built, world);
+        HeroSceneBuilder.Build(built);
         LevelHudBuilder.Build(PersistentWorldData.Instance is { levelTextNumber: > 0 } persistent ? persistent.levelTextNumber : level);
     }
 
