@@ -10,8 +10,8 @@ using Skyline.Game.UI;
 namespace Skyline.Game.Content.Templates;
 
 /// <summary>
-/// Builds the hero: a round physical body on the hero layer and, on it, a jointed figure in a red suit with blue
-/// sides, legs and gloves and big white eyes, facing the camera; the web line, the wrist puff, the fist's reach,
+/// Builds the hero: a round physical body on the hero layer and, on it, a jointed figure in a teal suit with orange
+/// sides, gloves and boots and a white visor, facing the camera; the web line, the wrist puff, the fist's reach,
 /// the aim point, the hand end of the web, the hold point for caught objects, and the animator with its rigs.
 /// </summary>
 public static class HeroTemplate
@@ -20,8 +20,8 @@ public static class HeroTemplate
     public const string HoldSphereTag = "Hold Sphere";
     public const string TargetTag = "Target";
 
-    public static readonly Colour SuitRed = new(218, 36, 48);
-    public static readonly Colour SuitBlue = new(30, 64, 178);
+    public static readonly Colour SuitMain = new(22, 178, 168);
+    public static readonly Colour SuitAccent = new(255, 132, 24);
     public static readonly Colour WebWhite = new(246, 246, 255);
     public static readonly Colour WebOutline = new(30, 24, 60, 200);
 
@@ -53,12 +53,12 @@ public static class HeroTemplate
             l.Enabled = false;
         });
 
-        var red = new Material(SuitRed, "Hero suit red");
-        var blue = new Material(SuitBlue, "Hero suit blue");
-        var eyes = new Material(Colour.White, "Hero eyes") { Emission = new Colour(60, 60, 70) };
+        var main = new Material(SuitMain, "Hero suit");
+        var accent = new Material(SuitAccent, "Hero suit accent");
+        var eyes = new Material(Colour.White, "Hero visor") { Emission = new Colour(70, 70, 80) };
         var figure = root.AddChild("Figure");
         figure.Layer = GameLayers.Player;
-        var joints = BuildFigure(figure, red, blue, eyes);
+        var joints = BuildFigure(figure, main, accent, eyes);
 
         var target = Marker(joints.Spine, "Target", new Vector3(0f, 0.3f, 0f));
         target.Tag = TargetTag;
@@ -115,7 +115,7 @@ public static class HeroTemplate
             p.webShooter = shooter;
         });
         fist.player = player;
-        var controller = root.AddComponent<ZovareduvController>(c =>
+        var controller = root.AddComponent<ZovamainuvController>(c =>
         {
             c.zovareDuvAnimator = animator;
             c.rig = swingRig;
@@ -134,8 +134,8 @@ public static class HeroTemplate
             a.shoulder = joints.ArmR.Transform;
         });
         figure.AddComponent<SkinnedMeshRecalculateBounds>();
-        root.AddComponent<ZovareduvStats>();
-        return new HeroRig(root, body, player, controller, fist, animator, target, holdSphere, [red, blue, eyes]);
+        root.AddComponent<ZovamainuvStats>();
+        return new HeroRig(root, body, player, controller, fist, animator, target, holdSphere, [main, accent, eyes]);
     }
 
     private static void CopyPose(Pose from, Pose into)
@@ -150,49 +150,48 @@ public static class HeroTemplate
     /// The jointed figure, about 1.8 units tall, its chest at the body's centre. Each joint is an empty object whose
     /// children are the drawn parts, so the animator turns the joint and the parts follow.
     /// </summary>
-    private static FigureJoints BuildFigure(SceneObject figure, Material red, Material blue, Material eyes)
+    private static FigureJoints BuildFigure(SceneObject figure, Material main, Material accent, Material eyes)
     {
         var hips = Joint(figure, "Hips", new Vector3(0f, -0.12f, 0f));
-        Part(hips, Cube.Value, blue, new Vector3(0f, 0f, 0f), new Vector3(0.4f, 0.2f, 0.24f));
+        Part(hips, Cube.Value, accent, new Vector3(0f, 0f, 0f), new Vector3(0.4f, 0.2f, 0.24f));
 
         var spine = Joint(hips, "Spine", new Vector3(0f, 0.08f, 0f));
-        Part(spine, Ball.Value, red, new Vector3(0f, 0.3f, 0f), new Vector3(0.24f, 0.3f, 0.15f));
-        Part(spine, Ball.Value, blue, new Vector3(-0.14f, 0.22f, 0f), new Vector3(0.1f, 0.24f, 0.13f));
-        Part(spine, Ball.Value, blue, new Vector3(0.14f, 0.22f, 0f), new Vector3(0.1f, 0.24f, 0.13f));
-        Part(spine, Cube.Value, blue, new Vector3(0f, 0.02f, 0f), new Vector3(0.36f, 0.08f, 0.24f));
-        Part(spine, Ball.Value, blue, new Vector3(0f, 0.36f, 0.12f), new Vector3(0.07f, 0.09f, 0.04f));
+        Part(spine, Ball.Value, main, new Vector3(0f, 0.3f, 0f), new Vector3(0.24f, 0.3f, 0.15f));
+        Part(spine, Ball.Value, accent, new Vector3(-0.14f, 0.22f, 0f), new Vector3(0.1f, 0.24f, 0.13f));
+        Part(spine, Ball.Value, accent, new Vector3(0.14f, 0.22f, 0f), new Vector3(0.1f, 0.24f, 0.13f));
+        Part(spine, Cube.Value, accent, new Vector3(0f, 0.02f, 0f), new Vector3(0.36f, 0.08f, 0.24f));
+        Part(spine, Ball.Value, accent, new Vector3(0f, 0.36f, 0.12f), new Vector3(0.07f, 0.09f, 0.04f));
 
         var head = Joint(spine, "Head", new Vector3(0f, 0.58f, 0f));
-        Part(head, Ball.Value, red, new Vector3(0f, 0.16f, 0f), new Vector3(0.16f, 0.19f, 0.16f));
-        Part(head, Ball.Value, eyes, new Vector3(-0.065f, 0.18f, 0.125f), new Vector3(0.06f, 0.042f, 0.04f), new Vector3(0f, 0f, -20f));
-        Part(head, Ball.Value, eyes, new Vector3(0.065f, 0.18f, 0.125f), new Vector3(0.06f, 0.042f, 0.04f), new Vector3(0f, 0f, 20f));
+        Part(head, Ball.Value, main, new Vector3(0f, 0.16f, 0f), new Vector3(0.16f, 0.19f, 0.16f));
+        Part(head, Ball.Value, eyes, new Vector3(0f, 0.19f, 0.11f), new Vector3(0.135f, 0.045f, 0.07f));
 
-        var armR = Arm(spine, "R", -1f, red, blue);
-        Arm(spine, "L", 1f, red, blue);
-        Leg(hips, "R", -1f, red, blue);
-        Leg(hips, "L", 1f, red, blue);
+        var armR = Arm(spine, "R", -1f, main, accent);
+        Arm(spine, "L", 1f, main, accent);
+        Leg(hips, "R", -1f, main, accent);
+        Leg(hips, "L", 1f, main, accent);
         return new FigureJoints(spine, armR.Shoulder, armR.Fist);
     }
 
-    private static (SceneObject Shoulder, SceneObject Fist) Arm(SceneObject spine, string side, float x, Material red, Material blue)
+    private static (SceneObject Shoulder, SceneObject Fist) Arm(SceneObject spine, string side, float x, Material main, Material accent)
     {
         var shoulder = Joint(spine, "Arm" + side, new Vector3(x * 0.27f, 0.5f, 0f));
-        Part(shoulder, Ball.Value, red, new Vector3(0f, -0.02f, 0f), new Vector3(0.095f, 0.095f, 0.095f));
-        Part(shoulder, Ball.Value, red, new Vector3(0f, -0.15f, 0f), new Vector3(0.075f, 0.17f, 0.075f));
+        Part(shoulder, Ball.Value, main, new Vector3(0f, -0.02f, 0f), new Vector3(0.095f, 0.095f, 0.095f));
+        Part(shoulder, Ball.Value, main, new Vector3(0f, -0.15f, 0f), new Vector3(0.075f, 0.17f, 0.075f));
         var forearm = Joint(shoulder, "Forearm" + side, new Vector3(0f, -0.3f, 0f));
-        Part(forearm, Ball.Value, blue, new Vector3(0f, -0.14f, 0f), new Vector3(0.07f, 0.16f, 0.07f));
+        Part(forearm, Ball.Value, main, new Vector3(0f, -0.14f, 0f), new Vector3(0.07f, 0.16f, 0.07f));
         var fist = Joint(forearm, "Fist" + side, new Vector3(0f, -0.3f, 0f));
-        Part(fist, Ball.Value, red, Vector3.Zero, new Vector3(0.095f, 0.095f, 0.095f));
+        Part(fist, Ball.Value, accent, Vector3.Zero, new Vector3(0.095f, 0.095f, 0.095f));
         return (shoulder, fist);
     }
 
-    private static void Leg(SceneObject hips, string side, float x, Material red, Material blue)
+    private static void Leg(SceneObject hips, string side, float x, Material main, Material accent)
     {
         var thigh = Joint(hips, "Leg" + side, new Vector3(x * 0.11f, -0.06f, 0f));
-        Part(thigh, Ball.Value, blue, new Vector3(0f, -0.2f, 0f), new Vector3(0.1f, 0.23f, 0.1f));
+        Part(thigh, Ball.Value, main, new Vector3(0f, -0.2f, 0f), new Vector3(0.1f, 0.23f, 0.1f));
         var shin = Joint(thigh, "Shin" + side, new Vector3(0f, -0.42f, 0f));
-        Part(shin, Ball.Value, blue, new Vector3(0f, -0.16f, 0f), new Vector3(0.085f, 0.2f, 0.085f));
-        Part(shin, Ball.Value, red, new Vector3(0f, -0.36f, 0.04f), new Vector3(0.09f, 0.08f, 0.14f));
+        Part(shin, Ball.Value, main, new Vector3(0f, -0.16f, 0f), new Vector3(0.085f, 0.2f, 0.085f));
+        Part(shin, Ball.Value, accent, new Vector3(0f, -0.36f, 0.04f), new Vector3(0.09f, 0.08f, 0.14f));
     }
 
     private static SceneObject Joint(SceneObject parent, string name, Vector3 at)
@@ -213,7 +212,7 @@ public static class HeroTemplate
         part.AddComponent<MeshRenderer>(r =>
         {
             r.Mesh = mesh;
-            r.SharedMaterial = material;
+            r.ShamainMaterial = material;
         });
     }
 
