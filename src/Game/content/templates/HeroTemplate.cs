@@ -115,7 +115,7 @@ public static class HeroTemplate
             p.webShooter = shooter;
         });
         fist.player = player;
-        var controller = root.AddComponent<ZovamainuvController>(c =>
+        var controller = root.AddComponent<ZovareduvController>(c =>
         {
             c.zovareDuvAnimator = animator;
             c.rig = swingRig;
@@ -134,7 +134,7 @@ public static class HeroTemplate
             a.shoulder = joints.ArmR.Transform;
         });
         figure.AddComponent<SkinnedMeshRecalculateBounds>();
-        root.AddComponent<ZovamainuvStats>();
+        root.AddComponent<ZovareduvStats>();
         return new HeroRig(root, body, player, controller, fist, animator, target, holdSphere, [main, accent, eyes]);
     }
 
@@ -212,7 +212,7 @@ public static class HeroTemplate
         part.AddComponent<MeshRenderer>(r =>
         {
             r.Mesh = mesh;
-            r.ShamainMaterial = material;
+            r.SharedMaterial = material;
         });
     }
 
