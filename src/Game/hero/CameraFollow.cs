@@ -64,7 +64,6 @@ public sealed class CameraFollow : Singleton<CameraFollow>, ILevelCamera
         mainCamera ??= GetComponent<Camera>();
         startFixedDeltaTime = Time.FixedDeltaTime;
         standardOffset = offset;
-        if (GameStateManager.Instance is { } state) state.LevelCamera = this;
     }
 
     protected override void LateUpdate()

@@ -80,7 +80,6 @@ public sealed class Player : Singleton<Player>, ILevelHero
         IgnoreRay1 = ~LayerMask.GetMask("Walls", "Object", "Player", "Bullet", "Enemy", "SafeZone", "Obsticle", "HostageSaved", "ConnectedHostage", "Key");
         IgnoreRay2 = ~LayerMask.GetMask("Enemy", "Obsticle", "ShotPlane", "Player", "Default", "SafeZone", "HostageSaved", "Bullet", "ConnectedHostage", "Key");
         IntroAnimation();
-        if (GameStateManager.Instance is { } state) state.Hero = this;
     }
 
     /// <summary>The hero waits, held in place, for play to start.</summary>

@@ -30,7 +30,8 @@ public static class HeroSceneBuilder
     private const float EdgeThickness = 2f;
     private const float EdgeDepth = 4f;
 
-    public static HeroRig Build(LevelSceneRoot level)
+    /// <param name="state">The level's game state, which learns here who its hero and camera are.</param>
+    public static HeroRig Build(LevelSceneRoot level, GameStateManager state)
     {
         var root = level.SceneObject;
         Physics.Gravity = new Vector3(0f, -HeroTuning.Gravity, 0f);
@@ -48,16 +49,17 @@ public static class HeroSceneBuilder
         var health = HeroHudBuilder.HealthBar(root, hero.Target, hero.Materials);
         hero.Controller.zovareDuvHealthBar = health;
         HeroHudBuilder.DamageFlash();
-        AddCamera(root, hero);
+        state.Hero = hero.Player;
+        state.LevelCamera = AddCamera(root, hero);
         AddEdges(root, level.Layout.Bounds);
         return hero;
     }
 
-    private static void AddCamera(SceneObject root, HeroRig hero)
+    private static CameraFollow? AddCamera(SceneObject root, HeroRig hero)
     {
-        if (root.Transform.Find("Main Camera") is not { } cameraTransform) return;
+        if (root.Transform.Find("Main Camera") is not { } cameraTransform) return null;
         var camera = cameraTransform.SceneObject;
-        camera.AddComponent<CameraFollow>(f =>
+        var follow = camera.AddComponent<CameraFollow>(f =>
         {
             f.offset = CameraOffset;
             f.lookOffSet = CameraLookOffset;
@@ -82,6 +84,7 @@ public static class HeroSceneBuilder
         });
         confetti.SetActive(false);
         camera.AddComponent<CameraConfetti>(c => c.confettiEffect = confetti);
+        return follow;
     }
 
     /// <summary>Walls at both sides of the playable rectangle and a roof above it, unseen, which only bodies meet.</summary>
