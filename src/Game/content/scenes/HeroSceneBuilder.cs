@@ -34,7 +34,7 @@ public static class HeroSceneBuilder
     public static HeroRig Build(LevelSceneRoot level, GameStateManager state)
     {
         var root = level.SceneObject;
-        Physics.Gravity = new Vector3(0f, -HeroTuning.Gravity, 0f);
+        LevelPhysics.Apply();
         var start = level.Places.HeroStart.Transform.Position;
         var hero = HeroTemplate.Build(root, start + StandHeight);
 
