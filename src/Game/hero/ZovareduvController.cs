@@ -33,6 +33,7 @@ public sealed class ZovareduvController : Singleton<ZovareduvController>
     private readonly WaitForSeconds punchImpact = new(0.1f);
     private readonly WaitForSeconds punchRecover = new(0.3f);
     private readonly WaitForSeconds throwLength = new(1f);
+    private Routine? attack;
 
     protected override void Start()
     {
@@ -103,7 +104,9 @@ public sealed class ZovareduvController : Singleton<ZovareduvController>
         SetWeight(rig, 0f);
         hittingNow = true;
         sloMoHitTarget = target;
-        StartRoutine(AttackCo());
+        // A blow landed during the last one's recovery replaces it, so the old one cannot end the new one early.
+        StopRoutine(attack);
+        attack = StartRoutine(AttackCo());
     }
 
     private IEnumerator AttackCo()
