@@ -1,6 +1,7 @@
 using Skyline.Engine;
 using Skyline.Engine.Physics;
 using Skyline.Game.Core;
+using Skyline.Game.LevelGen;
 using Skyline.Game.UI;
 
 namespace Skyline.Game.Hero;
@@ -11,6 +12,11 @@ namespace Skyline.Game.Hero;
 /// </summary>
 public sealed class PunchCollider : Singleton<PunchCollider>
 {
+    /// <summary>How far the picture shakes on a blow, in world units at the hero: about five pixels, nine for the last enemy.</summary>
+    public const float PunchShake = 0.08f;
+    public const float FinalShake = 0.14f;
+    public const float ShakeSeconds = 0.15f;
+
     public Player? player;
     public Template? hitEffect;
     public EffectPool hitEffectList = new(null);
@@ -57,6 +63,8 @@ public sealed class PunchCollider : Singleton<PunchCollider>
             if (enemy.IsFlying) player.PunchFlyingEnemy(other, at);
             else player.PunchEnemy(other, at);
             ShowHit(ContactPoint(other));
+            var last = WaveTracker.Instance?.CheckIfLastEnemy() ?? false;
+            CameraFollow.Instance?.Shake(last ? FinalShake : PunchShake, ShakeSeconds);
             enemy.TakePunch(PlayerStats.Instance?.GetPlayerAtack() ?? 0);
             return;
         }
