@@ -28,22 +28,15 @@ public class HeroWindowTests
         return Screenshot.Load(path);
     }
 
-    [WindowTheory]
-    [InlineData(130)]
-    [InlineData(145)]
-    [InlineData(160)]
-    [InlineData(220)]
-    [InlineData(300)]
-    public void Scratch(int frames) => SwingFor(frames);
-
     [WindowFact]
     public void The_swinging_hero_shows_its_suit_and_a_white_web_line()
     {
         var shot = SwingFor(100);
 
+        // Below the level's title, whose white letters would pass for web.
         var suit = 0;
         var web = 0;
-        for (var y = 0; y < shot.Height; y++)
+        for (var y = 200; y < shot.Height; y++)
             for (var x = 0; x < shot.Width; x++)
             {
                 var c = shot.At(x, y);
@@ -51,6 +44,6 @@ public class HeroWindowTests
                 if (c.R > 225 && c.G > 225 && c.B > 225) web++;
             }
         Assert.True(suit > 150, $"the teal suit covers {suit} pixels");
-        Assert.True(web > 60, $"the web line covers {web} pixels");
+        Assert.True(web > 200, $"the web line covers {web} pixels");
     }
 }
