@@ -45,4 +45,26 @@ public class LevelSwingTests
         Assert.True(left < bounds.Min.X + 5f && right > bounds.Max.X - 5f, $"the hero crossed the level: x {left}..{right}");
         Assert.True(pilot.Lines >= pilot.Presses * 9 / 10, $"almost every press on a wall gave a line: {pilot.Lines} of {pilot.Presses}");
     }
+
+    [Fact]
+    public void In_a_level_a_hit_flashes_the_screen_and_losing_every_hit_point_plays_the_death_and_the_lose_screen()
+    {
+        using var game = new GameFixture("LEVEL_1");
+        game.Host.RunFrames(2);
+        var state = GameStateManager.Instance!;
+        state.StartGameNormally();
+        game.Host.RunFrames(5);
+        var health = ZovareDuvHealthBar.Instance!;
+        Assert.Equal(PlayerStats.Instance!.playerCurrentHP, health.currentHealth);
+
+        health.ReduceHealth(10);
+        game.Host.RunFrames(1);
+        Assert.Contains(ScreenDamageEffect.Instance!.damageImages, image => image.Enabled);
+
+        health.ReduceHealth(health.currentHealth);
+        Assert.True(state.gameLoose);
+        Assert.Equal("Death", ZovareduvController.Instance!.zovareDuvAnimator!.LastTrigger);
+        game.Host.RunSeconds(GameStateManager.LooseScreenDelay + 0.1f);
+        Assert.True(state.looseScreen!.ActiveSelf);
+    }
 }
