@@ -55,7 +55,7 @@ public sealed class LevelScreensWindowTests
     {
         var folder = Directory.CreateTempSubdirectory("skyline-level-window-").FullName;
         var path = Path.Combine(folder, "shot.png");
-        var host = new WindowHost(new WindowHostOptions { DataFolder = folder, ScreenshotPath = path, Frames = 420, Width = Width, Height = Height, Seed = 3 });
+        var host = new WindowHost(new WindowHostOptions { DataFolder = folder, ScreenshotPath = path, Frames = FramesFor(moment), Width = Width, Height = Height, Seed = 3 });
         var code = host.Run(GameScenes.CreateCatalogue(), runtime =>
         {
             GameBoot.Boot(runtime, SceneNames.SaveBufferScene);
@@ -66,6 +66,14 @@ public sealed class LevelScreensWindowTests
             File.Copy(path, Path.Combine(keep, $"level1-{moment.ToString().ToLowerInvariant()}.png"), true);
         return Screenshot.Load(path);
     }
+
+    /// <summary>About a second to reach the level from a fresh save, then long enough for the moment to settle.</summary>
+    private static int FramesFor(Moment moment) => moment switch
+    {
+        Moment.Tutorial => 330,
+        Moment.MissionBanner => 230,
+        _ => 150,
+    };
 
     private static (int, Action)[] Steps(Moment moment) => moment switch
     {
