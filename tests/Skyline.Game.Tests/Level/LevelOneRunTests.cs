@@ -103,6 +103,28 @@ public sealed class LevelOneRunTests : IDisposable
         Assert.Equal(save, File.ReadAllBytes(game.SaveFile));
     }
 
+    [Fact]
+    public void ThePauseButtonPausesAndTheOverlaysResumeAndRestartButtonsWorkWhileTimeStands()
+    {
+        StartPlaying();
+        var pause = SceneObject.FindObjectOfType<LevelPause>()!;
+        Host.Tap(CentreOf(SceneObject.Find("Pause button")!));
+        Assert.True(pause.IsPaused);
+        Host.Tap(CentreOf(SceneObject.Find("Resume")!));
+        Assert.False(pause.IsPaused);
+        Assert.Equal(1f, Time.TimeScale);
+
+        var before = GameStateManager.Instance;
+        Host.Press(Key.P);
+        Host.Tap(CentreOf(SceneObject.Find("Restart")!));
+        Host.RunFrames(2);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal("LEVEL_1", Host.ActiveScene.Name);
+        Assert.NotSame(before, GameStateManager.Instance);
+        Assert.False(GameStateManager.Instance!.GameIsPlaying());
+        Assert.True(HomeScreen_UI.Instance!.SceneObject.ActiveSelf);
+    }
+
     private static System.Collections.IEnumerator Tick(Action tick)
     {
         var wait = new WaitForSeconds(0.05f);
