@@ -23,6 +23,8 @@ public static class ResultScreensBuilder
     private static SceneObject Screen(string name, string title, Colour titleColour, string label, Colour buttonColour, Action onPress)
     {
         var canvas = UiKit.Canvas(name, 35);
+        // Hidden from the start: opening is what the win screen reacts to.
+        canvas.SetActive(false);
         UiKit.Dim(canvas, 140);
         var panel = UiKit.Panel(canvas, "Panel", new Vector2(0.5f, 0.5f), new Vector2(880f, 640f));
         panel.Transform.Parent!.SceneObject.AddComponent<ScalePopUp>();
