@@ -63,9 +63,10 @@ public sealed class PunchCollider : Singleton<PunchCollider>
             if (enemy.IsFlying) player.PunchFlyingEnemy(other, at);
             else player.PunchEnemy(other, at);
             ShowHit(ContactPoint(other));
+            enemy.TakePunch(PlayerStats.Instance?.GetPlayerAtack() ?? 0);
+            // Asked after the blow, so the blow that kills the last enemy shakes hardest.
             var last = WaveTracker.Instance?.CheckIfLastEnemy() ?? false;
             CameraFollow.Instance?.Shake(last ? FinalShake : PunchShake, ShakeSeconds);
-            enemy.TakePunch(PlayerStats.Instance?.GetPlayerAtack() ?? 0);
             return;
         }
         if (other.GetComponentInParent<IRescuable>() is not null) player.HoldHostage(other);
