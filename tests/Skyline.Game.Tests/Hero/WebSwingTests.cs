@@ -42,11 +42,14 @@ public class WebSwingTests
         Assert.All(speeds.Zip(speeds.Skip(1)), pair => Assert.True(pair.Second > pair.First, $"speed towards the wall grows: {string.Join(", ", speeds)}"));
         Assert.True(stage.Player.lr!.Enabled);
         Assert.Equal(anchor, stage.Player.lr.GetPosition(1));
+        Assert.Equal("Swing", stage.Hero.Animator.CurrentState);
 
         stage.Release();
         Assert.False(stage.Player.isSwinging);
         Assert.True(stage.Player.isFalling);
         Assert.False(stage.Player.lr.Enabled);
+        stage.Host.RunFrames(2);
+        Assert.Equal("Falling", stage.Hero.Animator.CurrentState);
     }
 
     [Fact]
