@@ -64,6 +64,7 @@ public sealed class Player : Singleton<Player>, ILevelHero
     /// <summary>The level's enemies, for aiming throws; null aims every throw at the tapped point.</summary>
     public IEnemyLocator? enemies;
 
+    /// <summary>The phone's vibrations for the whole hero (its fist and its health ask here); none plays none.</summary>
     public IHeroHaptics? haptics;
 
     /// <summary>Told when a gesture's line hooks a thing (the gesture reader's own bookkeeping); none is fine.</summary>

@@ -78,6 +78,7 @@ public class HeroHealthTests
         bar.ReduceHealth(25);
 
         Assert.True(stage.State.gameLoose);
+        Assert.Equal(1, stage.Haptics.Hits);
         Assert.Equal("Death", stage.Hero.Animator.LastTrigger);
         Assert.All(stage.Hero.Materials, m => Assert.Equal(0f, m.Saturation));
         Assert.Equal(bar.defaultColour_rgba, stage.Hero.Materials[0].FlashColour);
