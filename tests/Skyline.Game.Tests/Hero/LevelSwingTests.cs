@@ -13,12 +13,18 @@ public class LevelSwingTests
 
     public LevelSwingTests(ITestOutputHelper output) => this.output = output;
 
-    [Fact]
-    public void Swinging_wall_to_wall_across_level_one_for_twenty_seconds_keeps_the_hero_in_the_level()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(8)]
+    [InlineData(20)]
+    [InlineData(41)]
+    public void Swinging_wall_to_wall_across_a_level_for_twenty_seconds_keeps_the_hero_in_the_level(int levelNumber)
     {
-        using var game = new GameFixture("LEVEL_1");
+        using var game = new GameFixture(LevelSceneCatalogue.SceneName(levelNumber));
         game.Host.RunFrames(2);
         var level = SceneObject.FindObjectOfType<LevelSceneRoot>()!;
+        // As the start button does, without the first level's tutorial.
+        HomeScreen_UI.Instance!.SceneObject.SetActive(false);
         GameStateManager.Instance!.StartGameNormally();
         var bounds = level.Layout.Bounds;
         var (lowest, left, right) = (float.MaxValue, float.MaxValue, float.MinValue);
@@ -40,10 +46,12 @@ public class LevelSwingTests
             if (p.X < bounds.Min.X - 1f || p.X > bounds.Max.X + 1f || p.Y < bounds.Min.Y - 0.5f || p.Y > bounds.Max.Y + 6f) outside++;
         }
 
+        foreach (var m in pilot.Misses) output.WriteLine(m);
         output.WriteLine($"x {left:0.0}..{right:0.0}, lowest y {lowest:0.0}, lines {pilot.Lines} of {pilot.Presses} presses");
         Assert.Equal(0, outside);
-        Assert.True(left < bounds.Min.X + 5f && right > bounds.Max.X - 5f, $"the hero crossed the level: x {left}..{right}");
-        Assert.True(pilot.Lines >= pilot.Presses * 9 / 10, $"almost every press on a wall gave a line: {pilot.Lines} of {pilot.Presses}");
+        var margin = bounds.Width * 0.3f;
+        Assert.True(left < bounds.Min.X + margin && right > bounds.Max.X - margin, $"the hero crossed the level: x {left}..{right}");
+        Assert.True(pilot.Lines == pilot.Presses, $"every press on a wall gave a line: {pilot.Lines} of {pilot.Presses}");
     }
 
     [Fact]

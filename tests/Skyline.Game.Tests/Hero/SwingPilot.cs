@@ -8,7 +8,8 @@ namespace Skyline.Game.Tests.Hero;
 
 /// <summary>
 /// Plays a level the way a person swings across it, one frame at a time: presses on the wall or roof ahead of the
-/// hero and a little above it, holds the line for a moment, lets go, and turns back at each end of the level.
+/// hero and a little above it, holds the line for a moment, lets go, and turns back at either end of the level or
+/// when a wall stops it.
 /// </summary>
 internal sealed class SwingPilot
 {
@@ -20,6 +21,8 @@ internal sealed class SwingPilot
     private int wait;
     private bool holding;
     private bool justPressed;
+    private Vector3 lastAim;
+    private float pressedFrom;
 
     public SwingPilot(LevelLayout layout, float frameDelta)
     {
@@ -34,10 +37,14 @@ internal sealed class SwingPilot
 
     public Vector2 Pointer { get; private set; }
 
+    /// <summary>Where the hero was and what it aimed at for each press that gave no line.</summary>
+    public List<string> Misses { get; } = new();
+
     /// <summary>What the finger does this frame: goes down (true), comes up (false) or stays as it is (null).</summary>
     public bool? Next()
     {
         if (justPressed && Player.Instance is { isSwinging: true }) Lines++;
+        else if (justPressed) Misses.Add($"from {Player.Instance!.zovareDuvRB!.Position} at {lastAim}");
         justPressed = false;
         if (wait-- > 0) return null;
         if (holding)
@@ -47,9 +54,13 @@ internal sealed class SwingPilot
             return false;
         }
         var hero = Player.Instance!.zovareDuvRB!.Position;
+        // Against a wall it cannot pass, a person turns round, and so at either end of the level.
+        if (Presses > 0 && (hero.X - pressedFrom) * direction < 0.3f) direction = -direction;
         if (hero.X > layout.Bounds.Max.X - 3.5f) direction = -1f;
         if (hero.X < layout.Bounds.Min.X + 3.5f) direction = 1f;
-        Pointer = Screen(AimPoint(hero));
+        pressedFrom = hero.X;
+        lastAim = AimPoint(hero);
+        Pointer = Screen(lastAim);
         holding = true;
         justPressed = true;
         Presses++;
