@@ -11,19 +11,46 @@ internal static class SavingCorruptFileKeeper
 {
     public const string Marker = ".corrupt-";
 
-    public static void KeepAside(string path, string reason)
+    /// <returns>False when the file could not be moved: it must then not be overwritten.</returns>
+    public static bool KeepAside(string path, string reason)
     {
         try
         {
-            var kept = FreeName(path + Marker + Runtime.Clock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture));
+            var kept = KeptName(path);
             File.Move(path, kept);
             Runtime.Log.Write($"Save data could not be read ({reason}); the file is kept as {kept}");
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Runtime.Log.Write($"Save data could not be read ({reason}) nor kept aside ({e.Message}); the next save replaces it");
+            Runtime.Log.Write($"Save data could not be read ({reason}) nor kept aside ({e.Message}); it is left as it is and progress will not be saved this session");
+            return false;
         }
     }
+
+    /// <summary>
+    /// Copies a save that loaded only in part (some values were impossible and fell to their defaults) before
+    /// the next save rewrites it without them, so what those values held can still be recovered by hand.
+    /// </summary>
+    /// <returns>False when no copy could be made: the file must then not be overwritten.</returns>
+    public static bool KeepCopy(string path)
+    {
+        try
+        {
+            var kept = KeptName(path);
+            File.Copy(path, kept);
+            Runtime.Log.Write($"Save data held impossible values; the original file is kept as {kept}");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Runtime.Log.Write($"Save data held impossible values and the original could not be kept ({e.Message}); it is left as it is and progress will not be saved this session");
+            return false;
+        }
+    }
+
+    private static string KeptName(string path) =>
+        FreeName(path + Marker + Runtime.Clock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture));
 
     /// <summary>The name itself, or with "-2", "-3"... when an earlier bad file of the same second is already kept.</summary>
     private static string FreeName(string name)

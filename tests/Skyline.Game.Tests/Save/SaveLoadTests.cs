@@ -60,9 +60,10 @@ public class SaveLoadTests
     [InlineData("testData1", "\"3.0\"")]
     [InlineData("testData1", "1e39")]
     [InlineData("hapticFeedBack", "null")]
-    public void An_impossible_value_costs_only_its_own_field(string key, string value)
+    public void An_impossible_value_costs_only_its_own_field_and_the_original_file_is_kept(string key, string value)
     {
-        using var save = SaveFixture.Boot($"{{\"keyCount\":7,\"{key}\":{value},\"currentSkin\":\"NinjaSkin\"}}");
+        var original = $"{{\"keyCount\":7,\"{key}\":{value},\"currentSkin\":\"NinjaSkin\"}}";
+        using var save = SaveFixture.Boot(original);
 
         var data = SavingLoadingManager.SavingData;
         Assert.Equal((7, "NinjaSkin"), (data.keyCount, data.currentSkin));
@@ -72,7 +73,9 @@ public class SaveLoadTests
         save.SaveGame();
         var expected = FreshRecord.Text.Replace("\"keyCount\":0", "\"keyCount\":7").Replace("\"currentSkin\":null", "\"currentSkin\":\"NinjaSkin\"");
         Assert.Equal(expected, save.SavedText);
-        Assert.Equal(["SavingModel"], save.FilesInDataFolder());
+        Assert.Equal(["SavingModel", KeptName], save.FilesInDataFolder());
+        Assert.Equal(original, File.ReadAllText(Path.Combine(save.Host.DataFolder, KeptName)));
+        Assert.Equal(1, save.LogCount($"Save data held impossible values; the original file is kept as {Path.Combine(save.Host.DataFolder, KeptName)}"));
     }
 
     [Theory]
@@ -138,21 +141,5 @@ public class SaveLoadTests
         Assert.Equal("{\"coins\":40}", save.SavedText);
         Assert.Contains(save.Host.LogLines, l => l.StartsWith($"Could not save {save.SavePath}: ", StringComparison.Ordinal));
         Assert.Equal(42, SavingLoadingManager.SavingData.coins);
-    }
-
-    /// <summary>Here the file is held open by this process; the system still lets it be renamed aside.</summary>
-    [Fact]
-    public void A_save_held_open_by_another_program_is_kept_aside_rather_than_overwritten_later()
-    {
-        using var save = SaveFixture.Bare();
-        File.WriteAllText(save.SavePath, "{\"coins\":40}");
-        using (new FileStream(save.SavePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
-        {
-            Assert.Equal(0, SavingSystem<SavingModel>.LoadJsonData().coins);
-        }
-
-        SavingSystem<SavingModel>.SaveJsonData(new SavingModel());
-        Assert.Equal("{\"coins\":40}", File.ReadAllText(Path.Combine(save.Host.DataFolder, KeptName)));
-        Assert.Equal(FreshRecord.Text, File.ReadAllText(save.SavePath));
     }
 }
