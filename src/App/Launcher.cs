@@ -41,7 +41,7 @@ public static class Launcher
         }
         using var folderLock = TakeFolder(dataFolder, error, out var taken);
         if (!taken) return 1;
-        return options.Headless ? RunHeadless(options, catalogue, dataFolder, startScene, output) : RunWindow(options, catalogue, dataFolder, startScene, output);
+        return options.Headless ? RunHeadless(options, catalogue, dataFolder, startScene, output) : RunWindow(options, catalogue, dataFolder, startScene, output, error);
     }
 
     /// <summary>Claims the data folder for this copy of the game; false (with the reason written) when it cannot.
@@ -81,7 +81,7 @@ public static class Launcher
         return 0;
     }
 
-    private static int RunWindow(LaunchOptions options, SceneCatalogue catalogue, string dataFolder, string startScene, TextWriter output)
+    private static int RunWindow(LaunchOptions options, SceneCatalogue catalogue, string dataFolder, string startScene, TextWriter output, TextWriter error)
     {
         var frames = options.Frames ?? (options.ScreenshotPath is null ? null : DefaultScreenshotFrames);
         var host = new WindowHost(new WindowHostOptions
@@ -91,6 +91,6 @@ public static class Launcher
             Frames = frames,
             Seed = options.Seed,
         });
-        return host.Run(catalogue, runtime => GameBoot.Boot(runtime, startScene), output);
+        return host.Run(catalogue, runtime => GameBoot.Boot(runtime, startScene), output, error);
     }
 }

@@ -10,15 +10,24 @@ public sealed class WindowHost
 
     public WindowHost(WindowHostOptions options) => this.options = options;
 
-    /// <summary>Opens the window, lets <paramref name="boot"/> set up the game, runs until closed; returns the exit code.</summary>
-    public int Run(SceneCatalogue catalogue, Action<EngineRuntime> boot, TextWriter log)
+    public const string HeadlessHint = "Start it with --headless to play without a window, or under a virtual display with xvfb-run -a.";
+
+    /// <summary>Opens the window, lets <paramref name="boot"/> set up the game, runs until closed; returns the exit
+    /// code. Problems that keep the window from opening go to <paramref name="error"/> (the log when not given).</summary>
+    public int Run(SceneCatalogue catalogue, Action<EngineRuntime> boot, TextWriter log, TextWriter? error = null)
     {
+        error ??= log;
+        if (DisplayCheck.Problem(options.Environment) is { } problem)
+        {
+            error.WriteLine($"error: cannot open the window: {problem}. {HeadlessHint}");
+            return 1;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady())
         {
-            log.WriteLine("error: could not open a window (is a display available?)");
+            error.WriteLine($"error: could not open the window. {HeadlessHint}");
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -42,9 +51,9 @@ public sealed class WindowHost
             runtime.RunFrame(Math.Min(Raylib.GetFrameTime(), LongestFrame));
         runtime.Dispose();
         Raylib.CloseWindow();
-        if (present.ScreenshotError is { } error)
+        if (present.ScreenshotError is { } screenshotError)
         {
-            log.WriteLine($"error: {error}");
+            error.WriteLine($"error: {screenshotError}");
             return 1;
         }
         return 0;
