@@ -111,4 +111,27 @@ public sealed class LauncherTests : IDisposable
         var varied = Run("lineup", "--level", "25", "--runs", "12", "--seed", "1").Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.True(varied.Distinct().Count() > 1, "every run produced the same line-up");
     }
+
+    /// <summary>Takes a few lines and then refuses more, as a reader that has seen enough closes the pipe.</summary>
+    private sealed class FewLinesWriter(int wanted) : StringWriter
+    {
+        public int Lines { get; private set; }
+
+        public override void WriteLine(string? value)
+        {
+            if (++Lines > wanted) throw new IOException("the reader has gone");
+            base.WriteLine(value);
+        }
+    }
+
+    [Fact]
+    public async Task TheLineupToolPrintsEachLineupAsItIsMadeRatherThanHoldingThemAll()
+    {
+        var output = new FewLinesWriter(3);
+        var run = Task.Run(() => Launcher.Run(["lineup", "--level", "20", "--runs", "2000000000", "--seed", "5"], output, TextWriter.Null));
+
+        Assert.Same(run, await Task.WhenAny(run, Task.Delay(TimeSpan.FromSeconds(10))));
+        await Assert.ThrowsAsync<IOException>(() => run);
+        Assert.Equal(3, output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+    }
 }
