@@ -32,6 +32,7 @@ public sealed class WindowHost
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
+        using var input = new RaylibInput();
         using var runtime = new EngineRuntime(new EngineOptions
         {
             DataFolder = options.DataFolder,
@@ -42,7 +43,7 @@ public sealed class WindowHost
             Windowed = true,
             ScreenWidth = options.Width,
             ScreenHeight = options.Height,
-        }, new RaylibInput());
+        }, input);
         runtime.AddSystem(new WindowFrameBegin(runtime));
         boot(runtime);
         var present = new WindowFramePresent(runtime, options.ScreenshotPath, options.Frames);
