@@ -1,5 +1,6 @@
 using Skyline.Engine;
-using Skyline.Game.Content;
+using Skyline.Game.Content.Catalogue;
+using Skyline.Game.Content.Scenes;
 
 namespace Skyline.App;
 

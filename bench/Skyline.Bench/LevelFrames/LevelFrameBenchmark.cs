@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Skyline.Engine;
-using Skyline.Game.Content;
+using Skyline.Game.Content.Scenes;
 
 namespace Skyline.Bench.LevelFrames;
 

@@ -1,6 +1,8 @@
-using Skyline.Engine;
 using Skyline.Engine.Audio;
-using Skyline.Game.Content;
+using Skyline.Engine;
+using Skyline.Game.Content.Catalogue;
+using Skyline.Game.Content.Scenes;
+using Skyline.Game.Content.Templates;
 using Skyline.Game.UI;
 
 namespace Skyline.Game.Tests.Audio;

@@ -1,4 +1,4 @@
-using Skyline.Game.Content;
+using Skyline.Game.Content.Templates;
 
 namespace Skyline.Game.Tests.Audio;
 

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
 using Skyline.App;
-using Skyline.Game.Content;
+using Skyline.Game.Content.Catalogue;
 
 namespace Skyline.Game.Tests.Audio;
 

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Skyline.Engine;
-using Skyline.Game.Content;
+using Skyline.Game.Content.Scenes;
 using Skyline.Game.Core;
 
 namespace Skyline.Game.Tests.Flow;

@@ -1,7 +1,7 @@
 using System.Text.Json;
-using Skyline.Engine;
 using Skyline.Engine.UI;
-using Skyline.Game.Content;
+using Skyline.Engine;
+using Skyline.Game.Content.Art;
 using Skyline.Game.UI;
 
 namespace Skyline.Game.Tests.Flow;

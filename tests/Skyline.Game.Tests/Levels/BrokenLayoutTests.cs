@@ -1,6 +1,7 @@
-using Skyline.Engine;
 using Skyline.Engine.UI;
-using Skyline.Game.Content;
+using Skyline.Engine;
+using Skyline.Game.Content.Scenes;
+using Skyline.Game.Content.Screens;
 
 namespace Skyline.Game.Tests.Levels;
 

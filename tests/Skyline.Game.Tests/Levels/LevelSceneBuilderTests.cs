@@ -1,6 +1,6 @@
 using System.Numerics;
 using Skyline.Engine;
-using Skyline.Game.Content;
+using Skyline.Game.Content.Scenes;
 using Skyline.Game.LevelGen;
 
 namespace Skyline.Game.Tests.Levels;

@@ -1,4 +1,4 @@
-using Skyline.Game.Content;
+using Skyline.Game.Content.Scenes;
 using Skyline.Game.LevelGen;
 
 namespace Skyline.Game.Tests.Levels;

@@ -1,5 +1,5 @@
 using Skyline.Engine;
-using Skyline.Game.Content;
+using Skyline.Game.Content.Scenes;
 using Skyline.Game.Core;
 
 namespace Skyline.Game.Tests.Save;

@@ -1,8 +1,8 @@
 using Raylib_cs;
 using Skyline.Engine;
 using Skyline.Engine.UI;
-using Skyline.Game.Content;
-using Skyline.Game.Tests.Audio;
+using Skyline.Game.Content.Scenes;
+
 
 namespace Skyline.Game.Tests.Window;
 
@@ -26,7 +26,7 @@ public sealed class QuickClickWindowTests
         }
     }
 
-    [DisplayFact]
+    [WindowFact]
     public void A_click_whose_press_and_release_come_at_once_presses_play_on_the_title()
     {
         var folder = Directory.CreateTempSubdirectory("skyline-quick-click-").FullName;

@@ -1,0 +1,40 @@
+using Skyline.Engine;
+using Skyline.Game.Content.Catalogue;
+using Skyline.Game.Content.Screens;
+using Skyline.Game.Core;
+using Skyline.Game.LevelGen;
+
+namespace Skyline.Game.Content.Scenes;
+
+/// <summary>The level scenes of the build, "LEVEL_1" to "LEVEL_42", each built from its layout file.</summary>
+public static class LevelSceneCatalogue
+{
+    public const int LevelCount = 42;
+
+    public static string SceneName(int levelNumber) => WorldGenerator.LevelScenePrefix + levelNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private static void BuildLevel(Scene scene, int level, string layoutFolder)
+    {
+        var world = PersistentWorldData.Instance?.world ?? GameWorlds.All[0];
+        var built = LevelSceneBuilder.Build(scene, level, new LevelLayoutLoader(layoutFolder, EngineRuntime.Require().Log.Write));
+        if (built is null)
+        {
+            LevelUnavailableScreen.Build(world);
+            return;
+        }
+        LevelSceneDresser.Dress(built, world);
+        LevelHudBuilder.Build(PersistentWorldData.Instance is { levelTextNumber: > 0 } persistent ? persistent.levelTextNumber : level);
+    }
+
+    /// <summary>Appends the level scenes in order, so they take the next build positions; their layouts come from
+    /// the shipped folder unless another is given.</summary>
+    public static void AddLevels(SceneCatalogue catalogue, string? layoutFolder = null)
+    {
+        var folder = layoutFolder ?? LevelLayoutLoader.DefaultFolder;
+        for (var n = 1; n <= LevelCount; n++)
+        {
+            var level = n;
+            catalogue.Add(SceneName(level), scene => BuildLevel(scene, level, folder));
+        }
+    }
+}

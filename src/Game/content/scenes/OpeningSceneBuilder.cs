@@ -1,0 +1,60 @@
+using System.Globalization;
+using System.Numerics;
+using Skyline.Engine.UI;
+using Skyline.Engine;
+using Skyline.Game.Content.Art;
+using Skyline.Game.Content.Catalogue;
+using Skyline.Game.Content.Screens;
+using Skyline.Game.Core;
+using Skyline.Game.UI;
+
+namespace Skyline.Game.Content.Scenes;
+
+/// <summary>The title screen the player sees first: the game's name over the first world's sky and a play button.</summary>
+public static class OpeningSceneBuilder
+{
+    public static void Build(Scene scene)
+    {
+        var canvas = UiKit.Canvas("Title screen");
+        canvas.AddComponent<QuitOnEscape>();
+        UiKit.Backdrop(canvas, GameWorlds.All[0]);
+
+        var skyline = UiKit.Text(canvas, "Title", "SKYLINE", 230f, UiKit.Gold, 16f);
+        skyline.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(1040f, 280f), new Vector2(0f, -420f));
+        var swing = UiKit.Text(canvas, "Title 2", "SWING", 260f, Colour.White, 16f);
+        swing.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(1040f, 300f), new Vector2(0f, -660f));
+        skyline.SceneObject.AddComponent<ScalePopUp>();
+        swing.SceneObject.AddComponent<ScalePopUp>(p => p.time_ = 7f);
+
+        var level = SavingLoadingManager.SavingData.levelTextNumber;
+        var label = UiKit.Text(canvas, "Level", "关卡 " + level.ToString(CultureInfo.InvariantCulture), 84f, Colour.White, 7f);
+        label.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(800f, 120f), new Vector2(0f, 700f));
+
+        var play = UiKit.Button(canvas, "Play", "PLAY", new Vector2(0.5f, 0f), new Vector2(620f, 200f), new Vector2(0f, 480f), UiKit.ButtonOrange);
+        play.OnClick += StartPlaying;
+        play.SceneObject.AddComponent<MarkerPulseAnimation>(m =>
+        {
+            m.scale1 = 0.96f;
+            m.scale2 = 1.06f;
+        }).StartPulse();
+
+        var toggle = UiKit.Image(canvas, "Sound", new Colour(16, 12, 34, 170), cornerRadius: 60f);
+        toggle.RaycastTarget = true;
+        toggle.RectTransform.Place(new Vector2(1f, 1f), new Vector2(120f, 120f), new Vector2(-40f, -60f));
+        var icon = UiKit.Image(toggle.SceneObject, "Icon", Colour.White, SoundIcons.On);
+        icon.RectTransform.Stretch(14f);
+        var audio = toggle.SceneObject.AddComponent<AudioButton>(b =>
+        {
+            b.targetImage = icon;
+            b.spriteOn = SoundIcons.On;
+            b.spriteOff = SoundIcons.Off;
+        });
+        toggle.SceneObject.AddComponent<Button>(b => b.TargetGraphic = toggle).OnClick += audio.SwitchAudio;
+    }
+
+    private static void StartPlaying()
+    {
+        AudioLibraryGame.Instance?.PlaySound("ButtonContinue");
+        LevelLoader.LoadSaveBuffer();
+    }
+}

@@ -1,0 +1,48 @@
+using System.Globalization;
+using System.Numerics;
+using Skyline.Engine;
+using Skyline.Game.Core;
+using Skyline.Game.UI;
+
+namespace Skyline.Game.Content.Screens;
+
+/// <summary>The level's heads-up display: the level number and the world's progress strip along the top.</summary>
+public static class LevelHudBuilder
+{
+    private const float IndicatorSize = 64f;
+    private const float IndicatorGap = 84f;
+
+    public static void Build(int levelTextNumber)
+    {
+        var canvas = UiKit.Canvas("GamePlayCanvas", 10);
+        canvas.Tag = "GamePlayCanvas";
+        var strip = UiKit.Image(canvas, "Progress strip", new Colour(16, 12, 34, 150), cornerRadius: 60f);
+        strip.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(860f, 120f), new Vector2(0f, -110f));
+
+        var current = UiKit.Image(strip.SceneObject, "Current world", Colour.White);
+        current.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(130f, 130f), new Vector2(-20f, 0f));
+        var next = UiKit.Image(strip.SceneObject, "Next world", Colour.White);
+        next.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(130f, 130f), new Vector2(20f, 0f));
+
+        current.Enabled = false;
+        next.Enabled = false;
+        var indicators = new List<Engine.UI.Image>();
+        for (var i = 0; i < WorldGenerator.LevelsPerWorld; i++)
+        {
+            var x = (i - (WorldGenerator.LevelsPerWorld - 1) / 2f) * IndicatorGap;
+            var indicator = UiKit.Image(strip.SceneObject, $"Level {i + 1}", Colour.White, cornerRadius: IndicatorSize / 2f);
+            indicator.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(IndicatorSize, IndicatorSize), new Vector2(x, 0f));
+            indicator.SceneObject.AddComponent<MarkerPulseAnimation>();
+            indicators.Add(indicator);
+        }
+        canvas.AddComponent<LevelProgressionUI>(p =>
+        {
+            p.currentLevelDisplayImage = current;
+            p.nextLevelDisplayImage = next;
+            p.levelIndicataors = indicators;
+        });
+
+        var label = UiKit.Text(canvas, "Level number", "关卡 " + levelTextNumber.ToString(CultureInfo.InvariantCulture), 76f, Colour.White, 7f);
+        label.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(700f, 110f), new Vector2(0f, -230f));
+    }
+}

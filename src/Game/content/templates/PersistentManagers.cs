@@ -1,0 +1,16 @@
+using Skyline.Engine;
+using Skyline.Game.Core;
+
+namespace Skyline.Game.Content.Templates;
+
+/// <summary>The managers that live across every scene load, created once by the boot before the first scene;
+/// the save manager comes first so the record is loaded before anyone copies values out of it.</summary>
+public static class PersistentManagers
+{
+    public static void Create()
+    {
+        new SceneObject(nameof(SavingLoadingManager)).AddComponent<SavingLoadingManager>();
+        new SceneObject(nameof(PersistentWorldData)).AddComponent<PersistentWorldData>();
+        new SceneObject(nameof(LevelLoader)).AddComponent<LevelLoader>();
+    }
+}
