@@ -5,8 +5,6 @@ namespace Skyline.Game.Tests.Save;
 
 public class SaveFaultTests
 {
-    private const string KeptName = "SavingModel.corrupt-20260601-120000";
-
     [Theory]
     [InlineData("{\"\\uD800\":1,\"coins\":5}")]
     [InlineData("{\"coins\":5,\"\\udfff\\u0041\":true}")]
@@ -15,7 +13,7 @@ public class SaveFaultTests
         using var save = SaveFixture.Boot(file);
 
         Assert.Equal(0, SavingLoadingManager.SavingData.coins);
-        var kept = Path.Combine(save.Host.DataFolder, KeptName);
+        var kept = Path.Combine(save.Host.DataFolder, SaveFixture.KeptName);
         Assert.Equal(file, File.ReadAllText(kept));
         Assert.Contains(save.Host.LogLines, l => l.StartsWith("Save data could not be read (", StringComparison.Ordinal) && l.EndsWith(kept, StringComparison.Ordinal));
 

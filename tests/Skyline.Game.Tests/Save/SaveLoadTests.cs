@@ -5,8 +5,6 @@ namespace Skyline.Game.Tests.Save;
 
 public class SaveLoadTests
 {
-    private const string KeptName = "SavingModel.corrupt-20260601-120000";
-
     [Fact]
     public void A_first_run_without_a_file_says_so_once_and_plays_on_the_defaults()
     {
@@ -73,9 +71,9 @@ public class SaveLoadTests
         save.SaveGame();
         var expected = FreshRecord.Text.Replace("\"keyCount\":0", "\"keyCount\":7").Replace("\"currentSkin\":null", "\"currentSkin\":\"NinjaSkin\"");
         Assert.Equal(expected, save.SavedText);
-        Assert.Equal(["SavingModel", KeptName], save.FilesInDataFolder());
-        Assert.Equal(original, File.ReadAllText(Path.Combine(save.Host.DataFolder, KeptName)));
-        Assert.Equal(1, save.LogCount($"Save data held impossible values; the original file is kept as {Path.Combine(save.Host.DataFolder, KeptName)}"));
+        Assert.Equal(["SavingModel", SaveFixture.KeptName], save.FilesInDataFolder());
+        Assert.Equal(original, File.ReadAllText(Path.Combine(save.Host.DataFolder, SaveFixture.KeptName)));
+        Assert.Equal(1, save.LogCount($"Save data held impossible values; the original file is kept as {Path.Combine(save.Host.DataFolder, SaveFixture.KeptName)}"));
     }
 
     [Theory]
@@ -92,7 +90,7 @@ public class SaveLoadTests
         using var save = SaveFixture.Boot(file);
 
         Assert.Equal(0, SavingLoadingManager.SavingData.coins);
-        var kept = Path.Combine(save.Host.DataFolder, KeptName);
+        var kept = Path.Combine(save.Host.DataFolder, SaveFixture.KeptName);
         Assert.Equal(file, File.ReadAllText(kept));
         Assert.Contains(save.Host.LogLines, l => l.StartsWith("Save data could not be read (", StringComparison.Ordinal) && l.EndsWith($"; the file is kept as {kept}", StringComparison.Ordinal));
 
@@ -111,8 +109,8 @@ public class SaveLoadTests
             SavingSystem<SavingModel>.LoadJsonData();
         }
 
-        Assert.Equal([KeptName, KeptName + "-2", KeptName + "-3"], save.FilesInDataFolder());
-        Assert.Equal("{third", File.ReadAllText(Path.Combine(save.Host.DataFolder, KeptName + "-3")));
+        Assert.Equal([SaveFixture.KeptName, SaveFixture.KeptName + "-2", SaveFixture.KeptName + "-3"], save.FilesInDataFolder());
+        Assert.Equal("{third", File.ReadAllText(Path.Combine(save.Host.DataFolder, SaveFixture.KeptName + "-3")));
     }
 
     [Fact]
