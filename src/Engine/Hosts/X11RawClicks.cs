@@ -41,7 +41,7 @@ internal sealed partial class X11RawClicks : IDisposable
         {
             var display = XOpenDisplay(IntPtr.Zero);
             if (display == IntPtr.Zero) return null;
-            if (XQueryExtension(display, "XInputExtension", out var opcode, out _, out _) == 0 || !SelectRawPresses(display))
+            if (XQueryExtension(display, "XInputExtension", out var opcode, out _, out _) == 0 || !HasRawEvents(display) || !SelectRawPresses(display))
             {
                 XCloseDisplay(display);
                 return null;
@@ -76,6 +76,14 @@ internal sealed partial class X11RawClicks : IDisposable
     {
         XCloseDisplay(display);
         Marshal.FreeHGlobal(buffer);
+    }
+
+    /// <summary>Raw events reach any client from version 2.1 on. Asking first matters: a request the server does not
+    /// know would go to the process-wide X error handler, whose default ends the process.</summary>
+    private static bool HasRawEvents(IntPtr display)
+    {
+        int major = 2, minor = 1;
+        return XIQueryVersion(display, ref major, ref minor) == 0 && (major > 2 || (major == 2 && minor >= 1));
     }
 
     private static unsafe bool SelectRawPresses(IntPtr display)
@@ -115,6 +123,9 @@ internal sealed partial class X11RawClicks : IDisposable
 
     [LibraryImport(X11)]
     private static partial void XFreeEventData(IntPtr display, IntPtr cookie);
+
+    [LibraryImport(XInput)]
+    private static partial int XIQueryVersion(IntPtr display, ref int major, ref int minor);
 
     [LibraryImport(XInput)]
     private static partial int XISelectEvents(IntPtr display, nuint window, IntPtr masks, int count);
