@@ -17,14 +17,17 @@ public sealed class WindowHost
     public int Run(SceneCatalogue catalogue, Action<EngineRuntime> boot, TextWriter log, TextWriter? error = null)
     {
         error ??= log;
-        if (DisplayCheck.Problem(options.Environment) is { } problem)
+        using (DisplayCheck.Connect(options.Environment, out var problem))
         {
-            error.WriteLine($"error: cannot open the window: {problem}. {HeadlessHint}");
-            return 1;
+            if (problem is not null)
+            {
+                error.WriteLine($"error: cannot open the window: {problem}. {HeadlessHint}");
+                return 1;
+            }
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+            Raylib.InitWindow(options.Width, options.Height, options.Title);
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady())
         {
             error.WriteLine($"error: could not open the window. {HeadlessHint}");
@@ -32,7 +35,7 @@ public sealed class WindowHost
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
-        using var input = new RaylibInput();
+        var input = new RaylibInput();
         using var runtime = new EngineRuntime(new EngineOptions
         {
             DataFolder = options.DataFolder,
@@ -51,6 +54,8 @@ public sealed class WindowHost
         while (!Raylib.WindowShouldClose() && !present.Finished && !runtime.QuitRequested)
             runtime.RunFrame(Math.Min(Raylib.GetFrameTime(), LongestFrame));
         runtime.Dispose();
+        // The window's own connection goes last, as when no other one was opened.
+        input.Dispose();
         Raylib.CloseWindow();
         if (present.ScreenshotError is { } screenshotError)
         {
