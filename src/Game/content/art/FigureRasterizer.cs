@@ -25,6 +25,9 @@ public sealed class FigureRasterizer
     /// <summary>Share of the picture left empty round the figure on each side.</summary>
     public float Margin { get; init; } = 0.07f;
 
+    /// <summary>Share of the figure's height, from the top, that the picture frames; below it the figure fades out.</summary>
+    public float Framed { get; init; } = 1f;
+
     /// <summary>Outline thickness in picture pixels.</summary>
     public float Outline { get; init; } = 3f;
 
@@ -55,8 +58,8 @@ public sealed class FigureRasterizer
             for (var i = 0; i < count; i++)
             {
                 var p = Vector3.Transform(mesh.Positions[i], toScreen);
-                // The view looks at the figure's front, so its right hand shows on the picture's left.
-                screen[i] = new Vector3(w / 2f - (p.X - centre.X) * scale, h / 2f - (p.Y - centre.Y) * scale, p.Z);
+                // Seen as the game's camera sees it: looking down -Z, +X to the right and +Y up.
+                screen[i] = new Vector3(w / 2f + (p.X - centre.X) * scale, h / 2f - (p.Y - centre.Y) * scale, p.Z);
                 var n = Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[i], normalMatrix));
                 shade[i] = Shade(look, n, light, toViewer);
             }
@@ -93,10 +96,14 @@ public sealed class FigureRasterizer
                 max = Vector2.Max(max, new Vector2(v.X, v.Y));
             }
         }
+        min.Y = max.Y - (max.Y - min.Y) * Math.Clamp(Framed, 0.1f, 1f);
         var size = Vector2.Max(max - min, new Vector2(1e-3f));
         var room = 1f - 2f * Margin;
         var scale = MathF.Min(w * room / size.X, h * room / size.Y);
-        return ((min + max) / 2f, scale);
+        var centre = (min + max) / 2f;
+        // A framed picture keeps its top edge at the margin and lets the cut-off part run out of the bottom.
+        if (Framed < 1f) centre.Y = max.Y - h * (0.5f - Margin) / scale;
+        return (centre, scale);
     }
 
     private static void Triangle(Vector3[] screen, Vector3[] shade, int ia, int ib, int ic, int w, int h, float[] depth, Vector3[] colour)
@@ -160,7 +167,7 @@ public sealed class FigureRasterizer
             {
                 var a = cover[y * width + x];
                 var ring = RingCover(cover, width, height, x, y, reach);
-                var alpha = a + (1f - a) * ring;
+                var alpha = (a + (1f - a) * ring) * Fade(y, height);
                 if (alpha <= 0f) continue;
                 var rgb = (sum[y * width + x] * a + ink * (1f - a) * ring) / alpha;
                 sprite[x, y] = new Colour(Byte(rgb.X), Byte(rgb.Y), Byte(rgb.Z), Byte(alpha));
@@ -182,6 +189,14 @@ public sealed class FigureRasterizer
                 best = MathF.Max(best, cover[ny * width + nx] * fade);
             }
         return best;
+    }
+
+    /// <summary>A framed picture fades out over its bottom fifth, so the cut through the figure reads as soft, not sliced.</summary>
+    private float Fade(int y, int height)
+    {
+        if (Framed >= 1f) return 1f;
+        var fromBottom = (height - 0.5f - y) / (height * 0.2f);
+        return Math.Clamp(fromBottom, 0f, 1f);
     }
 
     private static Vector3 Rgb(Colour c) => new(c.R / 255f, c.G / 255f, c.B / 255f);

@@ -13,10 +13,11 @@ public static class SkinPortraits
     public const int FullBodyWidth = 200;
     public const int FullBodyHeight = 320;
 
-    /// <summary>The square slot picture: the whole figure turned a little so a cape or wings show beside it.</summary>
+    /// <summary>The square slot picture: head to thighs, turned a little so a cape or wings show beside the figure.</summary>
     public static Sprite Inventory(Skin skin, SkinGear gear) =>
-        Figure(skin, gear, new FigureRasterizer { Outline = 2.5f }).Render(skin.name + " inventory", InventorySize, InventorySize);
+        Figure(skin, gear, new FigureRasterizer { Outline = 2.5f, Framed = 0.62f }).Render(skin.name + " inventory", InventorySize, InventorySize);
 
+    /// <summary>The prize card's picture: the whole figure, larger.</summary>
     public static Sprite Reward(Skin skin, SkinGear gear) =>
         Figure(skin, gear, new FigureRasterizer { Outline = 4f }).Render(skin.name + " reward", RewardSize, RewardSize);
 

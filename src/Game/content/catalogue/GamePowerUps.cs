@@ -20,11 +20,11 @@ public static class GamePowerUps
     {
         ("Normal", "Normal", new PowerUpStyle { Main = new(236, 240, 255), Second = new(150, 190, 255), Speck = ParticleShape.Spark, TrailWidth = 0.16f, TrailSpecks = 0f }),
         ("Fire", "Fire", new PowerUpStyle { Main = new(255, 104, 20), Second = new(255, 206, 60), Speck = ParticleShape.Puff, SpeckGravity = -3f, TrailWidth = 0.28f }),
-        ("Ice", "Ice", new PowerUpStyle { Main = new(110, 214, 255), Second = new(235, 250, 255), Speck = ParticleShape.Confetti, SpeckGravity = 1f, SpeckSpin = 0.4f, TrailWidth = 0.24f }),
+        ("Ice", "Ice", new PowerUpStyle { Main = new(150, 224, 255), Second = new(240, 252, 255), Speck = ParticleShape.Confetti, SpeckGravity = 1f, SpeckSpin = 0.4f, TrailWidth = 0.24f }),
         ("Confetti", "Confetti", new PowerUpStyle { Main = new(255, 90, 170), Second = new(255, 220, 60), Palette = PartyColours, Burst = ParticleShape.Confetti, Speck = ParticleShape.Confetti, SpeckSpin = 3f, TrailWidth = 0.22f }),
-        ("Lightning", "Lightning", new PowerUpStyle { Main = new(255, 236, 70), Second = new(150, 190, 255), Speck = ParticleShape.Spark, SpeckGravity = 0f, BurstSpeed = 11f, TrailWidth = 0.14f, TrailTime = 0.5f, TrailSpecks = 40f }),
+        ("Lightning", "Lightning", new PowerUpStyle { Main = new(255, 240, 80), Second = new(255, 255, 220), Speck = ParticleShape.Spark, SpeckGravity = 0f, BurstSpeed = 8f, TrailWidth = 0.14f, TrailTime = 0.5f, TrailSpecks = 40f }),
         ("Leaf", "Leaf", new PowerUpStyle { Main = new(96, 204, 60), Second = new(206, 236, 80), Burst = ParticleShape.Confetti, Speck = ParticleShape.Confetti, SpeckGravity = 1.2f, SpeckSpin = 1.5f, BurstSpeed = 5f, TrailWidth = 0.24f }),
-        ("Digital", "Digital", new PowerUpStyle { Main = new(40, 255, 170), Second = new(30, 150, 255), Burst = ParticleShape.Confetti, Speck = ParticleShape.Confetti, SpeckGravity = 0f, SpeckSpin = 0f, TrailWidth = 0.2f, TrailSpecks = 36f }),
+        ("Digital", "Digital", new PowerUpStyle { Main = new(0, 236, 255), Second = new(160, 90, 255), Burst = ParticleShape.Confetti, Speck = ParticleShape.Confetti, SpeckGravity = 0f, SpeckSpin = 0f, TrailWidth = 0.2f, TrailSpecks = 36f }),
     };
 
     private static readonly Lazy<IReadOnlyList<PowerUp>> PowerUps = new(Build);

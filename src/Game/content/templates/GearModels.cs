@@ -69,10 +69,13 @@ public static class GearModels
                 }
                 break;
             case HeadGear.Halo:
-                for (var i = 0; i < 14; i++)
+                // Tipped back so it reads as a ring, not a line, to a camera level with the head.
+                var tip = Matrix4x4.CreateRotationX(-25f * MathF.PI / 180f);
+                for (var i = 0; i < 16; i++)
                 {
-                    var a = MathF.Tau * i / 14f;
-                    pieces.Add(new(Sphere, Place(new Vector3(MathF.Cos(a) * 0.85f, 1.45f, MathF.Sin(a) * 0.85f), new Vector3(0.15f)), accent));
+                    var a = MathF.Tau * i / 16f;
+                    var spot = Vector3.Transform(new Vector3(MathF.Cos(a) * 1.0f, 0f, MathF.Sin(a) * 1.0f), tip) + new Vector3(0f, 1.55f, 0f);
+                    pieces.Add(new(Sphere, Place(spot, new Vector3(0.2f)), accent));
                 }
                 break;
             case HeadGear.Crown:

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyline.Engine;
 using Skyline.Engine.Graphics;
 
 namespace Skyline.Game.Content.Templates;
@@ -34,4 +35,13 @@ public static class GearShapes
         * Matrix4x4.CreateRotationZ(tiltZ * MathF.PI / 180f)
         * Matrix4x4.CreateRotationY(turnY * MathF.PI / 180f)
         * Matrix4x4.CreateTranslation(position);
+
+    /// <summary>Sets a transform from a placement; placements are scale, turn, move, so they always come apart into one.</summary>
+    public static void PlaceOn(Transform transform, Matrix4x4 placement)
+    {
+        Matrix4x4.Decompose(placement, out var scale, out var rotation, out var position);
+        transform.LocalPosition = position;
+        transform.LocalRotation = rotation;
+        transform.LocalScale = scale;
+    }
 }

@@ -24,11 +24,7 @@ public static class GearTemplates
         {
             var piece = pieces[i];
             var part = root.AddChild("Piece " + i);
-            // Placements are scale, turn, move, so they always come apart into a transform.
-            System.Numerics.Matrix4x4.Decompose(piece.Placement, out var scale, out var rotation, out var position);
-            part.Transform.LocalPosition = position;
-            part.Transform.LocalRotation = rotation;
-            part.Transform.LocalScale = scale;
+            GearShapes.PlaceOn(part.Transform, piece.Placement);
             part.AddComponent<MeshRenderer>(r =>
             {
                 r.Mesh = piece.Mesh;

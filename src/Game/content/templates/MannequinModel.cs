@@ -32,18 +32,33 @@ public static class MannequinModel
         var pieces = new List<MannequinPiece>
         {
             new(BodyPart.Head, BodySide.Centre, Sphere, Place(HeadCentre, new Vector3(HeadRadius))),
-            new(BodyPart.Chest, BodySide.Centre, Capsule, Place(new Vector3(0f, 1.22f, 0f), new Vector3(0.44f, 0.25f, 0.28f))),
-            new(BodyPart.Hips, BodySide.Centre, Capsule, Place(new Vector3(0f, 0.93f, 0f), new Vector3(0.34f, 0.13f, 0.24f))),
+            new(BodyPart.Chest, BodySide.Centre, Capsule, Place(new Vector3(0f, 1.21f, 0f), new Vector3(0.5f, 0.27f, 0.3f))),
+            new(BodyPart.Hips, BodySide.Centre, Capsule, Place(new Vector3(0f, 0.92f, 0f), new Vector3(0.38f, 0.14f, 0.26f))),
         };
         foreach (var (side, s) in new[] { (BodySide.Right, 1f), (BodySide.Left, -1f) })
         {
-            pieces.Add(new(BodyPart.UpperArm, side, Capsule, Place(new Vector3(0.29f * s, 1.25f, 0f), new Vector3(0.13f, 0.17f, 0.13f), tiltZ: 18f * s)));
-            pieces.Add(new(BodyPart.LowerArm, side, Capsule, Place(new Vector3(0.36f * s, 0.98f, 0.02f), new Vector3(0.115f, 0.15f, 0.115f), tiltZ: 8f * s)));
-            pieces.Add(new(BodyPart.Hand, side, Sphere, Place(new Vector3(0.39f * s, 0.8f, 0.03f), new Vector3(0.075f))));
-            pieces.Add(new(BodyPart.UpperLeg, side, Capsule, Place(new Vector3(0.11f * s, 0.66f, 0f), new Vector3(0.16f, 0.21f, 0.16f), tiltZ: -4f * s)));
-            pieces.Add(new(BodyPart.LowerLeg, side, Capsule, Place(new Vector3(0.13f * s, 0.3f, 0f), new Vector3(0.13f, 0.2f, 0.13f))));
-            pieces.Add(new(BodyPart.Foot, side, Box, Place(new Vector3(0.13f * s, 0.05f, 0.05f), new Vector3(0.12f, 0.1f, 0.24f))));
+            var shoulder = new Vector3(0.25f * s, 1.38f, 0f);
+            var elbow = new Vector3(0.34f * s, 1.1f, 0.02f);
+            var wrist = new Vector3(0.38f * s, 0.86f, 0.04f);
+            var hipJoint = new Vector3(0.11f * s, 0.86f, 0f);
+            var knee = new Vector3(0.13f * s, 0.48f, 0.01f);
+            var ankle = new Vector3(0.14f * s, 0.1f, 0f);
+            pieces.Add(new(BodyPart.UpperArm, side, Capsule, Limb(shoulder, elbow, 0.15f)));
+            pieces.Add(new(BodyPart.LowerArm, side, Capsule, Limb(elbow, wrist, 0.13f)));
+            pieces.Add(new(BodyPart.Hand, side, Sphere, Place(new Vector3(0.39f * s, 0.8f, 0.05f), new Vector3(0.08f))));
+            pieces.Add(new(BodyPart.UpperLeg, side, Capsule, Limb(hipJoint, knee, 0.19f)));
+            pieces.Add(new(BodyPart.LowerLeg, side, Capsule, Limb(knee, ankle, 0.15f)));
+            pieces.Add(new(BodyPart.Foot, side, Box, Place(new Vector3(0.14f * s, 0.05f, 0.05f), new Vector3(0.13f, 0.1f, 0.26f))));
         }
         return pieces;
+    }
+
+    /// <summary>A capsule of the given thickness from one joint to the next, its rounded ends reaching over both joints.</summary>
+    private static System.Numerics.Matrix4x4 Limb(Vector3 from, Vector3 to, float thickness)
+    {
+        var along = to - from;
+        var length = along.Length() + thickness * 0.7f;
+        var tilt = MathF.Atan2(-along.X, -along.Y) * 180f / MathF.PI;
+        return Place((from + to) / 2f, new Vector3(thickness, length / 2f, thickness), tiltZ: -tilt);
     }
 }

@@ -23,7 +23,7 @@ public sealed record PowerUpStyle
     /// <summary>Pull on the specks; negative makes them rise like embers.</summary>
     public float SpeckGravity { get; init; } = 2f;
     public float SpeckSpin { get; init; } = 1f;
-    public float BurstSpeed { get; init; } = 7f;
+    public float BurstSpeed { get; init; } = 5f;
     public float TrailWidth { get; init; } = 0.22f;
     public float TrailTime { get; init; } = 0.35f;
 

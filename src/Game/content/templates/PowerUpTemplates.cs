@@ -15,14 +15,14 @@ public static class PowerUpTemplates
         root.AddComponent<ParticleBurst>(b =>
         {
             b.Shape = style.Burst;
-            b.Count = 26;
+            b.Count = 30;
             b.Colour = style.Main;
             b.Palette = style.Palette;
             b.Speed = style.BurstSpeed;
-            b.Lifetime = 0.35f;
-            b.Size = 0.16f;
+            b.Lifetime = 0.32f;
+            b.Size = style.Burst == ParticleShape.Spark ? 0.16f : 0.1f;
             b.EndSize = 0.03f;
-            b.Drag = 4f;
+            b.Drag = 5f;
             b.Gravity = 2f;
         });
         root.AddChild("Ring").AddComponent<ParticleBurst>(b =>
@@ -32,9 +32,9 @@ public static class PowerUpTemplates
             b.Colour = style.Second;
             b.Palette = style.Palette;
             b.Speed = style.BurstSpeed * 0.4f;
-            b.Lifetime = 0.6f;
-            b.Size = 0.14f;
-            b.EndSize = style.Speck == ParticleShape.Puff ? 0.34f : 0.06f;
+            b.Lifetime = 0.55f;
+            b.Size = style.Speck == ParticleShape.Puff ? 0.14f : 0.08f;
+            b.EndSize = style.Speck == ParticleShape.Puff ? 0.3f : 0.04f;
             b.Drag = 2.5f;
             b.Gravity = style.SpeckGravity;
             b.Spin = style.SpeckSpin;
