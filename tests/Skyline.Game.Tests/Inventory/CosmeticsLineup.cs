@@ -21,6 +21,9 @@ internal static class CosmeticsLineup
     public const float SkinSpacingX = 1.35f;
     public const float SkinSpacingY = 2.3f;
     public const float PowerUpSpacingY = 1.55f;
+    public const float SkinCameraDistance = 17f;
+    public const float PowerUpCameraDistance = 15f;
+    public const float CameraFieldOfView = 40f;
 
     public static SceneCatalogue AddTo(SceneCatalogue catalogue) =>
         catalogue.Add(Skins, _ => BuildSkins()).Add(PowerUps, _ => BuildPowerUps()).Add(Pictures, _ => BuildPictures());
@@ -38,7 +41,7 @@ internal static class CosmeticsLineup
 
     private static void BuildSkins()
     {
-        var root = Stage(17f);
+        var root = Stage(SkinCameraDistance);
         for (var i = 0; i < GameSkins.All.Count; i++)
         {
             var figure = MannequinBuilder.Build(root, GameSkins.All[i].name);
@@ -50,7 +53,7 @@ internal static class CosmeticsLineup
 
     private static void BuildPowerUps()
     {
-        var root = Stage(15f);
+        var root = Stage(PowerUpCameraDistance);
         for (var i = 0; i < GamePowerUps.All.Count; i++)
         {
             var powerUp = GamePowerUps.All[i];
@@ -113,7 +116,7 @@ internal static class CosmeticsLineup
         camera.Tag = "MainCamera";
         camera.Transform.Position = new Vector3(0f, 0f, distance);
         camera.Transform.LookAt(Vector3.Zero);
-        camera.AddComponent<Camera>(c => c.FieldOfView = 40f);
+        camera.AddComponent<Camera>(c => c.FieldOfView = CameraFieldOfView);
         return root;
     }
 }

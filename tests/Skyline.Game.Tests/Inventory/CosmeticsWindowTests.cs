@@ -1,4 +1,6 @@
+using System.Numerics;
 using Skyline.Engine;
+using Skyline.Game.Content.Catalogue;
 using Skyline.Game.Content.Scenes;
 using Skyline.Game.Tests.Audio;
 
@@ -22,18 +24,60 @@ public class CosmeticsWindowTests
         return path;
     }
 
-    [DisplayFact]
-    public void Every_skin_stands_in_the_line_up()
+    /// <summary>Points on each figure's suit, turned as it stands: chest, hips, and each thigh and shin (the head's lenses would blur it).</summary>
+    private static readonly Vector3[] FigurePoints =
     {
-        var path = Shoot(CosmeticsLineup.Skins, 20);
-        Assert.True(File.Exists(path));
-    }
+        new(0f, 1.2f, 0f), new(0f, 0.92f, 0f), new(-0.11f, 0.66f, 0f), new(0.11f, 0.66f, 0f), new(-0.135f, 0.3f, 0f), new(0.135f, 0.3f, 0f),
+    };
 
     [DisplayFact]
-    public void Every_power_up_punches_and_trails_in_the_line_up()
+    public void Every_skin_stands_in_the_line_up_and_no_two_look_alike()
     {
-        var path = Shoot(CosmeticsLineup.PowerUps, 50);
-        Assert.True(File.Exists(path));
+        var shot = ShotPixels.Load(Shoot(CosmeticsLineup.Skins, 20));
+        var names = GameSkins.All.Select(s => s.name).ToArray();
+        var looks = new Colour[names.Length][];
+        for (var i = 0; i < names.Length; i++)
+        {
+            var spot = CosmeticsLineup.SkinSpot(i);
+            looks[i] = FigurePoints.Select(p => shot.Around(ToScreen(shot, spot + Turned(p)), 2)).ToArray();
+            var sky = shot.Around(ToScreen(shot, spot + new Vector3(0.62f, 1.2f, 0f)), 2);
+            Assert.True(Distance(looks[i][0], sky) > 40, $"{names[i]} does not stand out from the sky at its chest");
+        }
+        for (var i = 0; i < names.Length; i++)
+            for (var j = i + 1; j < names.Length; j++)
+            {
+                var most = Enumerable.Range(0, FigurePoints.Length).Max(k => Distance(looks[i][k], looks[j][k]));
+                Assert.True(most > 45, $"{names[i]} and {names[j]} look alike on screen ({most})");
+            }
+    }
+
+    private static Vector3 Turned(Vector3 p) => Vector3.Transform(p, Quaternion.CreateFromAxisAngle(Vector3.UnitY, 25f * MathF.PI / 180f));
+
+    /// <summary>Where the line-up's camera (at +Z looking at the origin, 40 degrees high) shows a point.</summary>
+    private static Vector3 ToScreen(ShotPixels shot, Vector3 world, float cameraDistance = CosmeticsLineup.SkinCameraDistance)
+    {
+        var depth = cameraDistance - world.Z;
+        var f = shot.Height / 2f / MathF.Tan(20f * MathF.PI / 180f);
+        return new Vector3(shot.Width / 2f + world.X / depth * f, shot.Height / 2f - world.Y / depth * f, depth);
+    }
+
+    private static int Distance(Colour a, Colour b) => Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
+
+    [DisplayFact]
+    public void Every_power_up_punches_and_trails_in_its_own_colour_in_the_line_up()
+    {
+        var shot = ShotPixels.Load(Shoot(CosmeticsLineup.PowerUps, 50));
+        for (var i = 0; i < GamePowerUps.All.Count; i++)
+        {
+            var powerUp = GamePowerUps.All[i];
+            var centre = ToScreen(shot, CosmeticsLineup.PowerUpSpot(i), CosmeticsLineup.PowerUpCameraDistance);
+            var half = (int)(ToScreen(shot, new Vector3(0f, CosmeticsLineup.PowerUpSpacingY / 2f, 0f), CosmeticsLineup.PowerUpCameraDistance).Y - shot.Height / 2f);
+            var left = shot.CountNear(powerUp.color, 70, 0, shot.Width / 2, (int)centre.Y + half, (int)centre.Y - half);
+            var style = GamePowerUps.StyleOf(powerUp.name)!;
+            var right = new[] { style.Main, style.Second, style.Flash }.Sum(c => shot.CountNear(c, 70, shot.Width / 2, shot.Width, (int)centre.Y + half, (int)centre.Y - half));
+            Assert.True(left > 30, $"{powerUp.name}: its trail shows {left} pixels of its colour");
+            Assert.True(right > 30, $"{powerUp.name}: its punch shows {right} pixels of its colours");
+        }
     }
 
     [DisplayFact]

@@ -30,7 +30,7 @@ public static class GameSkins
 
         new("Phoenix", "Phoenix", SkinRarity.Epic, new(255, 110, 20), new(255, 214, 60), new(255, 240, 120), SuitPattern.Banded, 0.8f, HeadGear.Crest, BackGear.Wings),
         new("Galaxy", "Galaxy", SkinRarity.Epic, new(64, 30, 128), new(60, 220, 255), new(200, 250, 255), SuitPattern.Harlequin, 0.8f, HeadGear.Halo, BackGear.Cape),
-        new("Mecha", "Mecha", SkinRarity.Epic, new(84, 94, 116), new(255, 40, 200), new(255, 120, 230), SuitPattern.Gloved, 0.9f, HeadGear.Helmet, BackGear.JetPack),
+        new("Mecha", "Mecha", SkinRarity.Epic, new(118, 126, 150), new(255, 40, 200), new(255, 120, 230), SuitPattern.Gloved, 0.9f, HeadGear.Helmet, BackGear.JetPack),
         new("Dragon", "Dragon", SkinRarity.Epic, new(24, 164, 76), new(240, 190, 40), new(255, 220, 80), SuitPattern.Split, 0.6f, HeadGear.Horns, BackGear.Wings),
         new("Frost", "Frost", SkinRarity.Epic, new(150, 218, 255), new(255, 255, 255), new(120, 230, 255), SuitPattern.Banded, 0.7f, HeadGear.Crown, BackGear.Cape),
     };

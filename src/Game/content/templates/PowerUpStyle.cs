@@ -29,4 +29,7 @@ public sealed record PowerUpStyle
 
     /// <summary>Specks the trail sheds per second; 0 leaves a plain ribbon.</summary>
     public float TrailSpecks { get; init; } = 24f;
+
+    /// <summary>The pale flash at the heart of a punch.</summary>
+    public Colour Flash => Colour.Lerp(Main, Colour.White, 0.55f);
 }

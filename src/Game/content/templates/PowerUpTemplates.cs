@@ -43,7 +43,7 @@ public static class PowerUpTemplates
         {
             b.Shape = ParticleShape.Puff;
             b.Count = 2;
-            b.Colour = Colour.Lerp(style.Main, Colour.White, 0.55f);
+            b.Colour = style.Flash;
             b.Speed = 0.2f;
             b.Lifetime = 0.16f;
             b.Size = 0.5f;
