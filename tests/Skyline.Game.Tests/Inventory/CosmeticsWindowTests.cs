@@ -2,7 +2,6 @@ using System.Numerics;
 using Skyline.Engine;
 using Skyline.Game.Content.Catalogue;
 using Skyline.Game.Content.Scenes;
-using Skyline.Game.Tests.Audio;
 
 namespace Skyline.Game.Tests.Inventory;
 
@@ -30,10 +29,10 @@ public class CosmeticsWindowTests
         new(0f, 1.2f, 0f), new(0f, 0.92f, 0f), new(-0.11f, 0.66f, 0f), new(0.11f, 0.66f, 0f), new(-0.135f, 0.3f, 0f), new(0.135f, 0.3f, 0f),
     };
 
-    [DisplayFact]
+    [WindowFact]
     public void Every_skin_stands_in_the_line_up_and_no_two_look_alike()
     {
-        var shot = ShotPixels.Load(Shoot(CosmeticsLineup.Skins, 20));
+        var shot = Screenshot.Load(Shoot(CosmeticsLineup.Skins, 20));
         var names = GameSkins.All.Select(s => s.name).ToArray();
         var looks = new Colour[names.Length][];
         for (var i = 0; i < names.Length; i++)
@@ -54,33 +53,43 @@ public class CosmeticsWindowTests
     private static Vector3 Turned(Vector3 p) => Vector3.Transform(p, Quaternion.CreateFromAxisAngle(Vector3.UnitY, 25f * MathF.PI / 180f));
 
     /// <summary>Where the line-up's camera (at +Z looking at the origin, 40 degrees high) shows a point.</summary>
-    private static Vector3 ToScreen(ShotPixels shot, Vector3 world, float cameraDistance = CosmeticsLineup.SkinCameraDistance)
+    private static Vector3 ToScreen(Screenshot shot, Vector3 world, float cameraDistance = CosmeticsLineup.SkinCameraDistance)
     {
         var depth = cameraDistance - world.Z;
         var f = shot.Height / 2f / MathF.Tan(20f * MathF.PI / 180f);
         return new Vector3(shot.Width / 2f + world.X / depth * f, shot.Height / 2f - world.Y / depth * f, depth);
     }
 
-    private static int Distance(Colour a, Colour b) => Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
+    private static int Distance(Colour a, Colour b) => Screenshot.Distance(a, b);
 
-    [DisplayFact]
+    /// <summary>How many pixels of a box (right and bottom edges excluded) are within a distance of a colour.</summary>
+    private static int CountNear(Screenshot shot, Colour colour, int distance, int left, int right, int top, int bottom)
+    {
+        var count = 0;
+        for (var y = Math.Max(0, Math.Min(top, bottom)); y < Math.Min(shot.Height, Math.Max(top, bottom)); y++)
+            for (var x = Math.Max(0, left); x < Math.Min(shot.Width, right); x++)
+                if (Screenshot.Distance(shot.At(x, y), colour) < distance) count++;
+        return count;
+    }
+
+    [WindowFact]
     public void Every_power_up_punches_and_trails_in_its_own_colour_in_the_line_up()
     {
-        var shot = ShotPixels.Load(Shoot(CosmeticsLineup.PowerUps, 50));
+        var shot = Screenshot.Load(Shoot(CosmeticsLineup.PowerUps, 50));
         for (var i = 0; i < GamePowerUps.All.Count; i++)
         {
             var powerUp = GamePowerUps.All[i];
             var centre = ToScreen(shot, CosmeticsLineup.PowerUpSpot(i), CosmeticsLineup.PowerUpCameraDistance);
             var half = (int)(ToScreen(shot, new Vector3(0f, CosmeticsLineup.PowerUpSpacingY / 2f, 0f), CosmeticsLineup.PowerUpCameraDistance).Y - shot.Height / 2f);
-            var left = shot.CountNear(powerUp.color, 70, 0, shot.Width / 2, (int)centre.Y + half, (int)centre.Y - half);
+            var left = CountNear(shot, powerUp.color, 70, 0, shot.Width / 2, (int)centre.Y + half, (int)centre.Y - half);
             var style = GamePowerUps.StyleOf(powerUp.name)!;
-            var right = new[] { style.Main, style.Second, style.Flash }.Sum(c => shot.CountNear(c, 70, shot.Width / 2, shot.Width, (int)centre.Y + half, (int)centre.Y - half));
+            var right = new[] { style.Main, style.Second, style.Flash }.Sum(c => CountNear(shot, c, 70, shot.Width / 2, shot.Width, (int)centre.Y + half, (int)centre.Y - half));
             Assert.True(left > 30, $"{powerUp.name}: its trail shows {left} pixels of its colour");
             Assert.True(right > 30, $"{powerUp.name}: its punch shows {right} pixels of its colours");
         }
     }
 
-    [DisplayFact]
+    [WindowFact]
     public void Every_item_s_picture_shows_on_a_screen()
     {
         var path = Shoot(CosmeticsLineup.Pictures, 10);

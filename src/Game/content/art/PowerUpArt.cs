@@ -83,7 +83,7 @@ public static class PowerUpArt
             var cover = style.Burst switch
             {
                 ParticleShape.Confetti => Square(p, centre, 0.035f, a),
-                ParticleShape.Puff or ParticleShape.Coin => Math.Clamp((0.045f - Vector2.Distance(p, centre)) * Size, 0f, 1f),
+                ParticleShape.Puff or ParticleShape.Spinning => Math.Clamp((0.045f - Vector2.Distance(p, centre)) * Size, 0f, 1f),
                 _ => Ray(d, angle, a),
             };
             if (cover > 0f) result = Over(result, colour.WithAlpha((byte)(255 * cover)));
