@@ -46,10 +46,7 @@ public sealed class InventoryDataBase : Singleton<InventoryDataBase>
             return;
         }
         inventoryInitialised = true;
-        record.skinsUnlocked = skinsUnlocked;
-        record.skinsLocked = skinsLocked;
-        record.powerUpUnlocked = powerUpUnlocked;
-        record.powerUpLocked = powerUpLocked;
+        HandListsTo(record);
         record.inventoryInitialised = inventoryInitialised;
         record.skinRewardIndex = skinRewardIndex;
         SavingLoadingManager.Instance?.SaveGame?.Invoke();
@@ -79,15 +76,21 @@ public sealed class InventoryDataBase : Singleton<InventoryDataBase>
     public void SaveData()
     {
         var record = SavingLoadingManager.SavingData;
-        record.skinsUnlocked = skinsUnlocked;
-        record.skinsLocked = skinsLocked;
-        record.powerUpUnlocked = powerUpUnlocked;
-        record.powerUpLocked = powerUpLocked;
+        HandListsTo(record);
         record.currentSkin = currentSkin;
         record.currentPowerUp = currentPowerUp;
         record.currentRewardSkin = currentRewardSkin;
         record.skinRewardIndex = skinRewardIndex;
         SavingLoadingManager.Instance?.SaveGame?.Invoke();
+    }
+
+    /// <summary>The record holds the very lists the catalogue changes, not copies of them.</summary>
+    private void HandListsTo(SavingModel record)
+    {
+        record.skinsUnlocked = skinsUnlocked;
+        record.skinsLocked = skinsLocked;
+        record.powerUpUnlocked = powerUpUnlocked;
+        record.powerUpLocked = powerUpLocked;
     }
 
     public bool AvailableSkins() => skinsLocked.Count > 0;
