@@ -14,10 +14,14 @@ public static class PowerUpArt
     public const int Size = 160;
     private static readonly Colour Ink = new(30, 22, 56);
 
+    private const int SwooshSteps = 48;
+    private static readonly Vector2 Head = new(0.64f, 0.4f);
+    private static readonly Vector2[] SwooshPoints = Curve(new Vector2(0.2f, 0.8f), new Vector2(0.3f, 0.38f), Head);
+
     public static Sprite Badge(string name, PowerUpStyle style)
     {
         var sprite = new Sprite(name, Size, Size);
-        var head = new Vector2(0.64f, 0.4f);
+        var head = Head;
         for (var y = 0; y < Size; y++)
             for (var x = 0; x < Size; x++)
             {
@@ -44,22 +48,17 @@ public static class PowerUpArt
     /// <summary>A curve from the lower left that thickens and brightens towards its head, with a pale core.</summary>
     private static Colour Swoosh(Vector2 p, Vector2 head, PowerUpStyle style)
     {
-        var start = new Vector2(0.2f, 0.8f);
-        var bend = new Vector2(0.3f, 0.38f);
+        if (p.X < 0.1f || p.X > head.X + 0.1f || p.Y < head.Y - 0.1f || p.Y > 0.9f) return Colour.Clear;
         var best = float.MaxValue;
         var bestT = 0f;
-        const int steps = 48;
-        for (var i = 0; i <= steps; i++)
+        for (var i = 0; i < SwooshPoints.Length; i++)
         {
-            var t = i / (float)steps;
-            var q = (1 - t) * (1 - t) * start + 2 * (1 - t) * t * bend + t * t * head;
-            var d = Vector2.Distance(p, q);
-            if (d < best)
-            {
-                best = d;
-                bestT = t;
-            }
+            var d = Vector2.DistanceSquared(p, SwooshPoints[i]);
+            if (d >= best) continue;
+            best = d;
+            bestT = i / (float)SwooshSteps;
         }
+        best = MathF.Sqrt(best);
         var width = 0.015f + 0.06f * bestT;
         var cover = Math.Clamp((width - best) * Size, 0f, 1f);
         if (cover <= 0f) return Colour.Clear;
@@ -67,10 +66,22 @@ public static class PowerUpArt
         return core.WithAlpha((byte)(255 * cover * (0.25f + 0.75f * bestT)));
     }
 
+    private static Vector2[] Curve(Vector2 start, Vector2 bend, Vector2 end)
+    {
+        var points = new Vector2[SwooshSteps + 1];
+        for (var i = 0; i <= SwooshSteps; i++)
+        {
+            var t = i / (float)SwooshSteps;
+            points[i] = (1 - t) * (1 - t) * start + 2 * (1 - t) * t * bend + t * t * end;
+        }
+        return points;
+    }
+
     private static Colour Burst(Vector2 p, Vector2 head, PowerUpStyle style)
     {
         var offset = p - head;
         var d = offset.Length();
+        if (d > 0.3f) return Colour.Clear;
         var glow = Math.Clamp(1f - d / 0.11f, 0f, 1f);
         var result = Colour.Lerp(style.Second, Colour.White, glow).WithAlpha((byte)(255 * Math.Clamp(glow * 2f, 0f, 1f)));
         var angle = MathF.Atan2(offset.Y, offset.X);

@@ -1,4 +1,5 @@
 using Skyline.Engine;
+using Skyline.Game.Content.Art;
 using Skyline.Game.Content.Catalogue;
 using Skyline.Game.Inventory;
 
@@ -23,11 +24,17 @@ public static class InventoryCatalogueBuilder
         });
     }
 
-    /// <summary>The selection holder the boot creates once; until the player chooses, the hero wears the free skin and power-up.</summary>
-    public static PlayerInventory CreatePlayerInventory() =>
-        new SceneObject(nameof(PlayerInventory)).AddComponent<PlayerInventory>(p =>
+    /// <summary>
+    /// The selection holder the boot creates once; until the player chooses, the hero wears the free skin and
+    /// power-up. In a window the items' pictures start being drawn now, well before a screen shows them.
+    /// </summary>
+    public static PlayerInventory CreatePlayerInventory()
+    {
+        if (EngineRuntime.Require().Windowed) ItemPictureWarmUp.Start();
+        return new SceneObject(nameof(PlayerInventory)).AddComponent<PlayerInventory>(p =>
         {
             p.currentSkin = GameSkins.All.First(s => s.name == InventoryDataBase.FreeSkin);
             p.currentPowerUp = GamePowerUps.All.First(u => u.name == InventoryDataBase.FreePowerUp);
         });
+    }
 }
