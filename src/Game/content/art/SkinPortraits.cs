@@ -25,7 +25,7 @@ public static class SkinPortraits
         Figure(skin, gear, new FigureRasterizer { Yaw = 15f, Pitch = 4f, Outline = 3f, Margin = 0.04f }).Render(skin.name + " full body", FullBodyWidth, FullBodyHeight);
 
     /// <summary>Loads the figure, dressed in the skin, into a rasterizer.</summary>
-    public static FigureRasterizer Figure(Skin skin, SkinGear gear, FigureRasterizer into)
+    private static FigureRasterizer Figure(Skin skin, SkinGear gear, FigureRasterizer into)
     {
         var suit = skin.skinMaterial;
         foreach (var piece in MannequinModel.Pieces) into.Add(piece.Mesh, piece.Placement, suit.MaterialFor(piece.Part, piece.Side));

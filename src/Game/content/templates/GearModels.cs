@@ -62,10 +62,10 @@ public static class GearModels
                 for (var i = 0; i < 5; i++)
                 {
                     var angle = 55f - i * 30f;
-                    var height = 0.75f - 0.12f * Math.Abs(i - 1);
+                    var height = 1.0f - 0.15f * Math.Abs(i - 1);
                     var a = angle * MathF.PI / 180f;
                     var root = new Vector3(0f, MathF.Cos(a), MathF.Sin(a)) * 0.9f;
-                    pieces.Add(new(Cone, Place(root * (1f + height * 0.45f), new Vector3(0.12f, height, 0.34f), tiltX: angle), suit.MaterialOf(SuitTone.Secondary)));
+                    pieces.Add(new(Cone, Place(root * (1f + height * 0.45f), new Vector3(0.16f, height, 0.4f), tiltX: angle), suit.MaterialOf(SuitTone.Secondary)));
                 }
                 break;
             case HeadGear.Halo:
