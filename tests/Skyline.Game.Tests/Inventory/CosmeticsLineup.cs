@@ -15,6 +15,7 @@ namespace Skyline.Game.Tests.Inventory;
 internal static class CosmeticsLineup
 {
     public const string Skins = "SkinLineup";
+    public const string SkinsFromBehind = "SkinLineupFromBehind";
     public const string PowerUps = "PowerUpLineup";
     public const string Pictures = "PictureLineup";
     public const int SkinColumns = 4;
@@ -25,8 +26,14 @@ internal static class CosmeticsLineup
     public const float PowerUpCameraDistance = 15f;
     public const float CameraFieldOfView = 40f;
 
+    /// <summary>Degrees each figure is turned from facing the camera, so capes and wings show beside it.</summary>
+    public const float SkinTurn = 25f;
+
+    /// <summary>Degrees the figures are turned for the look at their backs: nearly away, a little to the side.</summary>
+    public const float BehindTurn = 150f;
+
     public static SceneCatalogue AddTo(SceneCatalogue catalogue) =>
-        catalogue.Add(Skins, _ => BuildSkins()).Add(PowerUps, _ => BuildPowerUps()).Add(Pictures, _ => BuildPictures());
+        catalogue.Add(Skins, _ => BuildSkins(SkinTurn)).Add(SkinsFromBehind, _ => BuildSkins(BehindTurn)).Add(PowerUps, _ => BuildPowerUps()).Add(Pictures, _ => BuildPictures());
 
     /// <summary>Where the skin of a catalogue index stands: rows of four from the top left.</summary>
     public static Vector3 SkinSpot(int index)
@@ -39,14 +46,14 @@ internal static class CosmeticsLineup
 
     public static Vector3 PowerUpSpot(int index) => new(0f, ((GamePowerUps.All.Count - 1) / 2f - index) * PowerUpSpacingY, 0f);
 
-    private static void BuildSkins()
+    private static void BuildSkins(float turn)
     {
         var root = Stage(SkinCameraDistance);
         for (var i = 0; i < GameSkins.All.Count; i++)
         {
             var figure = MannequinBuilder.Build(root, GameSkins.All[i].name);
             figure.Root.Transform.LocalPosition = SkinSpot(i);
-            figure.Root.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 25f * MathF.PI / 180f);
+            figure.Root.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * MathF.PI / 180f);
             figure.Wear(GameSkins.All[i]);
         }
     }

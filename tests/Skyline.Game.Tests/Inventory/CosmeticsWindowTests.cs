@@ -50,7 +50,22 @@ public class CosmeticsWindowTests
             }
     }
 
-    private static Vector3 Turned(Vector3 p) => Vector3.Transform(p, Quaternion.CreateFromAxisAngle(Vector3.UnitY, 25f * MathF.PI / 180f));
+    private static Vector3 Turned(Vector3 p, float degrees = CosmeticsLineup.SkinTurn) =>
+        Vector3.Transform(p, Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f));
+
+    /// <summary>The look at every back attachment from behind; each figure's back must show against the sky.</summary>
+    [WindowFact]
+    public void From_behind_every_figure_shows_its_back()
+    {
+        var shot = Screenshot.Load(Shoot(CosmeticsLineup.SkinsFromBehind, 20));
+        for (var i = 0; i < GameSkins.All.Count; i++)
+        {
+            var spot = CosmeticsLineup.SkinSpot(i);
+            var back = shot.Around(ToScreen(shot, spot + Turned(new Vector3(0f, 1.25f, -0.2f), CosmeticsLineup.BehindTurn)), 2);
+            var sky = shot.Around(ToScreen(shot, spot + new Vector3(0.62f, 1.25f, 0f)), 2);
+            Assert.True(Distance(back, sky) > 40, $"{GameSkins.All[i].name}: its back does not stand out from the sky");
+        }
+    }
 
     /// <summary>Where the line-up's camera (at +Z looking at the origin, 40 degrees high) shows a point.</summary>
     private static Vector3 ToScreen(Screenshot shot, Vector3 world, float cameraDistance = CosmeticsLineup.SkinCameraDistance)

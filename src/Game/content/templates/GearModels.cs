@@ -115,6 +115,8 @@ public static class GearModels
                 }
                 break;
             case BackGear.Wings:
+                // A root between the shoulder blades joins the pair, so the wings grow from the back instead of floating beside it.
+                pieces.Add(new(Sphere, Place(new Vector3(0f, 0.35f, -0.3f), new Vector3(0.62f, 0.8f, 0.3f)), secondary));
                 foreach (var s in Sides)
                 {
                     pieces.Add(new(Sphere, Place(new Vector3(1.75f * s, 0.55f, -0.5f), new Vector3(2.0f, 0.85f, 0.08f), tiltZ: 25f * s, turnY: 15f * s), secondary));
@@ -125,7 +127,7 @@ public static class GearModels
                 for (var i = 0; i < 4; i++)
                 {
                     var length = 0.8f - 0.12f * i;
-                    pieces.Add(new(Cone, Place(new Vector3(0f, 0.5f - 0.65f * i, -0.1f - length / 2f), new Vector3(0.1f, length, 0.32f), tiltX: -90f), accent));
+                    pieces.Add(new(Cone, Place(new Vector3(0f, 0.5f - 0.65f * i, -0.1f - length / 2f), new Vector3(0.24f, length, 0.36f), tiltX: -90f), accent));
                 }
                 break;
         }

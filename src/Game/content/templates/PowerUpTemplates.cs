@@ -102,11 +102,11 @@ public static class PowerUpTemplates
             b.EmissionRate = 40f;
             b.Colour = colour;
             b.Palette = new[] { colour, Colour.Lerp(colour, Colour.White, 0.6f), new Colour(255, 200, 80) };
-            b.Speed = 2.2f;
+            b.Speed = 2.4f;
             b.SpreadAngle = 12f;
-            b.Lifetime = 0.22f;
-            b.Size = 0.09f;
-            b.EndSize = 0.02f;
+            b.Lifetime = 0.2f;
+            b.Size = 0.15f;
+            b.EndSize = 0.04f;
             b.Gravity = 0f;
             b.Drag = 0f;
             b.Radius = 0.02f;
