@@ -67,11 +67,11 @@ public class CosmeticsWindowTests
         }
     }
 
-    /// <summary>Where the line-up's camera (at +Z looking at the origin, 40 degrees high) shows a point.</summary>
+    /// <summary>Where the line-up's camera (at +Z looking at the origin) shows a point.</summary>
     private static Vector3 ToScreen(Screenshot shot, Vector3 world, float cameraDistance = CosmeticsLineup.SkinCameraDistance)
     {
         var depth = cameraDistance - world.Z;
-        var f = shot.Height / 2f / MathF.Tan(20f * MathF.PI / 180f);
+        var f = shot.Height / 2f / MathF.Tan(CosmeticsLineup.CameraFieldOfView / 2f * MathF.PI / 180f);
         return new Vector3(shot.Width / 2f + world.X / depth * f, shot.Height / 2f - world.Y / depth * f, depth);
     }
 

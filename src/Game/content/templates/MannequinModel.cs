@@ -54,7 +54,7 @@ public static class MannequinModel
     }
 
     /// <summary>A capsule of the given thickness from one joint to the next, its rounded ends reaching over both joints.</summary>
-    private static System.Numerics.Matrix4x4 Limb(Vector3 from, Vector3 to, float thickness)
+    private static Matrix4x4 Limb(Vector3 from, Vector3 to, float thickness)
     {
         var along = to - from;
         var length = along.Length() + thickness * 0.7f;
