@@ -5,23 +5,6 @@ namespace Skyline.Game.Tests.Save;
 
 public class SaveFaultTests
 {
-    [Theory]
-    [InlineData("{\"\\uD800\":1,\"coins\":5}")]
-    [InlineData("{\"coins\":5,\"\\udfff\\u0041\":true}")]
-    public void Content_the_reader_cannot_take_is_kept_aside_and_play_saves_from_a_fresh_record(string file)
-    {
-        using var save = SaveFixture.Boot(file);
-
-        Assert.Equal(0, SavingLoadingManager.SavingData.coins);
-        var kept = Path.Combine(save.Host.DataFolder, SaveFixture.KeptName);
-        Assert.Equal(file, File.ReadAllText(kept));
-        Assert.Contains(save.Host.LogLines, l => l.StartsWith("Save data could not be read (", StringComparison.Ordinal) && l.EndsWith(kept, StringComparison.Ordinal));
-
-        SavingLoadingManager.SavingData.coins = 3;
-        save.SaveGame();
-        Assert.Equal(FreshRecord.Text.Replace("\"coins\":0,", "\"coins\":3,"), save.SavedText);
-    }
-
     [Fact]
     public void A_save_another_program_holds_is_left_in_place_and_not_overwritten_this_session()
     {

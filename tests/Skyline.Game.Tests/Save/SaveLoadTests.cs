@@ -85,6 +85,8 @@ public class SaveLoadTests
     [InlineData("500")]
     [InlineData("\"coins\"")]
     [InlineData("\u0000\u0001garbage")]
+    [InlineData("{\"\\uD800\":1,\"coins\":5}")] // a key that is not valid text
+    [InlineData("{\"coins\":5,\"\\udfff\\u0041\":true}")]
     public void A_file_that_cannot_be_parsed_is_kept_aside_before_the_next_save(string file)
     {
         using var save = SaveFixture.Boot(file);
