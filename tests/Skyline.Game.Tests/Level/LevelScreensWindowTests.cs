@@ -16,6 +16,7 @@ public sealed class LevelScreensWindowTests
         Tutorial,
         MissionBanner,
         Paused,
+        Won,
     }
 
     private const int Width = 540;
@@ -26,6 +27,7 @@ public sealed class LevelScreensWindowTests
     [InlineData(Moment.Tutorial)]
     [InlineData(Moment.MissionBanner)]
     [InlineData(Moment.Paused)]
+    [InlineData(Moment.Won)]
     public void LevelOneShowsEachOverlayInItsPlace(Moment moment)
     {
         var shot = Capture(moment);
@@ -43,6 +45,10 @@ public sealed class LevelScreensWindowTests
                 // The tutorial's OK at the foot of its panel; the pause panel's restart, the second of its column.
                 AssertNear(moment == Moment.Tutorial ? UiKit.ButtonOrange : UiKit.ButtonBlue,
                     moment == Moment.Tutorial ? At(390f, 1411f) : At(310f, 1085f), "the button");
+                break;
+            case Moment.Won:
+                AssertNear(UiKit.PanelFace, At(540f + 400f, 960f), "the win panel's face");
+                AssertNear(UiKit.Gold, ClosestIn(shot, (960f - 350f + 14f + 80f + 90f) / 1920f, UiKit.Gold), "the win title");
                 break;
             case Moment.MissionBanner:
                 Assert.True(Screenshot.Brightness(At(60f, 470f + 150f)) < 50f, "the banner's band should be dark");
@@ -89,6 +95,12 @@ public sealed class LevelScreensWindowTests
             HomeScreen_UI.Instance!.SceneObject.SetActive(false);
             GameStateManager.Instance!.StartGameNormally();
         }), (40, () => SceneObject.FindObjectOfType<LevelPause>()!.Pause())],
+        Moment.Won => [(10, () =>
+        {
+            HomeScreen_UI.Instance!.SceneObject.SetActive(false);
+            GameStateManager.Instance!.StartGameNormally();
+            GameStateManager.Instance.LevelFinished();
+        })],
         _ => [],
     };
 
