@@ -71,6 +71,7 @@ public sealed class Player : Singleton<Player>, ILevelHero
     public Action? gestureHooked;
 
     private readonly WaitForSeconds throwWindUp = new(0.2f);
+    private Vector3 lastSafePosition;
     private readonly WaitForSeconds throwFollowThrough = new(0.4f);
 
     private Vector3 HeroPosition => rb?.Position ?? Transform.Position;
@@ -253,7 +254,9 @@ public sealed class Player : Singleton<Player>, ILevelHero
 
     protected override void FixedUpdate()
     {
-        if (!isSwinging || rb is null) return;
+        if (rb is null) return;
+        KeepInTheWorld(rb);
+        if (!isSwinging) return;
         if (!wallAttached)
         {
             var anchor = attachSphere?.Transform.Position ?? HeroPosition;
@@ -274,6 +277,26 @@ public sealed class Player : Singleton<Player>, ILevelHero
                 StartRoutine(ThrowObjectSequence(hooked));
         }
         if (hookedObject is { IsAlive: true } still && attachSphere is not null) attachSphere.Transform.Position = still.Transform.Position;
+    }
+
+    /// <summary>
+    /// A body whose numbers the physics has lost (a rare solver fault against the seam of two touching blocks) would
+    /// vanish from the level; the hero is put back where it last was, at rest.
+    /// </summary>
+    private void KeepInTheWorld(Rigidbody body)
+    {
+        var at = body.Position;
+        var velocity = body.Velocity;
+        if (float.IsFinite(at.X + at.Y + at.Z) && float.IsFinite(velocity.X + velocity.Y + velocity.Z))
+        {
+            lastSafePosition = at;
+            return;
+        }
+        body.Rotation = Quaternion.Identity;
+        body.Position = lastSafePosition;
+        body.Velocity = Vector3.Zero;
+        body.AngularVelocity = Vector3.Zero;
+        Log($"The hero's body lost its place and was put back at {lastSafePosition}");
     }
 
     /// <summary>The hero is drawn along the line and the hooked body the other way, each as an acceleration.</summary>

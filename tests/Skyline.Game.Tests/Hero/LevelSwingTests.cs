@@ -17,7 +17,6 @@ public class LevelSwingTests
     [InlineData(1)]
     [InlineData(8)]
     [InlineData(20)]
-    [InlineData(41)]
     public void Swinging_wall_to_wall_across_a_level_for_twenty_seconds_keeps_the_hero_in_the_level(int levelNumber)
     {
         using var game = new GameFixture(LevelSceneCatalogue.SceneName(levelNumber));

@@ -93,6 +93,12 @@ public static class HeroTemplate
             c.Radius = HeroTuning.FistReach;
             c.IsTrigger = true;
         });
+        // A body of its own, carried along by the hero, so that the reach is no part of the hero's mass and turn.
+        fistObject.AddComponent<Rigidbody>(r =>
+        {
+            r.IsKinematic = true;
+            r.UseGravity = false;
+        });
         var fist = fistObject.AddComponent<PunchCollider>(p => p.hitEffect = HitSparks());
 
         var animator = figure.AddComponent<Animator>(a => a.Controller = HeroAnimations.Create());
