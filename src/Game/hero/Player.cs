@@ -26,6 +26,9 @@ public sealed class Player : Singleton<Player>, ILevelHero
 
     private const int AimSteps = 6;
 
+    /// <summary>How far off the plane of play the hero may drift before it is put back on it.</summary>
+    private const float PlaneDrift = 0.05f;
+
     public bool swipeControls;
     public Rigidbody? zovareDuvRB;
     public SceneObject? trackingObject;
@@ -280,8 +283,8 @@ public sealed class Player : Singleton<Player>, ILevelHero
     }
 
     /// <summary>
-    /// A body whose numbers the physics has lost (a rare solver fault against the seam of two touching blocks) would
-    /// vanish from the level; the hero is put back where it last was, at rest.
+    /// Keeps the hero on the plane of play by hand: the physics' own plane lock loses a ball pulled into a corner
+    /// between two blocks. Should the solver still lose the body's numbers, the hero is put back where it last was.
     /// </summary>
     private void KeepInTheWorld(Rigidbody body)
     {
@@ -289,7 +292,10 @@ public sealed class Player : Singleton<Player>, ILevelHero
         var velocity = body.Velocity;
         if (float.IsFinite(at.X + at.Y + at.Z) && float.IsFinite(velocity.X + velocity.Y + velocity.Z))
         {
-            lastSafePosition = at;
+            lastSafePosition = at with { Z = 0f };
+            if (body.IsKinematic) return;
+            if (velocity.Z != 0f) body.Velocity = velocity with { Z = 0f };
+            if (MathF.Abs(at.Z) > PlaneDrift) body.Position = lastSafePosition;
             return;
         }
         body.Rotation = Quaternion.Identity;

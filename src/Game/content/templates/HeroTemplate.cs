@@ -39,7 +39,6 @@ public static class HeroTemplate
             r.Mass = HeroTuning.Mass;
             r.Drag = HeroTuning.Drag;
             r.AngularDrag = 5f;
-            r.ConstrainToPlane = true;
             r.IsKinematic = true;
         });
         root.AddComponent<SphereCollider>(c => c.Radius = HeroTuning.BodyRadius);
