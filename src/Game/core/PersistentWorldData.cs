@@ -48,7 +48,11 @@ public sealed class PersistentWorldData : Singleton<PersistentWorldData>
 
     public void UpdateObsticles(Template? obsticleGo) => obsticles = obsticleGo;
 
-    public void UpdateWorldLevelEvent(string worldLevelEvent) => levelEvent = worldLevelEvent;
+    public void UpdateWorldLevelEvent(string worldLevelEvent)
+    {
+        levelEvent = worldLevelEvent;
+        DialougeSystemManager.ActivateForLevel(worldLevelEvent, world);
+    }
 
     public void SetLevelStructure(List<string> levelStruct)
     {

@@ -1,0 +1,144 @@
+using System.Numerics;
+using Skyline.Engine;
+using Skyline.Engine.Graphics;
+
+namespace Skyline.Game.Content.Art;
+
+/// <summary>The pictures of the comic-style dialogue: the two portraits, the panel's burst of rays, bubble tails and the heading's starburst.</summary>
+public static class ComicArt
+{
+    public static readonly Colour Ink = new(24, 16, 44);
+    public static readonly Colour HeroBlue = new(44, 118, 255);
+    public static readonly Colour VillainRed = new(232, 48, 56);
+
+    private const int PortraitSize = 256;
+
+    private static readonly Lazy<Sprite> Hero = new(DrawHero);
+    private static readonly Lazy<Sprite> Villain = new(DrawVillain);
+    private static readonly Lazy<Sprite> Rays = new(DrawRays);
+    private static readonly Lazy<Sprite> Tail = new(DrawTail);
+    private static readonly Lazy<Sprite> Star = new(DrawStar);
+
+    /// <summary>The hero in his mask, on a blue burst.</summary>
+    public static Sprite HeroPortrait => Hero.Value;
+
+    /// <summary>Baron Klank in his crowned helmet, on a red burst.</summary>
+    public static Sprite VillainPortrait => Villain.Value;
+
+    /// <summary>Light rays from the middle on a transparent ground, tinted by the image that shows them.</summary>
+    public static Sprite PanelRays => Rays.Value;
+
+    /// <summary>A speech bubble's pointed tail, white with an ink edge, pointing down and to the left.</summary>
+    public static Sprite BubbleTail => Tail.Value;
+
+    /// <summary>A jagged comic starburst, white, tinted by its image.</summary>
+    public static Sprite Starburst => Star.Value;
+
+    private static Sprite DrawHero()
+    {
+        var painter = new PixelPainter(new Sprite("Hero portrait", PortraitSize, PortraitSize));
+        painter.Fill(p => Burst(p, new Colour(92, 170, 255), new Colour(22, 70, 190)));
+        var suit = new Colour(214, 36, 50);
+        painter.Ellipse(new Vector2(0.5f, 1.08f), new Vector2(0.47f, 0.34f), Ink);
+        painter.Ellipse(new Vector2(0.5f, 1.08f), new Vector2(0.44f, 0.31f), suit);
+        painter.Polygon(new Colour(30, 62, 170), new Vector2(0.06f, 1f), new Vector2(0.2f, 0.84f), new Vector2(0.32f, 1f));
+        painter.Polygon(new Colour(30, 62, 170), new Vector2(0.94f, 1f), new Vector2(0.8f, 0.84f), new Vector2(0.68f, 1f));
+        painter.Ellipse(new Vector2(0.5f, 0.46f), new Vector2(0.26f, 0.32f), Ink);
+        painter.Ellipse(new Vector2(0.5f, 0.46f), new Vector2(0.235f, 0.295f), suit);
+        var web = new Colour(120, 12, 26);
+        var nose = new Vector2(0.5f, 0.5f);
+        for (var i = 0; i < 10; i++)
+        {
+            var angle = i * MathF.Tau / 10f + 0.3f;
+            painter.Line(nose, nose + new Vector2(MathF.Cos(angle) * 0.24f, MathF.Sin(angle) * 0.3f), 0.008f, web);
+        }
+        painter.Ellipse(new Vector2(0.42f, 0.34f), new Vector2(0.06f, 0.02f), new Colour(255, 255, 255, 90));
+        painter.Polygon(Ink, new Vector2(0.27f, 0.37f), new Vector2(0.48f, 0.43f), new Vector2(0.46f, 0.56f), new Vector2(0.31f, 0.52f));
+        painter.Polygon(Ink, new Vector2(0.73f, 0.37f), new Vector2(0.52f, 0.43f), new Vector2(0.54f, 0.56f), new Vector2(0.69f, 0.52f));
+        painter.Polygon(Colour.White, new Vector2(0.3f, 0.395f), new Vector2(0.455f, 0.445f), new Vector2(0.44f, 0.535f), new Vector2(0.325f, 0.5f));
+        painter.Polygon(Colour.White, new Vector2(0.7f, 0.395f), new Vector2(0.545f, 0.445f), new Vector2(0.56f, 0.535f), new Vector2(0.675f, 0.5f));
+        painter.Line(new Vector2(0.44f, 0.68f), new Vector2(0.56f, 0.66f), 0.012f, web);
+        return painter.Finish();
+    }
+
+    private static Sprite DrawVillain()
+    {
+        var painter = new PixelPainter(new Sprite("Villain portrait", PortraitSize, PortraitSize));
+        painter.Fill(p => Burst(p, new Colour(255, 120, 70), new Colour(120, 14, 44)));
+        var steel = new Colour(78, 80, 104);
+        var steelLight = new Colour(122, 126, 150);
+        var gold = new Colour(255, 198, 58);
+        painter.Ellipse(new Vector2(0.5f, 1.1f), new Vector2(0.5f, 0.34f), Ink);
+        painter.Ellipse(new Vector2(0.5f, 1.1f), new Vector2(0.47f, 0.31f), new Colour(58, 44, 92));
+        painter.Polygon(Ink, new Vector2(0.02f, 0.86f), new Vector2(0.2f, 0.7f), new Vector2(0.34f, 0.86f));
+        painter.Polygon(Ink, new Vector2(0.98f, 0.86f), new Vector2(0.8f, 0.7f), new Vector2(0.66f, 0.86f));
+        for (var i = 0; i < 5; i++)
+        {
+            var x = 0.3f + i * 0.1f;
+            var tip = i == 2 ? 0.06f : i % 2 == 1 ? 0.11f : 0.15f;
+            painter.Polygon(Ink, new Vector2(x - 0.055f, 0.27f), new Vector2(x, tip - 0.02f), new Vector2(x + 0.055f, 0.27f));
+            painter.Polygon(gold, new Vector2(x - 0.035f, 0.26f), new Vector2(x, tip), new Vector2(x + 0.035f, 0.26f));
+        }
+        painter.Ellipse(new Vector2(0.5f, 0.48f), new Vector2(0.27f, 0.3f), Ink);
+        painter.Ellipse(new Vector2(0.5f, 0.48f), new Vector2(0.245f, 0.275f), steel);
+        painter.Ellipse(new Vector2(0.42f, 0.34f), new Vector2(0.09f, 0.05f), steelLight);
+        painter.Polygon(gold, new Vector2(0.27f, 0.27f), new Vector2(0.73f, 0.27f), new Vector2(0.74f, 0.32f), new Vector2(0.26f, 0.32f));
+        painter.Ellipse(new Vector2(0.5f, 0.48f), new Vector2(0.2f, 0.07f), new Colour(255, 60, 40, 90));
+        painter.Polygon(Ink, new Vector2(0.27f, 0.42f), new Vector2(0.5f, 0.5f), new Vector2(0.73f, 0.42f), new Vector2(0.71f, 0.5f), new Vector2(0.5f, 0.58f), new Vector2(0.29f, 0.5f));
+        painter.Polygon(new Colour(255, 64, 48), new Vector2(0.3f, 0.44f), new Vector2(0.5f, 0.515f), new Vector2(0.7f, 0.44f), new Vector2(0.69f, 0.485f), new Vector2(0.5f, 0.555f), new Vector2(0.31f, 0.485f));
+        painter.Polygon(new Colour(255, 220, 160), new Vector2(0.36f, 0.465f), new Vector2(0.5f, 0.52f), new Vector2(0.64f, 0.465f), new Vector2(0.5f, 0.535f));
+        painter.Polygon(Ink, new Vector2(0.36f, 0.63f), new Vector2(0.64f, 0.63f), new Vector2(0.6f, 0.72f), new Vector2(0.4f, 0.72f));
+        for (var i = 0; i < 4; i++)
+            painter.Line(new Vector2(0.41f + i * 0.06f, 0.645f), new Vector2(0.42f + i * 0.055f, 0.705f), 0.014f, steelLight);
+        painter.Circle(new Vector2(0.29f, 0.6f), 0.022f, gold);
+        painter.Circle(new Vector2(0.71f, 0.6f), 0.022f, gold);
+        return painter.Finish();
+    }
+
+    private static Sprite DrawRays()
+    {
+        var painter = new PixelPainter(new Sprite("Panel rays", 256, 256));
+        painter.Fill(p =>
+        {
+            var d = p - new Vector2(0.5f, 0.5f);
+            var angle = MathF.Atan2(d.Y, d.X);
+            var ray = MathF.Sin(angle * 14f) > 0.15f;
+            var fade = Math.Clamp(d.Length() * 2.4f, 0f, 1f);
+            return ray ? new Colour(255, 255, 255, (byte)(70 * fade)) : Colour.Clear;
+        });
+        return painter.Finish();
+    }
+
+    private static Sprite DrawTail()
+    {
+        var painter = new PixelPainter(new Sprite("Bubble tail", 96, 96));
+        painter.Polygon(Ink, new Vector2(0.12f, 0f), new Vector2(0.88f, 0f), new Vector2(0.04f, 0.98f));
+        painter.Polygon(Colour.White, new Vector2(0.24f, 0f), new Vector2(0.76f, 0f), new Vector2(0.13f, 0.82f));
+        return painter.Finish();
+    }
+
+    private static Sprite DrawStar()
+    {
+        var painter = new PixelPainter(new Sprite("Starburst", 512, 256));
+        const int points = 18;
+        var corners = new Vector2[points * 2];
+        var centre = new Vector2(0.5f, 0.25f);
+        for (var i = 0; i < corners.Length; i++)
+        {
+            var angle = i * MathF.PI / points;
+            var reach = i % 2 == 0 ? 1f : 0.78f + 0.06f * (i % 4 == 1 ? 1f : -1f);
+            corners[i] = centre + new Vector2(MathF.Cos(angle) * 0.49f, MathF.Sin(angle) * 0.24f) * reach;
+        }
+        painter.Polygon(Colour.White, corners);
+        return painter.Finish();
+    }
+
+    /// <summary>A radial gradient from the middle out, with lighter rays: the comic portrait's backdrop.</summary>
+    private static Colour Burst(Vector2 p, Colour inner, Colour outer)
+    {
+        var d = p - new Vector2(0.5f, 0.45f);
+        var colour = Colour.Lerp(inner, outer, Math.Clamp(d.Length() * 1.6f, 0f, 1f));
+        var ray = MathF.Sin(MathF.Atan2(d.Y, d.X) * 12f) > 0.4f;
+        return ray ? Colour.Lerp(colour, inner, 0.35f) : colour;
+    }
+}
