@@ -19,7 +19,7 @@ public static class ComicArt
     private static readonly Lazy<Sprite> Tail = new(DrawTail);
     private static readonly Lazy<Sprite> Star = new(DrawStar);
 
-    /// <summary>The hero in his mask, on a blue burst.</summary>
+    /// <summary>The hero in his hood, visor and scarf, on a blue burst.</summary>
     public static Sprite HeroPortrait => Hero.Value;
 
     /// <summary>Baron Klank in his crowned helmet, on a red burst.</summary>
@@ -38,26 +38,29 @@ public static class ComicArt
     {
         var painter = new PixelPainter(new Sprite("Hero portrait", PortraitSize, PortraitSize));
         painter.Fill(p => Burst(p, new Colour(92, 170, 255), new Colour(22, 70, 190)));
-        var suit = new Colour(214, 36, 50);
+        var suit = new Colour(34, 52, 138);
+        var suitLight = new Colour(64, 96, 200);
+        var scarf = new Colour(255, 132, 30);
+        var skin = new Colour(242, 190, 150);
+        var visor = new Colour(96, 240, 255);
         painter.Ellipse(new Vector2(0.5f, 1.08f), new Vector2(0.47f, 0.34f), Ink);
         painter.Ellipse(new Vector2(0.5f, 1.08f), new Vector2(0.44f, 0.31f), suit);
-        painter.Polygon(new Colour(30, 62, 170), new Vector2(0.06f, 1f), new Vector2(0.2f, 0.84f), new Vector2(0.32f, 1f));
-        painter.Polygon(new Colour(30, 62, 170), new Vector2(0.94f, 1f), new Vector2(0.8f, 0.84f), new Vector2(0.68f, 1f));
-        painter.Ellipse(new Vector2(0.5f, 0.46f), new Vector2(0.26f, 0.32f), Ink);
-        painter.Ellipse(new Vector2(0.5f, 0.46f), new Vector2(0.235f, 0.295f), suit);
-        var web = new Colour(120, 12, 26);
-        var nose = new Vector2(0.5f, 0.5f);
-        for (var i = 0; i < 10; i++)
-        {
-            var angle = i * MathF.Tau / 10f + 0.3f;
-            painter.Line(nose, nose + new Vector2(MathF.Cos(angle) * 0.24f, MathF.Sin(angle) * 0.3f), 0.008f, web);
-        }
-        painter.Ellipse(new Vector2(0.42f, 0.34f), new Vector2(0.06f, 0.02f), new Colour(255, 255, 255, 90));
-        painter.Polygon(Ink, new Vector2(0.27f, 0.37f), new Vector2(0.48f, 0.43f), new Vector2(0.46f, 0.56f), new Vector2(0.31f, 0.52f));
-        painter.Polygon(Ink, new Vector2(0.73f, 0.37f), new Vector2(0.52f, 0.43f), new Vector2(0.54f, 0.56f), new Vector2(0.69f, 0.52f));
-        painter.Polygon(Colour.White, new Vector2(0.3f, 0.395f), new Vector2(0.455f, 0.445f), new Vector2(0.44f, 0.535f), new Vector2(0.325f, 0.5f));
-        painter.Polygon(Colour.White, new Vector2(0.7f, 0.395f), new Vector2(0.545f, 0.445f), new Vector2(0.56f, 0.535f), new Vector2(0.675f, 0.5f));
-        painter.Line(new Vector2(0.44f, 0.68f), new Vector2(0.56f, 0.66f), 0.012f, web);
+        painter.Polygon(suitLight, new Vector2(0.5f, 0.84f), new Vector2(0.62f, 1f), new Vector2(0.38f, 1f));
+        painter.Polygon(Ink, new Vector2(0.26f, 0.74f), new Vector2(0.74f, 0.74f), new Vector2(0.7f, 0.86f), new Vector2(0.3f, 0.86f));
+        painter.Polygon(scarf, new Vector2(0.28f, 0.755f), new Vector2(0.72f, 0.755f), new Vector2(0.685f, 0.845f), new Vector2(0.315f, 0.845f));
+        painter.Polygon(scarf, new Vector2(0.62f, 0.8f), new Vector2(0.86f, 0.9f), new Vector2(0.8f, 0.96f), new Vector2(0.6f, 0.84f));
+        painter.Ellipse(new Vector2(0.5f, 0.46f), new Vector2(0.25f, 0.31f), Ink);
+        painter.Ellipse(new Vector2(0.5f, 0.46f), new Vector2(0.225f, 0.285f), suit);
+        painter.Ellipse(new Vector2(0.5f, 0.62f), new Vector2(0.16f, 0.12f), skin);
+        painter.Polygon(suit, new Vector2(0.3f, 0.5f), new Vector2(0.7f, 0.5f), new Vector2(0.66f, 0.6f), new Vector2(0.34f, 0.6f));
+        painter.Ellipse(new Vector2(0.41f, 0.26f), new Vector2(0.07f, 0.035f), suitLight);
+        painter.Polygon(Ink, new Vector2(0.39f, 0.14f), new Vector2(0.5f, 0.06f), new Vector2(0.61f, 0.14f), new Vector2(0.5f, 0.3f));
+        painter.Polygon(scarf, new Vector2(0.415f, 0.15f), new Vector2(0.5f, 0.09f), new Vector2(0.585f, 0.15f), new Vector2(0.5f, 0.265f));
+        painter.Polygon(Ink, new Vector2(0.24f, 0.38f), new Vector2(0.76f, 0.38f), new Vector2(0.72f, 0.53f), new Vector2(0.5f, 0.5f), new Vector2(0.28f, 0.53f));
+        painter.Polygon(visor, new Vector2(0.27f, 0.4f), new Vector2(0.73f, 0.4f), new Vector2(0.7f, 0.505f), new Vector2(0.5f, 0.478f), new Vector2(0.3f, 0.505f));
+        painter.Line(new Vector2(0.32f, 0.425f), new Vector2(0.46f, 0.425f), 0.018f, new Colour(235, 255, 255));
+        painter.Line(new Vector2(0.44f, 0.665f), new Vector2(0.5f, 0.675f), 0.012f, Ink);
+        painter.Line(new Vector2(0.5f, 0.675f), new Vector2(0.58f, 0.65f), 0.012f, Ink);
         return painter.Finish();
     }
 
@@ -97,14 +100,15 @@ public static class ComicArt
 
     private static Sprite DrawRays()
     {
-        var painter = new PixelPainter(new Sprite("Panel rays", 256, 256));
+        var painter = new PixelPainter(new Sprite("Panel rays", 512, 512));
         painter.Fill(p =>
         {
             var d = p - new Vector2(0.5f, 0.5f);
-            var angle = MathF.Atan2(d.Y, d.X);
-            var ray = MathF.Sin(angle * 14f) > 0.15f;
+            var wave = MathF.Sin(MathF.Atan2(d.Y, d.X) * 14f);
+            // The ray's edge softens over a few pixels whatever the distance, so the rays stay smooth when stretched.
+            var edge = Math.Clamp((wave - 0.15f) * d.Length() * 90f + 0.5f, 0f, 1f);
             var fade = Math.Clamp(d.Length() * 2.4f, 0f, 1f);
-            return ray ? new Colour(255, 255, 255, (byte)(70 * fade)) : Colour.Clear;
+            return new Colour(255, 255, 255, (byte)(70 * fade * edge));
         });
         return painter.Finish();
     }

@@ -41,7 +41,7 @@ public static class DialoguePanelBuilder
         panel.AddComponent<RectTransform>().Stretch();
         var panelGroup = panel.AddComponent<CanvasGroup>();
 
-        var dim = UiKit.Image(panel, "Dim", new Colour(8, 4, 22, 190));
+        var dim = UiKit.Image(panel, "Dim", new Colour(8, 4, 22, 210));
         dim.RaycastTarget = true;
         dim.RectTransform.Stretch();
 
@@ -154,15 +154,15 @@ public static class DialoguePanelBuilder
         bubble.AddComponent<ScalePopDownCO>();
 
         var tail = UiKit.Image(bubble, "Tail", Colour.White, ComicArt.BubbleTail);
-        tail.RectTransform.Place(new Vector2(hero ? 0.18f : 0.82f, 0f), new Vector2(90f, 90f), new Vector2(0f, -70f));
+        tail.RectTransform.Place(new Vector2(hero ? 0.18f : 0.82f, 0f), new Vector2(90f, 90f), new Vector2(0f, -54f));
         if (!hero) tail.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
         var edge = UiKit.Image(bubble, "Edge", UiKit.Ink, cornerRadius: 64f);
         edge.RectTransform.Stretch();
         var fill = UiKit.Image(bubble, "Fill", Colour.White, cornerRadius: 58f);
         fill.RectTransform.Stretch(7f);
         var tailCover = UiKit.Image(bubble, "Tail join", Colour.White);
-        tailCover.RectTransform.Place(new Vector2(hero ? 0.18f : 0.82f, 0f), new Vector2(56f, 16f), new Vector2(0f, 2f));
-        var text = UiKit.Text(fill.SceneObject, "Line", string.Empty, 44f, UiKit.Ink, 0f);
+        tailCover.RectTransform.Place(new Vector2(hero ? 0.18f : 0.82f, 0f), new Vector2(50f, 16f), new Vector2(0f, 3f));
+        var text = UiKit.Text(fill.SceneObject, "Line", string.Empty, 42f, UiKit.Ink, 0f);
         text.ShadowColour = Colour.Clear;
         text.RectTransform.Stretch(26f);
 
