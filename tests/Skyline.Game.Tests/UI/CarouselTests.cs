@@ -21,7 +21,7 @@ public sealed class CarouselTests
     [InlineData(1, Arrow.Next, 2)]
     public void ArrowsTurnOnePageWithinTheEndsAndDoNothingPastThem(int startPage, Arrow arrow, int expectedPage)
     {
-        using var ui = new UiHost();
+        using var ui = new UiTestHost();
         var fixture = new Carousel(ui, pages: 3);
         fixture.Swipe.NavigateToPage(startPage);
         ui.Host.RunSeconds(2f);
@@ -40,7 +40,7 @@ public sealed class CarouselTests
     [Fact]
     public void ADraggedCarouselSnapsToTheNearestPageAndTheArrowsCarryOnFromThere()
     {
-        using var ui = new UiHost();
+        using var ui = new UiTestHost();
         var fixture = new Carousel(ui, pages: 3);
         ui.Host.RunSeconds(1f);
         fixture.AssertShowing(0);
@@ -61,7 +61,7 @@ public sealed class CarouselTests
     [Fact]
     public void APageButtonOpensItsPage()
     {
-        using var ui = new UiHost();
+        using var ui = new UiTestHost();
         var fixture = new Carousel(ui, pages: 3);
         ui.Host.RunFrames(1);
 
@@ -76,7 +76,7 @@ public sealed class CarouselTests
     [Fact]
     public void ASinglePageCarouselStaysOnItsPage()
     {
-        using var ui = new UiHost();
+        using var ui = new UiTestHost();
         var fixture = new Carousel(ui, pages: 1);
         fixture.Swipe.ClickNextButton();
         fixture.Swipe.NavigateToPage(1);
@@ -91,9 +91,9 @@ public sealed class CarouselTests
     /// <summary>An inventory-like carousel: a scroll view over pages of 800 units, a scroll bar, and a dot button per page.</summary>
     private sealed class Carousel
     {
-        private readonly UiHost ui;
+        private readonly UiTestHost ui;
 
-        public Carousel(UiHost ui, int pages)
+        public Carousel(UiTestHost ui, int pages)
         {
             this.ui = ui;
             var view = ui.Element("Carousel", new Vector2(800f, 1000f)).AddComponent<ScrollView>();
