@@ -10,7 +10,7 @@ namespace Skyline.Game.Core;
 /// scene; when the level picked is a boss battle with an opening dialogue it lives on into that level and goes
 /// at the load after it.
 /// </summary>
-public sealed class BossLevelManger : Singleton<BossLevelManger>
+public sealed class BossLevelManger : Singleton<BossLevelManger>, ILevelBoss
 {
     private static readonly WaitForSeconds EndDelay = new(0.1f);
 
@@ -35,6 +35,8 @@ public sealed class BossLevelManger : Singleton<BossLevelManger>
         if (!bossBattleEnabled)
         {
             bossBattleEnabled = true;
+            // The level's win now waits for this fight's end instead of opening the win screen at once.
+            if (GameStateManager.Instance is { } level) level.Boss = this;
             return;
         }
         loads.Listen(false);
@@ -75,5 +77,6 @@ public sealed class BossLevelManger : Singleton<BossLevelManger>
             dialogue.StartDialouge(closing);
             yield break;
         }
+        GameStateManager.Instance?.ShowWinScreen();
     }
 }

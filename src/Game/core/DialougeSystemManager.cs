@@ -11,7 +11,7 @@ namespace Skyline.Game.Core;
 /// at a time in speech bubbles, advanced with the next button or skipped. It is made in the level-generator
 /// scene and, when the level picked has a dialogue, lives on into that level and goes at the load after it.
 /// </summary>
-public sealed class DialougeSystemManager : Singleton<DialougeSystemManager>
+public sealed class DialougeSystemManager : Singleton<DialougeSystemManager>, ILevelDialogue
 {
     public const string EpisodeHeading = "阶段  ";
     private static readonly WaitForSeconds LineDelay = new(1f);
@@ -69,6 +69,8 @@ public sealed class DialougeSystemManager : Singleton<DialougeSystemManager>
         if (!dialogueEnabled)
         {
             dialogueEnabled = true;
+            // The level's objects are awake by now: its start button will ask this dialogue before starting play.
+            if (GameStateManager.Instance is { } level) level.Dialogue = this;
             return;
         }
         loads.Listen(false);
@@ -190,6 +192,7 @@ public sealed class DialougeSystemManager : Singleton<DialougeSystemManager>
     public IEnumerator ShowWinScreenNow()
     {
         yield return WinScreenDelay;
+        GameStateManager.Instance?.ShowWinScreen();
     }
 
     protected override void OnDestroy()
@@ -198,9 +201,8 @@ public sealed class DialougeSystemManager : Singleton<DialougeSystemManager>
         base.OnDestroy();
     }
 
-    private void StartPlay()
-    {
-    }
+    /// <summary>The combat drone's offer comes in here, before play, once the drone ally is in the game.</summary>
+    private static void StartPlay() => GameStateManager.Instance?.StartGameWithTextPrompt(false);
 
     private static string Prefix(string text) => text.Length < 3 ? text : text[..3];
 

@@ -1,12 +1,13 @@
+using System.Numerics;
 using Skyline.Engine;
 using Skyline.Game.Content.Scenes;
-using Skyline.Game.Tests.Audio;
+using Skyline.TestSupport;
 
 namespace Skyline.Game.Tests.Dialogue;
 
 public sealed class DialoguePanelWindowTests
 {
-    [DisplayFact]
+    [WindowFact]
     public void TheBossDialogueDrawsItsComicPanelOverTheLevel()
     {
         var folder = Directory.CreateTempSubdirectory("skyline-window-dialogue-").FullName;
@@ -26,6 +27,12 @@ public sealed class DialoguePanelWindowTests
             Assert.True(director!.done, "the dialogue was not reached within the run");
             var keep = Environment.GetEnvironmentVariable("SKYLINE_KEEP_SHOTS");
             if (!string.IsNullOrEmpty(keep)) File.Copy(path, Path.Combine(keep, "dialogue.png"), true);
+            var shot = Screenshot.Load(path);
+            var heading = shot.Around(new Vector3(140f, 125f, 0f));
+            Assert.True(heading.R > 170 && heading.G < 90, $"the boss heading is not red: {heading}");
+            Assert.True(Screenshot.Brightness(shot.Around(new Vector3(215f, 405f, 0f))) > 235f, "the first line's bubble is missing");
+            Assert.True(Screenshot.Brightness(shot.Around(new Vector3(195f, 482f, 0f))) > 235f, "the second line's bubble is missing");
+            Assert.True(Screenshot.Brightness(shot.Around(new Vector3(270f, 930f, 0f))) < 40f, "the level is not dimmed under the panel");
         }
         finally
         {

@@ -2,14 +2,14 @@ using Skyline.Engine;
 using Skyline.Engine.UI;
 using Skyline.Game.Content.Screens;
 using Skyline.Game.Core;
-using Skyline.Game.Tests.UI;
+using Skyline.TestSupport;
 
 namespace Skyline.Game.Tests.Dialogue;
 
 /// <summary>The game's dialogue panel alone on a headless host with the UI, at the window's default size.</summary>
 internal sealed class DialogueStage : IDisposable
 {
-    private readonly UiHost ui = new();
+    private readonly UiTestHost ui = new();
 
     public DialogueStage()
     {
