@@ -46,10 +46,9 @@ public sealed class BossLevelManger : Singleton<BossLevelManger>, ILevelBoss
     public void DontDeactivate() => loads.Listen(false);
 
     /// <summary>The world's boss at the level's boss point; a world without one spawns nothing.</summary>
-    public SceneObject? SpawnBoss(Vector3 position)
+    public void SpawnBoss(Vector3 position)
     {
-        var boss = PersistentWorldData.Instance?.world?.boss;
-        return boss is null ? null : SceneObject.Instantiate(boss, position, Quaternion.Identity);
+        if (PersistentWorldData.Instance?.world?.boss is { } boss) SceneObject.Instantiate(boss, position, Quaternion.Identity);
     }
 
     public void StartBossFight() => bossLevelComplete = false;
