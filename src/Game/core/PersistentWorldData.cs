@@ -1,5 +1,6 @@
 using Skyline.Engine;
 using Skyline.Engine.Graphics;
+using Skyline.Game.LevelGen;
 
 namespace Skyline.Game.Core;
 
@@ -22,9 +23,11 @@ public sealed class PersistentWorldData : Singleton<PersistentWorldData>
 
     protected override bool PersistAcrossLoads => true;
 
+    /// <summary>Records a won or skipped level; the last level of a world also makes every enemy tougher.</summary>
     public void IncrementLevel()
     {
         canIterateLevel = true;
+        if (currentWorldLevel == WorldGenerator.LevelsPerWorld) EnemyStats.Instance?.LevelUPEnemyStats();
         SaveData();
     }
 
