@@ -16,7 +16,7 @@ public sealed class DialoguePanelWindowTests
             var path = Path.Combine(folder, "dialogue.png");
             var log = new StringWriter();
             DialogueDirector? director = null;
-            var host = new WindowHost(new WindowHostOptions { DataFolder = folder, ScreenshotPath = path, Frames = 480, Seed = 3 });
+            var host = new WindowHost(new WindowHostOptions { DataFolder = folder, ScreenshotPath = path, Frames = 330, Seed = 3 });
             var code = host.Run(GameScenes.CreateCatalogue(), runtime =>
             {
                 GameBoot.Boot(runtime, GameScenes.OpeningScene);
@@ -25,8 +25,7 @@ public sealed class DialoguePanelWindowTests
 
             Assert.True(code == 0, log.ToString());
             Assert.True(director!.done, "the dialogue was not reached within the run");
-            var keep = Environment.GetEnvironmentVariable("SKYLINE_KEEP_SHOTS");
-            if (!string.IsNullOrEmpty(keep)) File.Copy(path, Path.Combine(keep, "dialogue.png"), true);
+            if (Environment.GetEnvironmentVariable("SKYLINE_KEEP_SCREENSHOTS") is { Length: > 0 } keep) File.Copy(path, Path.Combine(keep, "dialogue.png"), true);
             var shot = Screenshot.Load(path);
             var heading = shot.Around(new Vector3(140f, 125f, 0f));
             Assert.True(heading.R > 170 && heading.G < 90, $"the boss heading is not red: {heading}");
