@@ -17,7 +17,6 @@ public sealed class BossLevelManger : Singleton<BossLevelManger>, ILevelBoss
     public bool bossLevelComplete;
     public bool bossBattleEnabled;
     public bool dialougeShown;
-    public int waveCount = 1;
 
     private readonly SceneLoadListener loads;
 
