@@ -123,17 +123,26 @@ public static class ComicArt
 
     private static Sprite DrawStar()
     {
-        var painter = new PixelPainter(new Sprite("Starburst", 512, 256));
-        const int points = 18;
-        var corners = new Vector2[points * 2];
+        const int width = 512;
+        const int height = 256;
+        const int spikes = 18;
+        var painter = new PixelPainter(new Sprite("Starburst", width, height));
         var centre = new Vector2(0.5f, 0.25f);
-        for (var i = 0; i < corners.Length; i++)
+        var radius = new Vector2(0.49f, 0.24f);
+        painter.Fill(p =>
         {
-            var angle = i * MathF.PI / points;
-            var reach = i % 2 == 0 ? 1f : 0.78f + 0.06f * (i % 4 == 1 ? 1f : -1f);
-            corners[i] = centre + new Vector2(MathF.Cos(angle) * 0.49f, MathF.Sin(angle) * 0.24f) * reach;
-        }
-        painter.Polygon(Colour.White, corners);
+            // Measured on the circle the ellipse stretches from, the edge runs straight from each spike's tip to the
+            // next valley; the valleys alternate a little deeper and shallower so the burst looks hand-cut.
+            var q = (p - centre) / radius;
+            var steps = (MathF.Atan2(q.Y, q.X) / MathF.PI * spikes + 2f * spikes) % (2f * spikes);
+            var step = (int)steps;
+            var valley = step % 2 == 0 ? step + 1 : step;
+            var depth = valley % 4 == 1 ? 0.84f : 0.72f;
+            var along = step % 2 == 0 ? steps - step : 1f - (steps - step);
+            var edge = float.Lerp(1f, depth, along);
+            var pixels = (edge - q.Length()) * radius.Y * width;
+            return Colour.White.WithAlpha((byte)(255f * Math.Clamp(pixels + 0.5f, 0f, 1f)));
+        });
         return painter.Finish();
     }
 
