@@ -28,6 +28,7 @@ internal sealed class BossLevelStage : IDisposable
             {
                 var winScreen = new SceneObject("WinScreen");
                 new SceneObject("GameStateManager").AddComponent<GameStateManager>(s => s.winScreen = winScreen);
+                new SceneObject("HomeScreen_UI").AddComponent<HomeScreen_UI>();
             })
             .Add(After, _ => { });
         Host = new HeadlessHost(catalogue);
@@ -56,10 +57,10 @@ internal sealed class BossLevelStage : IDisposable
         Host.LoadScene(Level);
     }
 
-    /// <summary>Opens the level's waiting dialogue and skips it as soon as its buttons show, as a hurried player would.</summary>
+    /// <summary>Presses start, which opens the level's waiting dialogue, and skips it as soon as its buttons show, as a hurried player would.</summary>
     public void SkipOpeningDialogue()
     {
-        Assert.True(State.Dialogue!.IsDialougeAvailable());
+        HomeScreen_UI.Instance!.StartGame();
         var dialogue = DialougeSystemManager.Instance!;
         Host.SecondsUntil(() => dialogue.buttonPanel!.ActiveSelf);
         dialogue.SkipButton();

@@ -59,15 +59,23 @@ public sealed class BossLevelTests
         Assert.Equal(new Vector3(2f, 9f, 0f), SceneObject.Find("Boss drone(Clone)")!.Transform.Position);
     }
 
-    [Fact]
-    public void TheOpeningDialogueShowsTheBossHeadingAndStartsPlayWhenItCloses()
+    [Theory]
+    [InlineData(LevelEvents.Meeting, false)]
+    [InlineData(LevelEvents.BossBattle, true)]
+    public void TheStartButtonOpensTheWaitingDialogueAndPlayStartsWhenItCloses(string levelEvent, bool bossHeading)
     {
         using var stage = new BossLevelStage();
-        stage.EnterLevel(BossLevelStage.World(), LevelEvents.BossBattle);
+        stage.EnterLevel(BossLevelStage.World(), levelEvent);
+        var dialogue = DialougeSystemManager.Instance!;
 
-        stage.SkipOpeningDialogue();
+        HomeScreen_UI.Instance!.StartGame();
+        Assert.False(HomeScreen_UI.Instance.SceneObject.ActiveSelf);
+        stage.Host.SecondsUntil(() => dialogue.buttonPanel!.ActiveSelf);
+        Assert.False(stage.State.GameIsPlaying());
+        Assert.Equal(bossHeading, dialogue.bossBattleHeading!.ActiveSelf);
+
+        dialogue.SkipButton();
         Assert.True(stage.State.GameIsPlaying());
-        Assert.True(DialougeSystemManager.Instance!.bossBattleHeading!.ActiveSelf);
     }
 
     [Fact]
