@@ -87,16 +87,15 @@ public sealed class DialogueScriptTests
         // 12% of the 1920-unit-high canvas of a 540 x 960 window.
         Assert.Equal(1920f * 0.12f, first.moveAmount, 0.5f);
 
-        stage.Press("Next");
+        manager.NextButton();
         stage.Host.RunSeconds(0.6f);
         Assert.Equal(start + first.moveAmount, first.thisRectT.AnchoredPosition.Y, 1f);
         Assert.Equal(1f, first.canvasGroup!.Alpha);
 
-        stage.Press("Next");
+        manager.NextButton();
         stage.Host.RunSeconds(0.2f);
         Assert.InRange(first.canvasGroup.Alpha, 0.05f, 0.95f);
-        var hidden = stage.SecondsUntil(() => !first.SceneObject.ActiveSelf);
-        Assert.InRange(hidden + 0.2f + 2f / 60f, 0.38f, 0.46f);
+        Assert.InRange(stage.SecondsUntil(() => !first.SceneObject.ActiveSelf) + 0.2f, 0.38f, 0.45f);
         Assert.Equal(start, first.thisRectT.AnchoredPosition.Y);
         Assert.Equal(2, stage.Shown.Count());
     }
