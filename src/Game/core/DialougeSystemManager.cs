@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Skyline.Engine;
 using Skyline.Engine.UI;
+using Skyline.Game.Inventory;
 using Skyline.Game.UI;
 
 namespace Skyline.Game.Core;
@@ -21,6 +22,7 @@ public sealed class DialougeSystemManager : Singleton<DialougeSystemManager>, IL
     public Image? heroImage;
     public SceneObject? bossBattleHeading;
     public Text? episodeSubHeading;
+    public Skin? currentSkin;
     public SceneObject? buttonPanel;
     public List<SpeechBubble> heroSpeechBubble = new();
     public List<SpeechBubble> villianSpeechBubble = new();
@@ -105,7 +107,8 @@ public sealed class DialougeSystemManager : Singleton<DialougeSystemManager>, IL
         buttonPanel?.SetActive(false);
         yield return WaitForEndOfFrame.Instance;
 
-        // The equipped skin's inventory picture replaces the drawn hero portrait once the inventory is in play.
+        currentSkin = PlayerInventory.Instance?.currentSkin;
+        if (currentSkin is not null && heroImage is not null) heroImage.Sprite = currentSkin.inventoryImage;
         currentEpisodeDialouge = episode;
         currentScript = episode.episodeScript;
         if (episodeSubHeading is not null) episodeSubHeading.Content = EpisodeHeading + episode.episodeNumber.ToString(CultureInfo.InvariantCulture);
