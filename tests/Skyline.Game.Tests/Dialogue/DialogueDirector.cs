@@ -22,11 +22,11 @@ internal sealed class DialogueDirector : Component
         (record.levelTextNumber, record.levelIndex, record.currentWorldLevel, record.worldIndex, record.levelName) = (6, 6, 5, 1, null);
         SceneManager.LoadScene(SceneNames.SaveBufferScene);
         while (SceneManager.ActiveScene.Name != "LEVEL_6") yield return null;
-        yield return new WaitForSeconds(0.3f);
+        yield return new WaitForSeconds(0.1f);
         DialougeSystemManager.Instance?.IsDialougeAvailable();
         yield return new WaitForSeconds(2.2f);
         DialougeSystemManager.Instance?.NextButton();
-        yield return new WaitForSeconds(0.8f);
+        yield return new WaitForSeconds(0.6f);
         done = true;
     }
 }

@@ -16,7 +16,7 @@ public sealed class DialoguePanelWindowTests
             var path = Path.Combine(folder, "dialogue.png");
             var log = new StringWriter();
             DialogueDirector? director = null;
-            var host = new WindowHost(new WindowHostOptions { DataFolder = folder, ScreenshotPath = path, Frames = 330, Seed = 3 });
+            var host = new WindowHost(new WindowHostOptions { DataFolder = folder, ScreenshotPath = path, Frames = 290, Seed = 3 });
             var code = host.Run(GameScenes.CreateCatalogue(), runtime =>
             {
                 GameBoot.Boot(runtime, GameScenes.OpeningScene);
