@@ -41,9 +41,7 @@ public static class DialoguePanelBuilder
         panel.AddComponent<RectTransform>().Stretch();
         var panelGroup = panel.AddComponent<CanvasGroup>();
 
-        var dim = UiKit.Image(panel, "Dim", new Colour(8, 4, 22, 210));
-        dim.RaycastTarget = true;
-        dim.RectTransform.Stretch();
+        UiKit.Dim(panel, 210);
 
         var page = Page(panel);
         var caption = EpisodeCaption(page);
@@ -91,10 +89,8 @@ public static class DialoguePanelBuilder
     /// <summary>The comic page: an ink frame round a night-blue ground with light rays from its middle.</summary>
     private static SceneObject Page(SceneObject panel)
     {
-        var frame = UiKit.Image(panel, "Page", UiKit.Ink, cornerRadius: 18f);
-        frame.RectTransform.Place(Centre, PageSize, new Vector2(0f, -20f));
-        var paper = UiKit.Image(frame.SceneObject, "Paper", Paper, cornerRadius: 12f);
-        paper.RectTransform.Stretch(12f);
+        var (frame, paper) = InkBox(panel, "Page", Paper, 18f, 12f);
+        frame.Place(Centre, PageSize, new Vector2(0f, -20f));
         var ground = UiKit.Image(paper.SceneObject, "Ground", Colour.White, SkyGradientSprite.Value);
         ground.RectTransform.Stretch(14f);
         var rays = UiKit.Image(ground.SceneObject, "Rays", new Colour(255, 236, 200), ComicArt.PanelRays);
@@ -103,16 +99,23 @@ public static class DialoguePanelBuilder
         return frame.SceneObject;
     }
 
+    /// <summary>An ink-edged box: the edge, for the caller to place, and the face inset inside it, for content.</summary>
+    private static (RectTransform Edge, Image Face) InkBox(SceneObject parent, string name, Colour face, float radius, float inset)
+    {
+        var edge = UiKit.Image(parent, name, UiKit.Ink, cornerRadius: radius);
+        var fill = UiKit.Image(edge.SceneObject, name + " face", face, cornerRadius: MathF.Max(0f, radius - inset));
+        fill.RectTransform.Stretch(inset);
+        return (edge.RectTransform, fill);
+    }
+
     private static readonly Lazy<Engine.Graphics.Sprite> SkyGradientSprite =
         new(() => Engine.Graphics.SkyGradient.Create(new Colour(70, 44, 128), new Colour(22, 16, 58), name: "Dialogue ground"));
 
     /// <summary>The yellow caption box in the page's top-left corner: the episode's number.</summary>
     private static Text EpisodeCaption(SceneObject page)
     {
-        var box = UiKit.Image(page, "Episode caption border", UiKit.Ink);
-        box.RectTransform.Place(new Vector2(0f, 1f), new Vector2(330f, 100f), new Vector2(34f, -34f));
-        var fill = UiKit.Image(box.SceneObject, "Episode caption", Caption);
-        fill.RectTransform.Stretch(6f);
+        var (box, fill) = InkBox(page, "Episode caption", Caption, 0f, 6f);
+        box.Place(new Vector2(0f, 1f), new Vector2(330f, 100f), new Vector2(34f, -34f));
         var text = UiKit.Text(fill.SceneObject, "Episode", DialougeSystemManager.EpisodeHeading + "1", 56f, UiKit.Ink, 0f);
         text.ShadowColour = Colour.Clear;
         text.RectTransform.Stretch();
@@ -122,17 +125,13 @@ public static class DialoguePanelBuilder
     /// <summary>A speaker's portrait in a corner of the page, in a frame of the speaker's colour, with a name plate.</summary>
     private static Image Portrait(SceneObject page, string name, Engine.Graphics.Sprite picture, Colour colour, string label, Vector2 corner, Vector2 offset)
     {
-        var frame = UiKit.Image(page, name + " portrait frame", UiKit.Ink, cornerRadius: 24f);
-        frame.RectTransform.Place(corner, PortraitSize, offset);
-        var band = UiKit.Image(frame.SceneObject, name + " portrait band", colour, cornerRadius: 20f);
-        band.RectTransform.Stretch(6f);
+        var (frame, band) = InkBox(page, name + " portrait frame", colour, 24f, 6f);
+        frame.Place(corner, PortraitSize, offset);
         var portrait = UiKit.Image(band.SceneObject, name + " portrait", Colour.White, picture, cornerRadius: 14f);
         portrait.RectTransform.Stretch(10f);
 
-        var plate = UiKit.Image(frame.SceneObject, name + " name plate", UiKit.Ink, cornerRadius: 14f);
-        plate.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(310f, 70f), new Vector2(0f, -22f));
-        var plateFill = UiKit.Image(plate.SceneObject, name + " name plate fill", colour, cornerRadius: 10f);
-        plateFill.RectTransform.Stretch(5f);
+        var (plate, plateFill) = InkBox(frame.SceneObject, name + " name plate", colour, 14f, 5f);
+        plate.Place(new Vector2(0.5f, 0f), new Vector2(310f, 70f), new Vector2(0f, -22f));
         var text = UiKit.Text(plateFill.SceneObject, name + " name", label, 40f, Colour.White, 5f);
         text.RectTransform.Stretch();
         return portrait;
@@ -156,10 +155,8 @@ public static class DialoguePanelBuilder
         var tail = UiKit.Image(bubble, "Tail", Colour.White, ComicArt.BubbleTail);
         tail.RectTransform.Place(new Vector2(hero ? 0.18f : 0.82f, 0f), new Vector2(90f, 90f), new Vector2(0f, -54f));
         if (!hero) tail.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
-        var edge = UiKit.Image(bubble, "Edge", UiKit.Ink, cornerRadius: 64f);
-        edge.RectTransform.Stretch();
-        var fill = UiKit.Image(bubble, "Fill", Colour.White, cornerRadius: 58f);
-        fill.RectTransform.Stretch(7f);
+        var (edge, fill) = InkBox(bubble, "Edge", Colour.White, 64f, 7f);
+        edge.Stretch();
         var tailCover = UiKit.Image(bubble, "Tail join", Colour.White);
         tailCover.RectTransform.Place(new Vector2(hero ? 0.18f : 0.82f, 0f), new Vector2(50f, 16f), new Vector2(0f, 3f));
         var text = UiKit.Text(fill.SceneObject, "Line", string.Empty, 42f, UiKit.Ink, 0f);
