@@ -19,6 +19,8 @@ public sealed class SpeechBubble : Component
 
     private const float RiseRate = 2f;
     private const float FadeRate = 2.5f;
+    private const float PopSeconds = 0.2f;
+    private const float PopFrom = 0.7f;
 
     public Text? speechBubbletext;
     public CanvasGroup? canvasGroup;
@@ -33,6 +35,7 @@ public sealed class SpeechBubble : Component
     public DialougeSystemManager? dialougeSystem;
 
     private DialougeSystemManager? listeningTo;
+    private Routine? popping;
 
     protected override void Awake()
     {
@@ -61,6 +64,8 @@ public sealed class SpeechBubble : Component
         startPos = rect.AnchoredPosition;
         Position = startPos;
         moveStep = 0;
+        StopRoutine(popping);
+        popping = StartRoutine(PopIn());
     }
 
     public void MoveUpOnce()
@@ -87,6 +92,7 @@ public sealed class SpeechBubble : Component
     public void ScaleDown()
     {
         StopListening();
+        StopRoutine(popping);
         scaleDown?.ScaleDownObject();
     }
 
@@ -114,6 +120,27 @@ public sealed class SpeechBubble : Component
         SetAlpha(0f);
         ResetSpeechBubble();
     }
+
+    /// <summary>A new bubble swells a little past its full size and settles.</summary>
+    private IEnumerator PopIn()
+    {
+        for (var t = 0f; t < 1f; t += Time.DeltaTime / PopSeconds)
+        {
+            SetScale(PopFrom + (1f - PopFrom) * BackOut(t));
+            yield return null;
+        }
+        SetScale(1f);
+    }
+
+    /// <summary>Eases out past the end and back: 0 at 0, about 1.1 near 0.6, 1 at 1.</summary>
+    private static float BackOut(float t)
+    {
+        const float overshoot = 1.7f;
+        var u = t - 1f;
+        return 1f + u * u * ((overshoot + 1f) * u + overshoot);
+    }
+
+    private void SetScale(float s) => Transform.LocalScale = new Vector3(s, s, 1f);
 
     private Vector2 Position
     {

@@ -83,6 +83,7 @@ public sealed class DialogueScriptTests
         manager.StartDialouge(DialogueStage.Script("H: one", "V: two", "H: three", "V: four"));
         stage.SecondsUntil(() => stage.ButtonsShown);
         var first = Assert.Single(stage.Shown);
+        Assert.Equal(1f, first.Transform.LocalScale.X);
         var start = first.thisRectT!.AnchoredPosition.Y;
         // 12% of the 1920-unit-high canvas of a 540 x 960 window.
         Assert.Equal(1920f * 0.12f, first.moveAmount, 0.5f);
