@@ -15,15 +15,23 @@ public static class ComicArt
 
     private static readonly Lazy<Sprite> Hero = new(DrawHero);
     private static readonly Lazy<Sprite> Villain = new(DrawVillain);
+    private static readonly Lazy<Sprite> HeroBurst = new(() => DrawBurst("Hero backdrop", new Colour(92, 170, 255), new Colour(22, 70, 190)));
+    private static readonly Lazy<Sprite> VillainBurst = new(() => DrawBurst("Villain backdrop", new Colour(255, 120, 70), new Colour(120, 14, 44)));
     private static readonly Lazy<Sprite> Rays = new(DrawRays);
     private static readonly Lazy<Sprite> Tail = new(DrawTail);
     private static readonly Lazy<Sprite> Star = new(DrawStar);
 
-    /// <summary>The hero in his hood, visor and scarf, on a blue burst.</summary>
+    /// <summary>The hero in his hood, visor and scarf, on a clear ground (the equipped skin's picture takes his place).</summary>
     public static Sprite HeroPortrait => Hero.Value;
 
-    /// <summary>Baron Klank in his crowned helmet, on a red burst.</summary>
+    /// <summary>The blue burst behind the hero's portrait.</summary>
+    public static Sprite HeroBackdrop => HeroBurst.Value;
+
+    /// <summary>Baron Klank in his crowned helmet, on a clear ground.</summary>
     public static Sprite VillainPortrait => Villain.Value;
+
+    /// <summary>The red burst behind the villain's portrait.</summary>
+    public static Sprite VillainBackdrop => VillainBurst.Value;
 
     /// <summary>Light rays from the middle on a transparent ground, tinted by the image that shows them.</summary>
     public static Sprite PanelRays => Rays.Value;
@@ -37,7 +45,6 @@ public static class ComicArt
     private static Sprite DrawHero()
     {
         var painter = new PixelPainter(new Sprite("Hero portrait", PortraitSize, PortraitSize));
-        painter.Fill(p => Burst(p, new Colour(92, 170, 255), new Colour(22, 70, 190)));
         var suit = new Colour(34, 52, 138);
         var suitLight = new Colour(64, 96, 200);
         var scarf = new Colour(255, 132, 30);
@@ -67,7 +74,6 @@ public static class ComicArt
     private static Sprite DrawVillain()
     {
         var painter = new PixelPainter(new Sprite("Villain portrait", PortraitSize, PortraitSize));
-        painter.Fill(p => Burst(p, new Colour(255, 120, 70), new Colour(120, 14, 44)));
         var steel = new Colour(78, 80, 104);
         var steelLight = new Colour(122, 126, 150);
         var gold = new Colour(255, 198, 58);
@@ -143,6 +149,13 @@ public static class ComicArt
             var pixels = (edge - q.Length()) * radius.Y * width;
             return Colour.White.WithAlpha((byte)(255f * Math.Clamp(pixels + 0.5f, 0f, 1f)));
         });
+        return painter.Finish();
+    }
+
+    private static Sprite DrawBurst(string name, Colour inner, Colour outer)
+    {
+        var painter = new PixelPainter(new Sprite(name, PortraitSize, PortraitSize));
+        painter.Fill(p => Burst(p, inner, outer));
         return painter.Finish();
     }
 

@@ -45,8 +45,8 @@ public static class DialoguePanelBuilder
 
         var page = Page(panel);
         var caption = EpisodeCaption(page);
-        var heroPortrait = Portrait(page, "Hero", ComicArt.HeroPortrait, ComicArt.HeroBlue, HeroName, new Vector2(0f, 0f), new Vector2(40f, 40f));
-        Portrait(page, "Villain", ComicArt.VillainPortrait, ComicArt.VillainRed, VillainName, new Vector2(1f, 0f), new Vector2(-40f, 40f));
+        var heroPortrait = Portrait(page, "Hero", ComicArt.HeroBackdrop, ComicArt.HeroPortrait, ComicArt.HeroBlue, HeroName, new Vector2(0f, 0f), new Vector2(40f, 40f));
+        Portrait(page, "Villain", ComicArt.VillainBackdrop, ComicArt.VillainPortrait, ComicArt.VillainRed, VillainName, new Vector2(1f, 0f), new Vector2(-40f, 40f));
         var blueRect = BubbleAnchor(page, "Hero bubble anchor", -BubbleSideShift);
         var redRect = BubbleAnchor(page, "Villain bubble anchor", BubbleSideShift);
         var heading = BossHeading(panel);
@@ -122,13 +122,15 @@ public static class DialoguePanelBuilder
         return text;
     }
 
-    /// <summary>A speaker's portrait in a corner of the page, in a frame of the speaker's colour, with a name plate.</summary>
-    private static Image Portrait(SceneObject page, string name, Engine.Graphics.Sprite picture, Colour colour, string label, Vector2 corner, Vector2 offset)
+    /// <summary>A speaker's portrait on a burst in a corner of the page, in a frame of the speaker's colour, with a name plate.</summary>
+    private static Image Portrait(SceneObject page, string name, Engine.Graphics.Sprite backdrop, Engine.Graphics.Sprite picture, Colour colour, string label, Vector2 corner, Vector2 offset)
     {
         var (frame, band) = InkBox(page, name + " portrait frame", colour, 24f, 6f);
         frame.Place(corner, PortraitSize, offset);
-        var portrait = UiKit.Image(band.SceneObject, name + " portrait", Colour.White, picture, cornerRadius: 14f);
-        portrait.RectTransform.Stretch(10f);
+        var burst = UiKit.Image(band.SceneObject, name + " backdrop", Colour.White, backdrop, cornerRadius: 14f);
+        burst.RectTransform.Stretch(10f);
+        var portrait = UiKit.Image(burst.SceneObject, name + " portrait", Colour.White, picture);
+        portrait.RectTransform.Stretch();
 
         var (plate, plateFill) = InkBox(frame.SceneObject, name + " name plate", colour, 14f, 5f);
         plate.Place(new Vector2(0.5f, 0f), new Vector2(310f, 70f), new Vector2(0f, -22f));
