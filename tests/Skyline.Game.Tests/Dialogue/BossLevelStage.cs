@@ -1,20 +1,24 @@
+using System.Numerics;
 using Skyline.Engine;
 using Skyline.Engine.UI;
 using Skyline.Game.Content.Screens;
 using Skyline.Game.Core;
+using Skyline.Game.LevelGen;
 using Skyline.TestSupport;
 
 namespace Skyline.Game.Tests.Dialogue;
 
 /// <summary>
 /// Three small scenes on a headless host: a generator scene with the dialogue and boss managers (as the game's
-/// level generator makes them), a level with the game's state machine and a win screen, and a scene after it.
+/// level generator makes them), a level with the game's state machine, a win screen, the wave tracker and a boss
+/// point, and a scene after it.
 /// </summary>
 internal sealed class BossLevelStage : IDisposable
 {
     public const string Generator = "Generator";
     public const string Level = "Level";
     public const string After = "After";
+    public static readonly Vector3 BossPoint = new(2f, 9f, 0f);
 
     public BossLevelStage()
     {
@@ -29,6 +33,8 @@ internal sealed class BossLevelStage : IDisposable
                 var winScreen = new SceneObject("WinScreen");
                 new SceneObject("GameStateManager").AddComponent<GameStateManager>(s => s.winScreen = winScreen);
                 new SceneObject("HomeScreen_UI").AddComponent<HomeScreen_UI>();
+                new SceneObject("WaveTracker").AddComponent<WaveTracker>();
+                new SceneObject("Boss point").AddComponent<EnemySpawnPoint>(p => p.bossSpawnPoint = true).Transform.Position = BossPoint;
             })
             .Add(After, _ => { });
         Host = new HeadlessHost(catalogue);
@@ -55,6 +61,8 @@ internal sealed class BossLevelStage : IDisposable
         Persistent.UpdateWorld(world);
         Persistent.UpdateWorldLevelEvent(levelEvent);
         Host.LoadScene(Level);
+        // The tracker starts its line-up, and the boss, two frame ends after the level's first frame.
+        Host.RunFrames(3);
     }
 
     /// <summary>Presses start, which opens the level's waiting dialogue, and skips it as soon as its buttons show, as a hurried player would.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Skyline.Engine;
 using Skyline.Game.Core;
 using Skyline.TestSupport;
@@ -33,30 +32,27 @@ public sealed class BossLevelTests
     public void ABossLevelWithoutAnOpeningDialogueSpawnsNoBossAndItsWinOpensTheWinScreenAtOnce()
     {
         using var stage = new BossLevelStage();
-        var bossTemplate = new Template("Boss drone", _ => { });
         var world = BossLevelStage.World(start: false);
-        world.boss = bossTemplate;
+        world.boss = new Template("Boss drone", _ => { });
         stage.EnterLevel(world, LevelEvents.BossBattle);
 
         Assert.Null(stage.State.Boss);
+        Assert.Null(SceneObject.Find("Boss drone(Clone)"));
         stage.State.StartGameNormally();
         stage.State.LevelFinished();
         stage.State.WinSequence();
         Assert.True(stage.WinScreenShown);
-        Assert.Null(SceneObject.Find("Boss drone(Clone)"));
     }
 
     [Fact]
-    public void TheBossIsMadeFromTheWorldsTemplateOnTheBossPoint()
+    public void ABossLevelWithItsOpeningDialogueSpawnsTheWorldsBossOnTheBossPoint()
     {
         using var stage = new BossLevelStage();
         var world = BossLevelStage.World();
         world.boss = new Template("Boss drone", _ => { });
         stage.EnterLevel(world, LevelEvents.BossBattle);
 
-        BossLevelManger.Instance!.SpawnBoss(new Vector3(2f, 9f, 0f));
-        stage.Host.RunFrames(1);
-        Assert.Equal(new Vector3(2f, 9f, 0f), SceneObject.Find("Boss drone(Clone)")!.Transform.Position);
+        Assert.Equal(BossLevelStage.BossPoint, SceneObject.Find("Boss drone(Clone)")!.Transform.Position);
     }
 
     [Theory]
