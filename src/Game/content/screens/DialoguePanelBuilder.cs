@@ -154,13 +154,12 @@ public static class DialoguePanelBuilder
         bubble.AddComponent<CanvasGroup>();
         bubble.AddComponent<ScalePopDownCO>();
 
-        var tail = UiKit.Image(bubble, "Tail", Colour.White, ComicArt.BubbleTail);
-        tail.RectTransform.Place(new Vector2(hero ? 0.18f : 0.82f, 0f), new Vector2(90f, 90f), new Vector2(0f, -54f));
-        if (!hero) tail.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
         var (edge, fill) = InkBox(bubble, "Edge", Colour.White, 64f, 7f);
         edge.Stretch();
-        var tailCover = UiKit.Image(bubble, "Tail join", Colour.White);
-        tailCover.RectTransform.Place(new Vector2(hero ? 0.18f : 0.82f, 0f), new Vector2(50f, 16f), new Vector2(0f, 3f));
+        // The tail starts at the inside of the bubble's ink edge, so its white runs on into the bubble without a seam.
+        var tail = UiKit.Image(bubble, "Tail", Colour.White, ComicArt.BubbleTail);
+        tail.RectTransform.Place(new Vector2(hero ? 0.18f : 0.82f, 0f), new Vector2(84f, 64f), new Vector2(0f, 7f - 64f));
+        if (!hero) tail.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
         var text = UiKit.Text(fill.SceneObject, "Line", string.Empty, 42f, UiKit.Ink, 0f);
         text.ShadowColour = Colour.Clear;
         text.RectTransform.Stretch(26f);
