@@ -26,7 +26,7 @@ public sealed class Enemy : Component
     public ConfigurableJoint? configurableJointSpine;
     public ConfigurableJoint? configurableJointHips;
 
-    /// <summary>The robot's parts; they share one material, so the whole robot greys at once.</summary>
+    /// <summary>The robot's parts; they share the robot's own few materials, so the whole robot greys at once.</summary>
     public List<MeshRenderer> meshRenderer = new();
 
     public Colour deathColour = new(40, 40, 48);
@@ -104,8 +104,9 @@ public sealed class Enemy : Component
         haptics?.VibrationHit();
         AudioLibraryGame.Instance?.PlaySound("CriticalPunch");
         if (enemyStateTracker is not null) enemyStateTracker.dead = true;
-        if (meshRenderer.Count > 0 && meshRenderer[0].SharedMaterial is { } look)
+        foreach (var part in meshRenderer)
         {
+            if (part.SharedMaterial is not { } look) continue;
             look.SetFloat(Material.SaturationProperty, 0f);
             look.SetColour(Material.EmissionProperty, deathColour);
         }

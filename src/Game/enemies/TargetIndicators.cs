@@ -37,6 +37,7 @@ public sealed class TargetIndicators : Component
         var screen = mainCamera.WorldToScreenPoint(target.Transform.Position);
         var placed = Place(new Vector3(screen.X, Screen.Height - screen.Y, screen.Z), canvasRect.Size, canvasRect.ScaleFactor, outSightOffset);
         if (visToggle is not null) visToggle.visible = placed.OnScreen;
+        if (targetIndicatorImage is not null) targetIndicatorImage.Enabled = placed.OnScreen;
         if (offScreenTargetIndicatorImage is not null)
         {
             offScreenTargetIndicatorImage.Enabled = !placed.OnScreen;
