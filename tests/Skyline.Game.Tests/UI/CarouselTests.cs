@@ -1,6 +1,9 @@
 using System.Numerics;
 using Skyline.Engine;
+using Skyline.Engine.Audio;
 using Skyline.Engine.UI;
+using Skyline.Game.Content.Templates;
+using Skyline.Game.Tests.Audio;
 using Skyline.Game.UI;
 
 namespace Skyline.Game.Tests.UI;
@@ -130,20 +133,27 @@ public sealed class CarouselTests
                 s.buttons = Dots.Select(d => d.GetComponent<Button>()!).ToList();
             });
             Swipe.PageSelected += Selected.Add;
-            Swipe.SoundRequested += Sounds.Add;
+            audio = AudioSystem.Install(ui.Host.Runtime);
+            var swoosh = LibraryFixture.MakeSound(swipe.ArrowSound, 0.2f, 1f, 1f, 1f, 1f);
+            AudioLibraryBuilder.CreateGameLibrary([swoosh], 2);
         }
+
+        private readonly AudioSystem audio;
 
         public swipe Swipe { get; }
         public Scrollbar Scrollbar { get; }
         public List<SceneObject> Pages { get; } = new();
         public List<SceneObject> Dots { get; } = new();
         public List<int> Selected { get; } = new();
-        public List<string> Sounds { get; } = new();
+        /// <summary>The sounds played through the library since the last <see cref="Clear"/>.</summary>
+        public List<string> Sounds => audio.Silent!.Plays.Skip(playsBefore).Select(p => p.ClipName).ToList();
+
+        private int playsBefore;
 
         public void Clear()
         {
             Selected.Clear();
-            Sounds.Clear();
+            playsBefore = audio.Silent!.Plays.Count;
         }
 
         public void Drag(Vector2 from, Vector2 to)
