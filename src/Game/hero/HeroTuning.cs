@@ -20,6 +20,10 @@ public static class HeroTuning
     /// <summary>Reach of the fist around the chest.</summary>
     public const float FistReach = 0.9f;
 
+    /// <summary>The physics step of a level: one step to each frame at 60 frames per second, so every frame the
+    /// player sees has had its pull applied; the slow motions shorten it in proportion.</summary>
+    public const float PhysicsStep = 1f / 60f;
+
     /// <summary>Time scale of the slow motions.</summary>
     public const float SloMoAmount = 0.25f;
 }

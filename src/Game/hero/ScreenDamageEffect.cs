@@ -10,7 +10,7 @@ public sealed class ScreenDamageEffect : Singleton<ScreenDamageEffect>
     public const float FlashAlpha = 0.55f;
     public const float FadeSeconds = 0.35f;
 
-    public Image? damageImage;
+    public List<Image> damageImages = new();
 
     public void Damaged()
     {
@@ -30,9 +30,10 @@ public sealed class ScreenDamageEffect : Singleton<ScreenDamageEffect>
 
     private void SetAlpha(float alpha)
     {
-        if (damageImage is null) return;
-        var c = damageImage.Colour;
-        damageImage.Colour = c with { A = (byte)Math.Clamp(alpha * 255f, 0f, 255f) };
-        damageImage.Enabled = alpha > 0f;
+        foreach (var image in damageImages)
+        {
+            image.Colour = image.Colour with { A = (byte)Math.Clamp(alpha * 255f, 0f, 255f) };
+            image.Enabled = alpha > 0f;
+        }
     }
 }

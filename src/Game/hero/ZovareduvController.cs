@@ -3,6 +3,7 @@ using System.Numerics;
 using Skyline.Engine;
 using Skyline.Engine.Animation;
 using Skyline.Game.Core;
+using Skyline.Game.LevelGen;
 
 namespace Skyline.Game.Hero;
 
@@ -28,9 +29,6 @@ public sealed class ZovareduvController : Singleton<ZovareduvController>
     public SceneObject? sloMoHitTarget;
     public bool hitRight;
     public int attackIndex;
-
-    /// <summary>The level's enemies, asked whether a blow is the last one; none means it never is.</summary>
-    public IEnemyLocator? enemies;
 
     private readonly WaitForSeconds punchImpact = new(0.1f);
     private readonly WaitForSeconds punchRecover = new(0.3f);
@@ -113,7 +111,7 @@ public sealed class ZovareduvController : Singleton<ZovareduvController>
         if (!hittingNow) yield break;
         time_ = 0f;
         isAttacking = true;
-        AttackAnimation(hitRight, enemies?.CheckIfLastEnemy() ?? false);
+        AttackAnimation(hitRight, WaveTracker.Instance?.CheckIfLastEnemy() ?? false);
         yield return punchImpact;
         yield return punchRecover;
         if (GameStateManager.Instance is { gameWin: true }) yield break;
