@@ -1,7 +1,6 @@
 using System.Numerics;
 using Skyline.Engine;
 using Skyline.Game.Hero;
-using Skyline.Game.LevelGen;
 
 namespace Skyline.Game.Enemies;
 
@@ -47,6 +46,4 @@ public sealed class EnemyThrowTracker : Singleton<EnemyThrowTracker>, IEnemyLoca
     }
 
     Vector3? IEnemyLocator.FindClosestEnemyPosition(SceneObject from) => FindClosestEnemyPosition(from)?.Transform.Position;
-
-    public bool CheckIfLastEnemy() => WaveTracker.Instance?.CheckIfLastEnemy() ?? true;
 }

@@ -48,6 +48,13 @@ public static class EffectTemplates
         root.AddComponent<DestroyTimer>(d => d.time_ = 0.6f);
     });
 
+    /// <summary>The burst of a collected key; made once per key and removed after a moment.</summary>
+    public static readonly Template KeySparkle = new("KeyCollectEffect", root =>
+    {
+        Burst(root, ParticleShape.Spark, Gold, 24, 6f, 0.6f, -1f, 0.2f, 0.04f);
+        root.AddComponent<DestroyTimer>(d => d.time_ = 1f);
+    });
+
     public static readonly Template DamageNumber = Number("NumberHitEffect", new Colour(255, 236, 120));
     public static readonly Template HeroDamageNumber = Number("PlayerNumberHitEffect", new Colour(255, 80, 80));
 

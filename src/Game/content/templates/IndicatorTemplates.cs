@@ -10,7 +10,6 @@ namespace Skyline.Game.Content.Templates;
 /// <summary>The canvas of target markers and enemy bars, and the templates of both.</summary>
 public static class IndicatorTemplates
 {
-    public const int CanvasOrder = 5;
     public static readonly Vector2 BarSize = new(170f, 30f);
     public static readonly Colour BarRed = new(236, 52, 52);
 
@@ -20,14 +19,16 @@ public static class IndicatorTemplates
     /// <summary>A marker: a chevron over an enemy on screen, an arrow on the screen's edge for one off it.</summary>
     public static readonly Template Marker = new("TargetIndicator", BuildMarker);
 
-    /// <summary>The indicator manager on its own canvas, under the level's HUD.</summary>
-    public static Indicator CreateIndicator()
+    /// <summary>
+    /// The indicator manager for the level's marker canvas. It sits on an object of its own that is always on, so
+    /// that enemies arriving before play starts find it while the canvas is still hidden.
+    /// </summary>
+    public static Indicator CreateIndicator(Canvas canvas)
     {
-        var canvas = UiKit.Canvas("IndicatorCanvas", CanvasOrder);
-        canvas.Tag = "Indicator";
-        return canvas.AddComponent<Indicator>(i =>
+        var manager = new SceneObject(nameof(Indicator)) { Tag = "Indicator" };
+        return manager.AddComponent<Indicator>(i =>
         {
-            i.canvas = canvas.GetComponent<Canvas>();
+            i.canvas = canvas;
             i.targetIndicatorPrefab = Marker;
         });
     }
