@@ -15,7 +15,8 @@ namespace Skyline.Game.Content.Templates;
 /// <summary>
 /// The rooftop robots as active ragdolls: an invisible animated skeleton idles and aims, and a physical skeleton of
 /// jointed bodies follows it through driven joints. The hips' joint holds only their turn, so the robot stands up
-/// straight yet flies freely when punched or pulled; when all the drives let go the robot falls in a heap.
+/// straight yet flies freely when punched or pulled; when all the drives let go the robot falls in a heap. The bones
+/// keep to the plane of play, so a tumbling robot never drifts out of the hero's reach.
 /// </summary>
 public static class RobotTemplates
 {
@@ -73,6 +74,7 @@ public static class RobotTemplates
                 r.Mass = bone.Mass;
                 r.AngularDrag = 2f;
                 r.Drag = 0.2f;
+                r.ConstrainToPlane = true;
             });
             bodies[bone.Name] = body;
             var joint = obj.AddComponent<ConfigurableJoint>(j =>
@@ -84,7 +86,7 @@ public static class RobotTemplates
                 j.SwingLimit = bone.Parent is null ? 180f : bone.SwingLimit;
                 j.Spring = DriveSpring * bone.Mass;
                 j.Damper = DriveDamper * bone.Mass;
-                j.MaximumForce = DriveMaximum * bone.Mass;
+                j.MaximumForce = DriveMaximum * bone.Mass * bone.Strength;
             });
             joints.Add(joint);
             obj.AddComponent<CopyLimb>(c => c.targetLimb = animatedBones[bone.Name].Transform);
@@ -92,10 +94,14 @@ public static class RobotTemplates
             Dress(obj, bone, design, plating, trim, visor, renderers);
         }
 
+        IgnoreSelfCollision(bodies.Values);
         var head = bodies[RobotSkeleton.Head].SceneObject;
         var headSensor = head.AddComponent<EnemyHeadCollider>(h => h.enemy = enemy);
         var chest = bodies[RobotSkeleton.Chest];
         var throwTarget = chest.SceneObject.AddComponent<ThrowTarget>();
+        var gunArm = RobotSkeleton.Bones.First(b => b.Name == RobotSkeleton.GunArm);
+        var shoulder = chest.SceneObject.AddChild("GunShoulder");
+        shoulder.Transform.Position = gunArm.Joint;
         var gunTip = bodies[RobotSkeleton.GunForearm].SceneObject.AddChild("GunTip");
         gunTip.Transform.LocalPosition = new Vector3(0f, -0.62f, 0f);
         var gunTarget = root.AddChild("GunTarget");
@@ -128,7 +134,7 @@ public static class RobotTemplates
             t.visToggle = root.GetComponent<VisibilityToggle>();
             t.holdTarget = gunTarget;
             t.holdDisance = 1.2f;
-            t.gunShoulder = bodies[RobotSkeleton.GunArm].Transform;
+            t.gunShoulder = shoulder.Transform;
             t.gunTip = gunTip.Transform;
             t.isRocketer = design.Rockets;
             t.rig = aimRig;
@@ -137,9 +143,18 @@ public static class RobotTemplates
         {
             a.rig = aimRig;
             a.armJoint = RobotSkeleton.GunArm;
-            a.shoulder = bodies[RobotSkeleton.GunArm].Transform;
+            a.shoulder = shoulder.Transform;
             a.holdTarget = gunTarget;
         });
+    }
+
+    /// <summary>A robot's own bones pass through each other, so a swinging arm never jams against its legs.</summary>
+    private static void IgnoreSelfCollision(IEnumerable<Rigidbody> bones)
+    {
+        var colliders = bones.Select(b => b.GetComponent<Collider>()!).ToList();
+        for (var i = 0; i < colliders.Count; i++)
+            for (var j = i + 1; j < colliders.Count; j++)
+                Physics.IgnoreCollision(colliders[i], colliders[j]);
     }
 
     /// <summary>The visible parts of one bone, on child objects so they can pop in without resizing the bone's collider.</summary>
