@@ -42,7 +42,7 @@ internal sealed class RobotScene : Component
         if (CameraFollow.Instance is { } follow) follow.Enabled = false;
         if (Camera.Main is { } camera && Framed is { IsAlive: true } framed)
         {
-            var at = framed.Transform.Position + new Vector3(0f, 1.2f, 0f);
+            var at = framed.enemyChestRigidBody?.Position ?? framed.Transform.Position;
             camera.Transform.Position = at + cameraOffset;
             camera.Transform.LookAt(at);
         }

@@ -45,8 +45,8 @@ public class RobotWindowTests
             scene.cameraOffset = new Vector3(0f, 1.5f, 14f);
             scene.everyFrame = (s, robots, frame) =>
             {
-                if (frame != 55) return;
-                s.Framed!.AttchToEnemies()!.AddForce(new Vector3(9f, 8f, 0f), ForceMode.VelocityChange);
+                if (frame != 70) return;
+                s.Framed!.GetComponentInChildren<EnemyBone>()!.GetComponent<Rigidbody>()!.AddForce(new Vector3(2f, 1.2f, 0f), ForceMode.Impulse);
                 s.Framed.HitEnemy(5);
             };
         }, "basicEnemy");

@@ -25,6 +25,9 @@ public static class RobotTemplates
     public const float DriveMaximum = 600f;
     public const string AimRig = "Aim";
 
+    /// <summary>The bones are light, so that the hero's blows and his line throw a whole robot about.</summary>
+    public const float MassScale = 0.15f;
+
     public static readonly Template Basic = Create(RobotDesign.Basic);
     public static readonly Template Rocket = Create(RobotDesign.RocketRobot);
 
@@ -71,7 +74,7 @@ public static class RobotTemplates
             else obj.AddComponent<BoxCollider>(c => c.Size = bone.Box);
             var body = obj.AddComponent<Rigidbody>(r =>
             {
-                r.Mass = bone.Mass;
+                r.Mass = bone.Mass * MassScale;
                 r.AngularDrag = 2f;
                 r.Drag = 0.2f;
                 r.ConstrainToPlane = true;
@@ -84,9 +87,9 @@ public static class RobotTemplates
                 j.HoldAnchor = bone.Parent is not null;
                 j.AngularMotion = bone.Parent is null ? JointMotion.Free : JointMotion.Limited;
                 j.SwingLimit = bone.Parent is null ? 180f : bone.SwingLimit;
-                j.Spring = DriveSpring * bone.Mass;
-                j.Damper = DriveDamper * bone.Mass;
-                j.MaximumForce = DriveMaximum * bone.Mass * bone.Strength;
+                j.Spring = DriveSpring * bone.Mass * MassScale;
+                j.Damper = DriveDamper * bone.Mass * MassScale;
+                j.MaximumForce = DriveMaximum * bone.Mass * MassScale * bone.Strength;
             });
             joints.Add(joint);
             obj.AddComponent<CopyLimb>(c => c.targetLimb = animatedBones[bone.Name].Transform);
