@@ -35,19 +35,7 @@ public sealed class EnemyStatsTests
 
         stats.LevelUPEnemyStats();
 
-        int[] hitPoints =
-        {
-            stats.GetBasicEnemyHP(), stats.GetRocketEnemyHP(), stats.GetTurretEnemyHP(), stats.GetBabyDroneHP(), stats.GetRocketDroneHP(),
-            stats.GetMotherShipDroneHP(), stats.GetToughDroneHP(), stats.GetHelicopterDroneHP(), stats.GetWaspDroneHP(), stats.GetOwlDroneHP(),
-            stats.GetLaserDroneHP(), stats.GetBossHP(), stats.GetDrRobotoHP(),
-        };
-        Assert.Equal(new[] { 16, 16, 22, 16, 38, 44, 71, 22, 22, 22, 22, 77, 49 }, hitPoints);
-        int[] damage =
-        {
-            stats.GetNormalBulletDamage(), stats.GetWaspRocketDamage(), stats.GetNormalRocketDamage(), stats.GetDroneBulletDamage(),
-            stats.GetDroneRocketDamage(), stats.GetObsticleDamage(), stats.GetBossDamage(), stats.GetDrRobotoDamage(),
-        };
-        Assert.Equal(new[] { 11, 22, 19, 16, 22, 11, 15, 15 }, damage);
+        Assert.Equal(RaisedOnce, Values(stats));
     }
 
     [Fact]
@@ -65,10 +53,10 @@ public sealed class EnemyStatsTests
     }
 
     [Theory]
-    [InlineData(6, 16)]
-    [InlineData(5, 15)]
-    [InlineData(1, 15)]
-    public void OnlyTheLastLevelOfAWorldRaisesTheEnemiesAndTheRaiseOutlivesARestart(int worldLevel, int basicHpAfterRestart)
+    [InlineData(6, true)]
+    [InlineData(5, false)]
+    [InlineData(1, false)]
+    public void OnlyTheLastLevelOfAWorldRaisesTheEnemiesAndTheRaiseOutlivesARestart(int worldLevel, bool raised)
     {
         var folder = Directory.CreateTempSubdirectory("skyline-enemy-stats-").FullName;
         try
@@ -79,13 +67,26 @@ public sealed class EnemyStatsTests
                 PersistentWorldData.Instance.IncrementLevel();
             }
             using var second = Level(folder);
-            Assert.Equal(basicHpAfterRestart, EnemyStats.Instance!.GetBasicEnemyHP());
+            Assert.Equal(raised ? RaisedOnce : Fresh, Values(EnemyStats.Instance!));
         }
         finally
         {
             Directory.Delete(folder, true);
         }
     }
+
+    // Hit points, then damage (the last two are the bosses').
+    private static readonly int[] Fresh = { 15, 15, 20, 15, 35, 40, 65, 20, 20, 20, 20, 70, 45, 10, 20, 18, 15, 20, 10, 15, 15 };
+    private static readonly int[] RaisedOnce = { 16, 16, 22, 16, 38, 44, 71, 22, 22, 22, 22, 77, 49, 11, 22, 19, 16, 22, 11, 15, 15 };
+
+    private static int[] Values(EnemyStats s) =>
+    [
+        s.GetBasicEnemyHP(), s.GetRocketEnemyHP(), s.GetTurretEnemyHP(), s.GetBabyDroneHP(), s.GetRocketDroneHP(),
+        s.GetMotherShipDroneHP(), s.GetToughDroneHP(), s.GetHelicopterDroneHP(), s.GetWaspDroneHP(), s.GetOwlDroneHP(),
+        s.GetLaserDroneHP(), s.GetBossHP(), s.GetDrRobotoHP(),
+        s.GetNormalBulletDamage(), s.GetWaspRocketDamage(), s.GetNormalRocketDamage(), s.GetDroneBulletDamage(),
+        s.GetDroneRocketDamage(), s.GetObsticleDamage(), s.GetBossDamage(), s.GetDrRobotoDamage(),
+    ];
 
     /// <summary>The first level, running, so its enemy stats have read the save.</summary>
     private static GameFixture Level(string? folder = null)

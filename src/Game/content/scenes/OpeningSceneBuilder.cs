@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Skyline.Engine.UI;
 using Skyline.Engine;
-using Skyline.Game.Content.Art;
 using Skyline.Game.Content.Catalogue;
 using Skyline.Game.Content.Screens;
 using Skyline.Game.Core;

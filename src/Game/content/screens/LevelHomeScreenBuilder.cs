@@ -10,7 +10,7 @@ namespace Skyline.Game.Content.Screens;
 
 /// <summary>
 /// The overlay a level waits under: a shade rising from the bottom, the world's name and the stage, a row kept
-/// for the upgrade buttons and the pulsing start control. A press anywhere below the progress strip starts.
+/// for the upgrade buttons and the pulsing start control. A press anywhere below the level number starts.
 /// </summary>
 public static class LevelHomeScreenBuilder
 {
@@ -30,7 +30,7 @@ public static class LevelHomeScreenBuilder
         var area = UiKit.Image(canvas, "Start area", Colour.Clear);
         area.RaycastTarget = true;
         area.RectTransform.Stretch();
-        area.RectTransform.AnchorMax = new Vector2(1f, 0.86f);
+        area.RectTransform.AnchorMax = new Vector2(1f, 0.83f);
         var start = area.SceneObject.AddComponent<LongButtonClick>();
 
         var title = UiKit.Text(canvas, "World name", world.worldName.ToUpperInvariant(), 118f, UiKit.Gold, 12f);

@@ -58,7 +58,7 @@ public static class LevelHudBuilder
     {
         var circle = UiKit.Image(canvas, "Pause button", new Colour(16, 12, 34, 170), cornerRadius: 55f);
         circle.RaycastTarget = true;
-        circle.RectTransform.Place(new Vector2(0f, 1f), new Vector2(110f, 110f), new Vector2(40f, -180f));
+        circle.RectTransform.Place(new Vector2(0f, 1f), new Vector2(110f, 110f), new Vector2(40f, -205f));
         foreach (var x in new[] { -17f, 17f })
         {
             var bar = UiKit.Image(circle.SceneObject, "Bar", Colour.White, cornerRadius: 6f);

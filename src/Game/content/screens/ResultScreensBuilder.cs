@@ -23,10 +23,14 @@ public static class ResultScreensBuilder
     private static SceneObject Screen(string name, string title, Colour titleColour, string label, Colour buttonColour, Action onPress)
     {
         var canvas = UiKit.Canvas(name, 35);
+        // Hidden from the start: opening is what the win screen reacts to.
+        canvas.SetActive(false);
         UiKit.Dim(canvas, 140);
-        var panel = UiKit.Panel(canvas, "Panel", new Vector2(0.5f, 0.5f), new Vector2(880f, 640f));
+        var panel = UiKit.Panel(canvas, "Panel", new Vector2(0.5f, 0.5f), new Vector2(880f, 700f));
         panel.Transform.Parent!.SceneObject.AddComponent<ScalePopUp>();
-        var heading = UiKit.Text(panel.SceneObject, "Title", title, 124f, titleColour, 12f);
+        var heading = UiKit.Text(panel.SceneObject, "Title", title, 112f, titleColour, 12f);
+        heading.WordWrap = false;
+        heading.BestFit = true;
         heading.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(820f, 180f), new Vector2(0f, -80f));
         var button = UiKit.Button(panel.SceneObject, label, label, new Vector2(0.5f, 0f), new Vector2(560f, 180f), new Vector2(0f, 90f), buttonColour);
         button.OnClick += () =>

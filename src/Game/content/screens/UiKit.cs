@@ -49,10 +49,15 @@ public static class UiKit
         return text;
     }
 
+    /// <summary>The darker lip under a button of a colour (orange keeps its own shade).</summary>
+    public static Colour Lip(Colour colour) => colour == ButtonOrange
+        ? ButtonShade
+        : new Colour((byte)(colour.R * 0.66f), (byte)(colour.G * 0.52f), (byte)(colour.B * 0.5f), colour.A);
+
     /// <summary>A rounded button with a darker lip under it and an outlined label.</summary>
     public static Button Button(SceneObject parent, string name, string label, Vector2 anchor, Vector2 size, Vector2 offset, Colour colour)
     {
-        var lip = Image(parent, name + " lip", ButtonShade, cornerRadius: size.Y * 0.3f);
+        var lip = Image(parent, name + " lip", Lip(colour), cornerRadius: size.Y * 0.3f);
         lip.RectTransform.Place(anchor, size, offset + new Vector2(0f, -14f));
         var face = Image(parent, name, colour, cornerRadius: size.Y * 0.3f);
         face.RaycastTarget = true;
