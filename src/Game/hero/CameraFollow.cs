@@ -47,6 +47,11 @@ public sealed class CameraFollow : Singleton<CameraFollow>, ILevelCamera
 
     private static readonly float[] BoundsChecks = [0.2f, 0.8f, 1.5f, 3.5f, 6f];
 
+    private Vector3 followPosition;
+    private float shakeAmplitude;
+    private float shakeLength;
+    private float shakeTime;
+
     private readonly WaitForSeconds punchLead = new(0.05f);
     private readonly WaitForSeconds punchHold = new(0.04f);
     private readonly WaitForSeconds closeUpLead = new(0.1f);
@@ -62,6 +67,7 @@ public sealed class CameraFollow : Singleton<CameraFollow>, ILevelCamera
         lookTarget = player;
         webShotTarget = SceneObject.FindWithTag("Hold Sphere");
         mainCamera ??= GetComponent<Camera>();
+        followPosition = Transform.Position;
         startFixedDeltaTime = Time.FixedDeltaTime;
         standardOffset = offset;
     }
@@ -70,7 +76,8 @@ public sealed class CameraFollow : Singleton<CameraFollow>, ILevelCamera
     {
         if (GameStateManager.Instance is not { gamePlaying: true } state || lookTarget is not { IsAlive: true }) return;
         var target = lookTarget.Transform.Position;
-        Transform.Position += (target + offset - Transform.Position) * Math.Clamp(smoothSpeed, 0f, 1f);
+        followPosition += (target + offset - followPosition) * Math.Clamp(smoothSpeed, 0f, 1f);
+        Transform.Position = followPosition + Shaking();
         var toward = target + lookOffSet - Transform.Position;
         if (toward.LengthSquared() > 1e-10f)
         {
@@ -79,6 +86,30 @@ public sealed class CameraFollow : Singleton<CameraFollow>, ILevelCamera
             Transform.Rotation = Quaternion.Slerp(Transform.Rotation, rotationTarget, lookSpeed);
         }
         if (state.endZoom) offset = zoomOffset;
+    }
+
+    /// <summary>A short shake of the picture, in world units at the hero (0.08 is about five pixels on a phone).</summary>
+    public void Shake(float amplitude, float seconds)
+    {
+        shakeAmplitude = MathF.Max(amplitude, shakeAmplitude * Decay());
+        shakeLength = MathF.Max(seconds, 1e-3f);
+        shakeTime = 0f;
+    }
+
+    /// <summary>The shake's offset this frame: a quick wobble that dies away springily, in real time so slow motion does not drag it out.</summary>
+    private Vector3 Shaking()
+    {
+        if (shakeAmplitude <= 0f) return Vector3.Zero;
+        shakeTime += Time.UnscaledDeltaTime;
+        var strength = shakeAmplitude * Decay();
+        if (shakeTime >= shakeLength) shakeAmplitude = 0f;
+        return new Vector3(MathF.Sin(shakeTime * 71f), MathF.Cos(shakeTime * 53f), 0f) * strength;
+    }
+
+    private float Decay()
+    {
+        var left = 1f - Math.Clamp(shakeTime / MathF.Max(shakeLength, 1e-3f), 0f, 1f);
+        return left * left;
     }
 
     /// <summary>

@@ -10,7 +10,7 @@ public static class HeroTuning
     public const float Gravity = 16f;
 
     /// <summary>Speed lost per second in the air: enough to settle a swing, little enough to keep the arc.</summary>
-    public const float Drag = 0.35f;
+    public const float Drag = 0.25f;
 
     public const float Mass = 1f;
 

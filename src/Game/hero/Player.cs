@@ -64,7 +64,11 @@ public sealed class Player : Singleton<Player>, ILevelHero
     /// <summary>The level's enemies, for aiming throws; null aims every throw at the tapped point.</summary>
     public IEnemyLocator? enemies;
 
+    /// <summary>The phone's vibrations for the whole hero (its fist and its health ask here); none plays none.</summary>
     public IHeroHaptics? haptics;
+
+    /// <summary>Told when a gesture's line hooks a thing (the gesture reader's own bookkeeping); none is fine.</summary>
+    public Action? gestureHooked;
 
     private readonly WaitForSeconds throwWindUp = new(0.2f);
     private readonly WaitForSeconds throwFollowThrough = new(0.4f);
@@ -119,7 +123,7 @@ public sealed class Player : Singleton<Player>, ILevelHero
             webShooter?.ShootWeb();
             haptics?.VibrationTap();
             AudioLibraryGame.Instance?.PlaySound("WebShoot");
-            ShootAt(Input.PointerPosition);
+            if (TapPlaneHit(Input.PointerPosition) is { } point) ShootFromHero(point, hookedByGesture: false);
         }
         if (Input.PointerWentUp && playing)
         {
@@ -141,15 +145,68 @@ public sealed class Player : Singleton<Player>, ILevelHero
         }
     }
 
-    /// <summary>From the screen point to the tap plane, then from the hero towards that point to a wall or a hookable thing.</summary>
-    private void ShootAt(Vector2 screenPoint)
+    /// <summary>Where the ray from the camera through the screen point meets the tap plane, or null when it meets something else first.</summary>
+    private Vector3? TapPlaneHit(Vector2 screenPoint)
     {
-        if (Camera.Main is not { } camera) return;
-        if (!Physics.Raycast(camera.ScreenPointToRay(screenPoint), out var tap, float.PositiveInfinity, IgnoreRay1)) return;
-        if (tap.SceneObject.Layer != GameLayers.ShotPlane) return;
-        if (lookSphere is not null) lookSphere.Transform.Position = tap.Point;
-        if (FindAnchor(tap.Point) is not { } hit) return;
+        if (Camera.Main is not { } camera) return null;
+        if (!Physics.Raycast(camera.ScreenPointToRay(screenPoint), out var tap, float.PositiveInfinity, IgnoreRay1)) return null;
+        if (swipeControls)
+        {
+            Log("RayCasted tap obejct is " + tap.SceneObject.Name);
+            Log("RayCasted tap obejct is " + tap);
+        }
+        return tap.SceneObject.Layer == GameLayers.ShotPlane ? tap.Point : null;
+    }
+
+    /// <summary>Marks the point and shoots the line from the hero towards it, at a wall or a hookable thing.</summary>
+    private void ShootFromHero(Vector3 point, bool hookedByGesture)
+    {
+        if (lookSphere is not null) lookSphere.Transform.Position = point;
+        if (FindAnchor(point) is not { } hit) return;
         Attach(hit);
+        if (hookedByGesture && hit.SceneObject.Layer == GameLayers.Object) gestureHooked?.Invoke();
+    }
+
+    /// <summary>The web shot of gesture mode for a tap, once per press.</summary>
+    public void TapPlayerDirection()
+    {
+        if (tapped) return;
+        webShooter?.ShootWeb();
+        AudioPlayed();
+        if (TapPlaneHit(Input.PointerPosition) is { } point) ShootFromHero(point, hookedByGesture: true);
+        tapped = true;
+    }
+
+    /// <summary>The web shot of gesture mode for a swipe: from the hero along the swipe's direction on the screen.</summary>
+    public void SwipePlayer(Vector2 swipeDiretion)
+    {
+        AudioPlayed();
+        ShootFromHero(HeroPosition + new Vector3(swipeDiretion.X, swipeDiretion.Y, 0f), hookedByGesture: true);
+    }
+
+    /// <summary>The press's tap and sound, played once however many shots the gesture makes.</summary>
+    public void AudioPlayed()
+    {
+        if (audioPlayed) return;
+        haptics?.VibrationTap();
+        AudioLibraryGame.Instance?.PlaySound("WebShoot");
+        audioPlayed = true;
+    }
+
+    /// <summary>Moves the camera marker part of the way from the hero towards a third of the anchor's position.</summary>
+    public void MoveCameraTracker()
+    {
+        if (cameraTrackingSphere is null || attachSphere is null) return;
+        var toward = attachSphere.Transform.Position / 3f;
+        cameraTrackingSphere.Transform.Position = Vector3.Lerp(HeroPosition, toward, Math.Clamp(Time.DeltaTime, 0f, 1f));
+    }
+
+    public void CentreCameraTracker()
+    {
+        if (cameraTrackingSphere is null) return;
+        var marker = cameraTrackingSphere.Transform;
+        marker.Position = Vector3.Lerp(marker.Position, HeroPosition + new Vector3(0f, 20f, 0f), Math.Clamp(Time.DeltaTime * 0.5f, 0f, 1f));
+        marker.Position = HeroPosition;
     }
 
     /// <summary>

@@ -1,6 +1,7 @@
 using Skyline.Engine;
 using Skyline.Engine.Physics;
 using Skyline.Game.Core;
+using Skyline.Game.LevelGen;
 using Skyline.Game.UI;
 
 namespace Skyline.Game.Hero;
@@ -11,6 +12,11 @@ namespace Skyline.Game.Hero;
 /// </summary>
 public sealed class PunchCollider : Singleton<PunchCollider>
 {
+    /// <summary>How far the picture shakes on a blow, in world units at the hero: about five pixels, nine for the last enemy.</summary>
+    public const float PunchShake = 0.08f;
+    public const float FinalShake = 0.14f;
+    public const float ShakeSeconds = 0.15f;
+
     public Player? player;
     public Template? hitEffect;
     public EffectPool hitEffectList = new(null);
@@ -18,8 +24,6 @@ public sealed class PunchCollider : Singleton<PunchCollider>
 
     /// <summary>The punch effect of the equipped power-up, when it has one; none keeps the plain sparks.</summary>
     public Func<Template?>? powerUpPunchEffect;
-
-    public IHeroHaptics? haptics;
 
     protected override void Start()
     {
@@ -51,13 +55,16 @@ public sealed class PunchCollider : Singleton<PunchCollider>
         if (other.GetComponentInParent<IPunchable>() is { } enemy)
         {
             if (enemy.IsDead) return;
-            haptics?.VibrationTap();
+            player.haptics?.VibrationTap();
             AudioLibraryGame.Instance?.PlaySound("HumanoidEnemyPunch");
             var at = other.Transform.Position;
             if (enemy.IsFlying) player.PunchFlyingEnemy(other, at);
             else player.PunchEnemy(other, at);
             ShowHit(ContactPoint(other));
             enemy.TakePunch(PlayerStats.Instance?.GetPlayerAtack() ?? 0);
+            // Asked after the blow, so the blow that kills the last enemy shakes hardest.
+            var last = WaveTracker.Instance?.CheckIfLastEnemy() ?? false;
+            CameraFollow.Instance?.Shake(last ? FinalShake : PunchShake, ShakeSeconds);
             return;
         }
         if (other.GetComponentInParent<IRescuable>() is not null) player.HoldHostage(other);

@@ -23,7 +23,8 @@ public sealed class ZovareduvController : Singleton<ZovareduvController>
     public float hitBuffer = 0.4f;
     public float time_;
     public bool hittingNow = true;
-    public bool isSwinging;
+    /// <summary>Ready for the first swing: the hero enters play falling, from its jump.</summary>
+    public bool isSwinging = true;
     public bool isFalling;
     public bool isAttacking;
     public SceneObject? sloMoHitTarget;
@@ -33,6 +34,7 @@ public sealed class ZovareduvController : Singleton<ZovareduvController>
     private readonly WaitForSeconds punchImpact = new(0.1f);
     private readonly WaitForSeconds punchRecover = new(0.3f);
     private readonly WaitForSeconds throwLength = new(1f);
+    private Routine? attack;
 
     protected override void Start()
     {
@@ -77,22 +79,25 @@ public sealed class ZovareduvController : Singleton<ZovareduvController>
     private void Swinging()
     {
         if (!isSwinging) return;
-        Log("Swing Happened");
-        zovareDuvAnimator?.SetTrigger("Swing");
-        zovareDuvAnimator?.ResetTrigger("Kick");
+        ShowMovement("Swing");
         isSwinging = false;
         isFalling = true;
-        isAttacking = false;
     }
 
     private void Falling()
     {
         if (!isFalling) return;
-        Log("Swing Happened");
-        zovareDuvAnimator?.SetTrigger("Falling");
-        zovareDuvAnimator?.ResetTrigger("Kick");
+        ShowMovement("Falling");
         isSwinging = true;
         isFalling = false;
+    }
+
+    /// <summary>The two movement latches alternate, so each trigger fires once per change of the hero's state.</summary>
+    private void ShowMovement(string trigger)
+    {
+        Log("Swing Happened");
+        zovareDuvAnimator?.SetTrigger(trigger);
+        zovareDuvAnimator?.ResetTrigger("Kick");
         isAttacking = false;
     }
 
@@ -103,7 +108,9 @@ public sealed class ZovareduvController : Singleton<ZovareduvController>
         SetWeight(rig, 0f);
         hittingNow = true;
         sloMoHitTarget = target;
-        StartRoutine(AttackCo());
+        // A blow landed during the last one's recovery replaces it, so the old one cannot end the new one early.
+        StopRoutine(attack);
+        attack = StartRoutine(AttackCo());
     }
 
     private IEnumerator AttackCo()

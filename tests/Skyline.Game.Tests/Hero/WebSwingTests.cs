@@ -42,11 +42,14 @@ public class WebSwingTests
         Assert.All(speeds.Zip(speeds.Skip(1)), pair => Assert.True(pair.Second > pair.First, $"speed towards the wall grows: {string.Join(", ", speeds)}"));
         Assert.True(stage.Player.lr!.Enabled);
         Assert.Equal(anchor, stage.Player.lr.GetPosition(1));
+        Assert.Equal("Swing", stage.Hero.Animator.CurrentState);
 
         stage.Release();
         Assert.False(stage.Player.isSwinging);
         Assert.True(stage.Player.isFalling);
         Assert.False(stage.Player.lr.Enabled);
+        stage.Host.RunFrames(2);
+        Assert.Equal("Falling", stage.Hero.Animator.CurrentState);
     }
 
     [Fact]
@@ -114,5 +117,49 @@ public class WebSwingTests
         var away = Vector3.Normalize(heroAt - crate.Throws[0]);
         var kick = Vector3.Dot(stage.Hero.Body.Velocity - before, away);
         Assert.InRange(kick, Player.ThrowRecoil * 0.9f, Player.ThrowRecoil * 1.05f);
+    }
+
+    [Fact]
+    public void In_gesture_mode_presses_are_left_to_the_gesture_reader_and_a_swipe_shoots_along_its_direction()
+    {
+        using var stage = new HeroFixture();
+        stage.Player.swipeControls = true;
+        var hooked = 0;
+        stage.Player.gestureHooked = () => hooked++;
+
+        stage.Press(OnWall);
+        Assert.False(stage.Player.isSwinging);
+        Assert.DoesNotContain("WebShoot", stage.SoundsPlayed);
+
+        stage.Player.SwipePlayer(new Vector2(1f, 0f));
+        stage.Player.SwipePlayer(new Vector2(1f, 0.1f));
+        Assert.True(stage.Player.isSwinging);
+        Assert.False(stage.Player.wallAttached);
+        Assert.Single(stage.SoundsPlayed, "WebShoot");
+        Assert.Equal(1, stage.Haptics.Taps);
+        Assert.Equal(0, hooked);
+    }
+
+    [Fact]
+    public void After_a_reset_the_hero_waits_at_its_start_and_the_next_press_starts_it_with_a_jump()
+    {
+        using var stage = new HeroFixture();
+        var positioner = stage.Stage.AddChild("Positioner").AddComponent<ZovareduvPositioner>(p =>
+        {
+            p.zovareduvGameObject = stage.Hero.Root;
+            p.startingPosition = new Vector3(-2f, 1f, 0f);
+        });
+        stage.Host.RunSeconds(0.5f);
+
+        positioner.ResetZovareduv();
+        stage.Host.RunFrames(5);
+        Assert.True(stage.Hero.Body.IsKinematic);
+        Assert.Equal(new Vector3(-2f, 1f, 0f), stage.Hero.Body.Position);
+
+        stage.Press(OnWall);
+        Assert.False(stage.Hero.Body.IsKinematic);
+        Assert.False(positioner.gameReset);
+        Assert.True(stage.Player.isSwinging);
+        Assert.Equal("JumpUp", stage.Hero.Animator.CurrentState);
     }
 }

@@ -113,6 +113,9 @@ public static class HeroTemplate
             p.holdSphere = holdSphere;
             p.holdTransform = hold.Transform;
             p.webShooter = shooter;
+            // The line leaves from the hand of the arm aimed at the anchor from the shoulder.
+            p.holdPositionOffSet = new Vector3(0f, 0.42f, 0f);
+            p.holdDistance = 0.7f;
         });
         fist.player = player;
         var controller = root.AddComponent<ZovareduvController>(c =>
