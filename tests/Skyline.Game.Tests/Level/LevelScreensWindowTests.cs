@@ -3,6 +3,7 @@ using Skyline.Engine;
 using Skyline.Game.Content.Scenes;
 using Skyline.Game.Content.Screens;
 using Skyline.Game.Core;
+using Skyline.Game.Hero;
 using Skyline.Game.UI;
 
 namespace Skyline.Game.Tests.Level;
@@ -100,6 +101,8 @@ public sealed class LevelScreensWindowTests
             HomeScreen_UI.Instance!.SceneObject.SetActive(false);
             GameStateManager.Instance!.StartGameNormally();
             GameStateManager.Instance.LevelFinished();
+            // As the last enemy's death does: the camera's closing slow motion ends the win.
+            CameraFollow.Instance?.PlayGlobalSlomo(CameraFollow.LastEnemySlomo, null);
         })],
         _ => [],
     };
