@@ -123,6 +123,7 @@ public static class RobotTemplates
         enemy.configurableJointHips = joints[0];
         enemy.configurableJointSpine = joints[1];
         enemy.limbJoints = joints;
+        enemy.bones = bodies.Values.ToList();
         enemy.meshRenderer = renderers;
         enemy.deathColour = design.DeathGlow;
         enemy.enemyGroup = root;
