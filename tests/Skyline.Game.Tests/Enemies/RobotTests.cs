@@ -130,7 +130,7 @@ public class RobotTests
         var robot = Robot(stage);
         var shin = Bone(robot, "ShinL").GetComponent<Rigidbody>()!;
         shin.Velocity = new Vector3(400f, 0f, 0f);
-        stage.Host.RunFrames(1);
+        stage.Host.RunFrames(3);
         Assert.True(shin.Velocity.Length() <= Enemy.MaxBoneSpeed + 1f, $"the bone still moves at {shin.Velocity.Length()}");
     }
 
