@@ -83,7 +83,9 @@ public sealed class Player : Singleton<Player>, ILevelHero
         lr = GetComponent<LineRenderer>() ?? GetComponentInChildren<LineRenderer>();
         IgnoreRay1 = ~LayerMask.GetMask("Walls", "Object", "Player", "Bullet", "Enemy", "SafeZone", "Obsticle", "HostageSaved", "ConnectedHostage", "Key");
         IgnoreRay2 = ~LayerMask.GetMask("Enemy", "Obsticle", "ShotPlane", "Player", "Default", "SafeZone", "HostageSaved", "Bullet", "ConnectedHostage", "Key");
-        IntroAnimation();
+        // Play may already have begun (a level that starts itself in its first frame); holding the hero then would
+        // leave it stuck in the air for the whole level.
+        if (GameStateManager.Instance is not { gamePlaying: true }) IntroAnimation();
     }
 
     /// <summary>The hero waits, held in place, for play to start.</summary>

@@ -79,4 +79,15 @@ public class LevelSwingTests
         game.Host.RunSeconds(GameStateManager.LooseScreenDelay + 0.1f);
         Assert.True(state.looseScreen!.ActiveSelf);
     }
+
+    [Fact]
+    public void Play_started_in_the_level_s_first_frame_is_not_undone_when_the_hero_starts()
+    {
+        using var game = new GameFixture("LEVEL_1");
+        GameStateManager.Instance!.StartGameNormally();
+
+        game.Host.RunFrames(3);
+
+        Assert.False(Player.Instance!.zovareDuvRB!.IsKinematic);
+    }
 }

@@ -3,7 +3,6 @@ using Skyline.Engine;
 using Skyline.Game.Content.Scenes;
 using Skyline.Game.Content.Screens;
 using Skyline.Game.Core;
-using Skyline.Game.Hero;
 using Skyline.Game.UI;
 
 namespace Skyline.Game.Tests.Level;
@@ -101,8 +100,8 @@ public sealed class LevelScreensWindowTests
             HomeScreen_UI.Instance!.SceneObject.SetActive(false);
             GameStateManager.Instance!.StartGameNormally();
             GameStateManager.Instance.LevelFinished();
-            // As the last enemy's death does: the camera's closing slow motion ends the win.
-            CameraFollow.Instance?.PlayGlobalSlomo(CameraFollow.LastEnemySlomo, null);
+            // As the last enemy's death does: its slow motion hands over to the win screen.
+            Skyline.Game.Hero.CameraFollow.Instance?.PlayGlobalSlomo(Skyline.Game.Hero.CameraFollow.LastEnemySlomo, Skyline.Game.Hero.Player.Instance?.SceneObject);
         })],
         _ => [],
     };
