@@ -5,7 +5,6 @@ public sealed class LocalProgressionAnalytics : IProgressionAnalytics, IDisposab
 {
     public const string FileName = "progression-events.jsonl";
     private readonly IClock clock;
-    private int session;
 
     public LocalProgressionAnalytics(JsonLinesFile file, IClock clock)
     {
@@ -16,13 +15,12 @@ public sealed class LocalProgressionAnalytics : IProgressionAnalytics, IDisposab
     public JsonLinesFile File { get; }
     public bool Initialised { get; private set; }
 
+    /// <summary>Sessions are counted, not written: each line already carries its time.</summary>
+    public int Sessions { get; private set; }
+
     public void Initialise() => Initialised = true;
 
-    public void StartSession()
-    {
-        session++;
-        File.Append(EventLine.Build(clock.Now, "session", new[] { EventLine.Field("session", session) }));
-    }
+    public void StartSession() => Sessions++;
 
     public void AddProgressionEvent(ProgressionStatus status, string text) =>
         File.Append(EventLine.Build(clock.Now, "progression", new[]

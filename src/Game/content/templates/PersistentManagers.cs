@@ -12,5 +12,6 @@ public static class PersistentManagers
         new SceneObject(nameof(SavingLoadingManager)).AddComponent<SavingLoadingManager>();
         new SceneObject(nameof(PersistentWorldData)).AddComponent<PersistentWorldData>();
         new SceneObject(nameof(LevelLoader)).AddComponent<LevelLoader>();
+        ServiceManagersBuilder.Create();
     }
 }
