@@ -15,6 +15,7 @@ public static class ServiceManagersBuilder
         remote.AddComponent<RemoteConfigManager>();
         remote.AddComponent<PushNotificationsInit>();
         remote.AddComponent<SocialSdkInit>();
+        remote.AddComponent<RemoteConfigDebugKey>(k => k.buildPanel = RemoteConfigDebugPanelBuilder.Build);
         var ads = new SceneObject(nameof(AdsManager));
         ads.AddComponent<AdsManager>(a =>
         {
