@@ -166,6 +166,7 @@ public sealed class LocalAdNetwork : IAdNetwork, IEngineSystem
 
     private void Advance(AdShowing showing, double dt)
     {
+        if (showing.Closed) return;
         var wasFinished = showing.Finished;
         showing.Elapsed += dt;
         if (showing.TakeClick())
@@ -174,21 +175,21 @@ public sealed class LocalAdNetwork : IAdNetwork, IEngineSystem
         {
             if (!wasFinished && showing.Finished) notifications.Enqueue(() => RewardedVideoEnded?.Invoke());
             if (!showing.CloseRequested && showing.Elapsed < showing.Length + Settings.LingerAfterVideo) return;
-            var earned = showing.Finished;
-            End(showing);
-            if (earned) notifications.Enqueue(() => RewardedVideoRewarded?.Invoke());
-            notifications.Enqueue(() => RewardedVideoClosed?.Invoke());
+            showing.Closed = true;
+            if (showing.Finished) notifications.Enqueue(() => RewardedVideoRewarded?.Invoke());
+            notifications.Enqueue(() => End(showing, RewardedVideoClosed));
             return;
         }
         if (!showing.CloseRequested && !showing.Finished) return;
-        End(showing);
-        notifications.Enqueue(() => InterstitialClosed?.Invoke());
+        showing.Closed = true;
+        notifications.Enqueue(() => End(showing, InterstitialClosed));
     }
 
-    private void End(AdShowing showing)
+    /// <summary>The advert leaves the screen as its closed notification goes out, so nothing new can start in between.</summary>
+    private void End(AdShowing showing, Action? closed)
     {
-        showing.Closed = true;
-        Showing = null;
+        if (ReferenceEquals(Showing, showing)) Showing = null;
+        closed?.Invoke();
     }
 
     private void QueueImpression(AdImpression impression)
