@@ -50,6 +50,7 @@ public static class OpeningSceneBuilder
             b.spriteOff = SoundIcons.Off;
         });
         toggle.SceneObject.AddComponent<Button>(b => b.TargetGraphic = toggle).OnClick += audio.SwitchAudio;
+        SettingsButtonsBuilder.Build(canvas);
     }
 
     private static void StartPlaying()

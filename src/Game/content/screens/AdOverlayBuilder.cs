@@ -49,12 +49,13 @@ public static class AdOverlayBuilder
         badge.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(150f, 70f), new Vector2(0f, -40f));
         UiKit.Text(badge.SceneObject, "Label", "AD", 46f, UiKit.Gold, 4f).RectTransform.Stretch();
 
-        var title = UiKit.Text(root, "Title", "SKYLINE SWING", 150f, UiKit.Gold, 14f);
-        title.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1040f, 190f), new Vector2(0f, -120f));
-        overlay.worldLabel = UiKit.Text(root, "World", "", 92f, Colour.White, 9f);
-        overlay.worldLabel.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1000f, 120f), new Vector2(0f, -270f));
-        overlay.headline = UiKit.Text(root, "Headline", "", 60f, Colour.White, 7f);
-        overlay.headline.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1000f, 90f), new Vector2(0f, -380f));
+        var title = UiKit.Text(root, "Title", "SKYLINE SWING", 124f, UiKit.Gold, 12f);
+        title.WordWrap = false;
+        title.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1040f, 170f), new Vector2(0f, -60f));
+        overlay.worldLabel = UiKit.Text(root, "World", "", 88f, Colour.White, 9f);
+        overlay.worldLabel.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1000f, 120f), new Vector2(0f, -200f));
+        overlay.headline = UiKit.Text(root, "Headline", "", 56f, Colour.White, 7f);
+        overlay.headline.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1000f, 90f), new Vector2(0f, -310f));
 
         var ring = UiKit.Image(root, "Countdown", new Colour(16, 12, 34, 200), cornerRadius: 70f);
         ring.RectTransform.Place(new Vector2(1f, 1f), new Vector2(140f, 140f), new Vector2(-40f, -40f));
@@ -99,8 +100,10 @@ public static class AdOverlayBuilder
         edge.RectTransform.SizeDelta = new Vector2(0f, 6f);
         overlay.bannerIcon = UiKit.Image(strip.SceneObject, "Icon", Colour.White);
         overlay.bannerIcon.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(110f, 110f), new Vector2(30f, 0f));
-        var text = UiKit.Text(strip.SceneObject, "Text", "SKYLINE SWING: NEW WORLDS AWAIT", 48f, Colour.White, 5f);
-        text.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(740f, 100f), new Vector2(20f, 0f));
+        var name = UiKit.Text(strip.SceneObject, "Name", "SKYLINE SWING", 46f, UiKit.Gold, 5f);
+        name.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(740f, 60f), new Vector2(10f, 24f));
+        var line = UiKit.Text(strip.SceneObject, "Text", "NEW WORLDS AWAIT. TAP TO PLAY!", 34f, Colour.White, 4f);
+        line.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(740f, 50f), new Vector2(10f, -30f));
         var tag = UiKit.Image(strip.SceneObject, "Ad tag", UiKit.Gold, cornerRadius: 10f);
         tag.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(80f, 50f), new Vector2(-24f, 0f));
         UiKit.Text(tag.SceneObject, "Label", "AD", 34f, UiKit.Ink, 0f).RectTransform.Stretch();
