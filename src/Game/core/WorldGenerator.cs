@@ -44,6 +44,7 @@ public sealed class WorldGenerator : Singleton<WorldGenerator>
         LoadData();
         yield return WaitForEndOfFrame.Instance;
         yield return SettleDelay;
+        // Skins seam: the player inventory collects the skins and power-ups won since the last visit here.
         var persistent = PersistentWorldData.Instance;
         if (persistent is not null && persistent.CanIterateLevel())
         {
@@ -60,6 +61,7 @@ public sealed class WorldGenerator : Singleton<WorldGenerator>
         SetWorldEvents();
         WaveGenerator.Instance?.InitialiseWaveGenerator();
         SaveData();
+        // Daily-rewards seam: the daily-reward manager checks for a new day's reward here.
         StartingScreen.Instance?.PlayCurrentLevel();
     }
 
