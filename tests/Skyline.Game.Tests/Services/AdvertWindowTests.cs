@@ -1,12 +1,11 @@
 using System.Numerics;
-using Raylib_cs;
 using Skyline.Engine;
 using Skyline.Engine.Platform;
 using Skyline.Engine.UI;
 using Skyline.Game.Content.Scenes;
 using Skyline.Game.Content.Screens;
 using Skyline.Game.Services;
-using Skyline.Game.Tests.Audio;
+using Skyline.TestSupport;
 
 namespace Skyline.Game.Tests.Services;
 
@@ -15,21 +14,21 @@ public sealed class AdvertWindowTests
 {
     private static readonly string ShotFolder = Path.Combine(Path.GetTempPath(), "skyline-service-shots");
 
-    [DisplayFact]
+    [WindowFact]
     public void A_rewarded_video_covers_the_screen_with_its_countdown_and_close_control()
     {
         var (shot, close) = Capture("rewarded-video.png", "LEVEL_1", 90, network => network.ShowRewardedVideo(), () => AdOverlay.Instance!.closeButton!);
         AssertNear(shot, close, new Colour(60, 52, 90), "the close control");
     }
 
-    [DisplayFact]
+    [WindowFact]
     public void An_interstitial_card_shows_its_skip_control()
     {
         var (shot, skip) = Capture("interstitial.png", "LEVEL_2", 150, network => network.ShowInterstitial(), () => AdOverlay.Instance!.closeButton!);
         AssertNear(shot, skip, new Colour(60, 52, 90), "the skip control");
     }
 
-    [DisplayFact]
+    [WindowFact]
     public void The_banner_runs_along_the_bottom_of_a_level()
     {
         var (shot, banner) = Capture("banner-level.png", "LEVEL_3", 60, _ => { }, () => AdOverlay.Instance!.banner!.GetComponent<Button>()!);
@@ -38,7 +37,7 @@ public sealed class AdvertWindowTests
         AssertNear(shot, banner, new Colour(22, 18, 44), "the banner");
     }
 
-    [DisplayFact]
+    [WindowFact]
     public void The_rating_prompt_and_the_privacy_notice_open_over_the_title()
     {
         var (rating, star) = Capture("rating-prompt.png", GameScenes.OpeningScene, 70, _ => RatingPromptBuilder.Build(), () => SceneObject.FindObjectOfType<RateUs>()!.starButtons[2]);
@@ -79,16 +78,7 @@ public sealed class AdvertWindowTests
 
     private static void AssertNear(string path, UiRect rect, Colour expected, string what, int tolerance = 60)
     {
-        var image = Raylib.LoadImage(path);
-        try
-        {
-            var c = Raylib.GetImageColor(image, (int)(rect.X + rect.Width * 0.15f), (int)(rect.Y + rect.Height * 0.5f));
-            var distance = Math.Abs(c.R - expected.R) + Math.Abs(c.G - expected.G) + Math.Abs(c.B - expected.B);
-            Assert.True(distance < tolerance, $"{what} should show at {rect} in {path}: ({c.R}, {c.G}, {c.B})");
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        var c = Screenshot.Load(path).Around(new Vector3(rect.X + rect.Width * 0.15f, rect.Y + rect.Height * 0.5f, 0f), radius: 2);
+        Assert.True(Screenshot.Distance(c, expected) < tolerance, $"{what} should show at {rect} in {path}: {c}");
     }
 }

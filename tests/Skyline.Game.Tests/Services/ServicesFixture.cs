@@ -15,13 +15,17 @@ public sealed class ServicesFixture : IDisposable
         LoadDelay = 0, FillRate = 1, VideoLength = 1, InterstitialLength = 1, SkipAfter = 0.2, LingerAfterVideo = 0.5,
     };
 
-    public ServicesFixture(AdSettings? ads = null, string? remoteDocument = null, string? activeDocument = null, string startScene = GameScenes.OpeningScene)
+    /// <param name="extraScenes">Adds the test's own small scenes to the game's list.</param>
+    public ServicesFixture(AdSettings? ads = null, string? remoteDocument = null, string? activeDocument = null, string startScene = GameScenes.OpeningScene,
+        Action<SceneCatalogue>? extraScenes = null)
     {
         var folder = Directory.CreateTempSubdirectory("skyline-services-").FullName;
         DataFolder = folder;
         if (remoteDocument is not null) File.WriteAllText(Path.Combine(folder, RemoteConfigSettings.FileName), remoteDocument);
         if (activeDocument is not null) File.WriteAllText(Path.Combine(folder, LocalRemoteConfig.ActiveFileName), activeDocument);
-        Host = new HeadlessHost(GameScenes.CreateCatalogue(), new HeadlessHostOptions { DataFolder = folder });
+        var catalogue = GameScenes.CreateCatalogue();
+        extraScenes?.Invoke(catalogue);
+        Host = new HeadlessHost(catalogue, new HeadlessHostOptions { DataFolder = folder });
         GameBoot.Boot(Host.Runtime, startScene, new ServiceSettings { Ads = ads ?? QuickAds });
         Services.Links = Links;
         Host.RunFrames(1);

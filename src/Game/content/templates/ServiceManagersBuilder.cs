@@ -24,6 +24,7 @@ public static class ServiceManagersBuilder
             a.softAds = settings.SoftAds;
         });
         ads.AddComponent<AdImpressionListener>();
+        ads.AddComponent<LevelServicesPlug>();
         new SceneObject(nameof(AnalyticsEvents)).AddComponent<AnalyticsEvents>();
         AdOverlayBuilder.Build();
     }

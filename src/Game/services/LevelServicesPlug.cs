@@ -1,0 +1,32 @@
+using Skyline.Engine;
+using Skyline.Game.Core;
+
+namespace Skyline.Game.Services;
+
+/// <summary>
+/// Plugs the adverts and analytics into each scene as it loads: the level's game state and every back button
+/// get them before their first frame, so a level built without knowing of the services still reports and
+/// shows adverts.
+/// </summary>
+public sealed class LevelServicesPlug : Component
+{
+    private readonly LevelAdverts adverts = new();
+    private readonly LevelAnalytics analytics = new();
+    private readonly List<BackButton> backButtons = new();
+
+    protected override void OnEnable() => SceneManager.SceneLoaded += Plug;
+
+    protected override void OnDisable() => SceneManager.SceneLoaded -= Plug;
+
+    private void Plug(Scene scene)
+    {
+        if (GameStateManager.Instance is { IsAlive: true } state)
+        {
+            state.Adverts ??= adverts;
+            state.Analytics ??= analytics;
+        }
+        SceneObject.FindObjectsOfType(backButtons, includeInactive: true);
+        foreach (var button in backButtons) button.Adverts ??= adverts;
+        backButtons.Clear();
+    }
+}
