@@ -11,7 +11,8 @@ namespace Skyline.Game.Services;
 /// <summary>
 /// Draws the ad network's adverts over the game: a house advert for one of the game's worlds, full screen, with
 /// its countdown and a close control (a video closed early pays nothing; a card can be skipped after a moment),
-/// and the banner strip along the bottom. While a full-screen advert shows, it takes every press.
+/// and the banner strip along the bottom. While a full-screen advert shows, it takes every press and game time
+/// stands still, as a phone pauses the game under an advert.
 /// </summary>
 public sealed class AdOverlay : Singleton<AdOverlay>
 {
@@ -37,6 +38,7 @@ public sealed class AdOverlay : Singleton<AdOverlay>
 
     private AdShowing? shown;
     private float clock;
+    private float? pausedTimeScale;
 
     protected override bool PersistAcrossLoads => true;
 
@@ -74,6 +76,7 @@ public sealed class AdOverlay : Singleton<AdOverlay>
         shown = showing;
         clock = 0f;
         fullScreen?.SetActive(showing is not null);
+        PauseGame(showing is not null);
         if (showing is null) return;
         var world = GameWorlds.All[showing.Creative % GameWorlds.All.Count];
         if (sky is not null) sky.Sprite = world.backGroundColour;
@@ -82,6 +85,20 @@ public sealed class AdOverlay : Singleton<AdOverlay>
         if (worldLabel is not null) worldLabel.Content = world.worldName.ToUpperInvariant();
         if (headline is not null)
             headline.Content = showing.Kind == AdKind.RewardedVideo ? "WATCH TO EARN YOUR REWARD" : "NEW ROOFTOPS TO SWING";
+    }
+
+    /// <summary>Restores the time scale only if nothing else changed it meanwhile (a pause menu, say).</summary>
+    private void PauseGame(bool pause)
+    {
+        if (pause && pausedTimeScale is null && Time.TimeScale > 0f)
+        {
+            pausedTimeScale = Time.TimeScale;
+            Time.TimeScale = 0f;
+            return;
+        }
+        if (pause || pausedTimeScale is not { } scale) return;
+        if (Time.TimeScale == 0f) Time.TimeScale = scale;
+        pausedTimeScale = null;
     }
 
     private void ShowTime(AdShowing showing)

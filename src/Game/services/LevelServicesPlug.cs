@@ -4,9 +4,9 @@ using Skyline.Game.Core;
 namespace Skyline.Game.Services;
 
 /// <summary>
-/// Plugs the adverts and analytics into each scene as it loads: the level's game state and every back button
-/// get them before their first frame, so a level built without knowing of the services still reports and
-/// shows adverts.
+/// Plugs the services into each scene as it loads: the level's game state and every back button get the adverts
+/// and analytics before their first frame, and a level without a haptics manager gets one, so a level built
+/// without knowing of the services still reports, shows adverts and vibrates.
 /// </summary>
 public sealed class LevelServicesPlug : Component
 {
@@ -25,6 +25,8 @@ public sealed class LevelServicesPlug : Component
             state.Adverts ??= adverts;
             state.Analytics ??= analytics;
         }
+        if (AdsManager.IsActualLevel(scene.Name) && HapticFeedBackManager.Instance is not { IsAlive: true })
+            new SceneObject(nameof(HapticFeedBackManager)).AddComponent<HapticFeedBackManager>();
         SceneObject.FindObjectsOfType(backButtons, includeInactive: true);
         foreach (var button in backButtons) button.Adverts ??= adverts;
         backButtons.Clear();
