@@ -66,7 +66,6 @@ public sealed class AdsManager : Singleton<AdsManager>
         if (IsDuplicate) return;
         SceneManager.SceneLoaded -= OnSceneLoaded;
         giveRewardFromVideoAd -= RewardAdActionTrigger;
-        Listen(false);
     }
 
     protected override void Start()
@@ -74,7 +73,7 @@ public sealed class AdsManager : Singleton<AdsManager>
         if (IsDuplicate) return;
         Log("Application Version : " + ApplicationVersion);
         SwitchToINTCoolDownTimer();
-        Listen(true);
+        Listen();
     }
 
     protected override void Update() => time += Time.DeltaTime;
@@ -254,32 +253,29 @@ public sealed class AdsManager : Singleton<AdsManager>
 
     // ---- Network notifications ----
 
-    private void Listen(bool on)
+    /// <summary>Once: the network lives exactly as long as this manager (both go with the engine), so nothing is undone.</summary>
+    private void Listen()
     {
-        if (Sdk is not { } n || listening == on) return;
-        listening = on;
-        if (on)
-        {
-            n.BannerLoaded += OnBannerLoaded; n.BannerLoadFailed += OnBannerLoadFailed; n.BannerClicked += OnBannerEmpty;
-            n.BannerScreenPresented += OnBannerPresented; n.BannerScreenDismissed += OnBannerDismissed; n.BannerLeftApplication += OnBannerEmpty;
-            n.InterstitialShowSucceeded += InterstitialAdSucceededEvent; n.InterstitialClosed += OnInterstitialClosed;
-            n.InterstitialLoadFailed += OnInterstitialLoadFailed; n.InterstitialShowFailed += OnInterstitialShowFailed;
-            n.InterstitialClicked += OnInterstitialClicked; n.InterstitialOpened += OnInterstitialOpened;
-            n.RewardedVideoEnded += OnRewardedEnded; n.RewardedVideoRewarded += OnRewarded; n.RewardedVideoClosed += OnRewardedClosed;
-            n.RewardedVideoStarted += OnRewardedStarted; n.RewardedVideoShowFailed += OnRewardedShowFailed;
-            n.ImpressionDataReady += OnImpression;
-        }
-        else
-        {
-            n.BannerLoaded -= OnBannerLoaded; n.BannerLoadFailed -= OnBannerLoadFailed; n.BannerClicked -= OnBannerEmpty;
-            n.BannerScreenPresented -= OnBannerPresented; n.BannerScreenDismissed -= OnBannerDismissed; n.BannerLeftApplication -= OnBannerEmpty;
-            n.InterstitialShowSucceeded -= InterstitialAdSucceededEvent; n.InterstitialClosed -= OnInterstitialClosed;
-            n.InterstitialLoadFailed -= OnInterstitialLoadFailed; n.InterstitialShowFailed -= OnInterstitialShowFailed;
-            n.InterstitialClicked -= OnInterstitialClicked; n.InterstitialOpened -= OnInterstitialOpened;
-            n.RewardedVideoEnded -= OnRewardedEnded; n.RewardedVideoRewarded -= OnRewarded; n.RewardedVideoClosed -= OnRewardedClosed;
-            n.RewardedVideoStarted -= OnRewardedStarted; n.RewardedVideoShowFailed -= OnRewardedShowFailed;
-            n.ImpressionDataReady -= OnImpression;
-        }
+        if (Sdk is not { } n || listening) return;
+        listening = true;
+        n.BannerLoaded += OnBannerLoaded;
+        n.BannerLoadFailed += OnBannerLoadFailed;
+        n.BannerClicked += OnBannerEmpty;
+        n.BannerScreenPresented += OnBannerPresented;
+        n.BannerScreenDismissed += OnBannerDismissed;
+        n.BannerLeftApplication += OnBannerEmpty;
+        n.InterstitialShowSucceeded += InterstitialAdSucceededEvent;
+        n.InterstitialClosed += OnInterstitialClosed;
+        n.InterstitialLoadFailed += OnInterstitialLoadFailed;
+        n.InterstitialShowFailed += OnInterstitialShowFailed;
+        n.InterstitialClicked += OnInterstitialClicked;
+        n.InterstitialOpened += OnInterstitialOpened;
+        n.RewardedVideoEnded += OnRewardedEnded;
+        n.RewardedVideoRewarded += OnRewarded;
+        n.RewardedVideoClosed += OnRewardedClosed;
+        n.RewardedVideoStarted += OnRewardedStarted;
+        n.RewardedVideoShowFailed += OnRewardedShowFailed;
+        n.ImpressionDataReady += OnImpression;
     }
 
     private void OnBannerLoaded()

@@ -3,27 +3,18 @@ using Skyline.Engine;
 using Skyline.Engine.UI;
 using Skyline.Game.Content.Art;
 using Skyline.Game.Services;
-using Skyline.Game.UI;
 
 namespace Skyline.Game.Content.Screens;
 
 /// <summary>The privacy notice: what the game keeps and why, a link to the full policy and a button to carry on.</summary>
 public static class PrivacyNoticeBuilder
 {
-    public const int SortingOrder = 500;
-
     public const string Body =
         "Your progress stays on this device. Adverts and a count of how levels are played keep the game free. The privacy policy says what is collected and how to opt out.";
 
     public static PrivacyPolicy Build()
     {
-        var canvas = UiKit.Canvas("Privacy notice", SortingOrder);
-        var dim = UiKit.Image(canvas, "Notice", new Colour(8, 6, 20, 170));
-        dim.RaycastTarget = true;
-        dim.RectTransform.Stretch();
-        var card = UiKit.Image(dim.SceneObject, "Card", new Colour(46, 34, 92), cornerRadius: 60f);
-        card.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(940f, 1200f), new Vector2(0f, 60f));
-        card.SceneObject.AddComponent<ScalePopUp>();
+        var (canvas, dim, card) = PromptCard.Build("Privacy notice", "Notice", new Vector2(940f, 1200f));
         var icon = UiKit.Image(card.SceneObject, "Shield", UiKit.Gold, ServiceIcons.Shield);
         icon.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(170f, 170f), new Vector2(0f, -50f));
         var title = UiKit.Text(card.SceneObject, "Title", "YOUR PRIVACY", 80f, Colour.White, 7f);

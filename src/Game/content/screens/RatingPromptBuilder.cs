@@ -11,19 +11,12 @@ namespace Skyline.Game.Content.Screens;
 /// <summary>The rating prompt: a dimmed screen, a panel with a question, five stars, a thanks bubble and a later button.</summary>
 public static class RatingPromptBuilder
 {
-    public const int SortingOrder = 500;
     public const int StarCount = 5;
     private const float StarSize = 150f;
 
     public static RateUs Build()
     {
-        var canvas = UiKit.Canvas("Rating prompt", SortingOrder);
-        var dim = UiKit.Image(canvas, "Panel", new Colour(8, 6, 20, 170));
-        dim.RaycastTarget = true;
-        dim.RectTransform.Stretch();
-        var card = UiKit.Image(dim.SceneObject, "Card", new Colour(46, 34, 92), cornerRadius: 60f);
-        card.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(940f, 900f), new Vector2(0f, 60f));
-        card.SceneObject.AddComponent<ScalePopUp>();
+        var (canvas, dim, card) = PromptCard.Build("Rating prompt", "Panel", new Vector2(940f, 900f));
         var question = UiKit.Text(card.SceneObject, "Question", "ENJOYING SKYLINE SWING?", 62f, Colour.White, 7f);
         question.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(860f, 120f), new Vector2(0f, -80f));
         var ask = UiKit.Text(card.SceneObject, "Ask", "TAP A STAR TO RATE US", 50f, UiKit.Gold, 5f);
