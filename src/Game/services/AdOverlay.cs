@@ -45,6 +45,21 @@ public sealed class AdOverlay : Singleton<AdOverlay>
     /// <summary>The advert on screen, for the player's close control (and a playtest bot).</summary>
     public AdShowing? Showing => shown;
 
+    /// <summary>
+    /// Where a patient player taps to leave the advert: the close control once a video has run its countdown or a
+    /// card may be skipped; null while there is nothing to tap yet (or no advert).
+    /// </summary>
+    public Vector2? PatientClosePoint
+    {
+        get
+        {
+            if (shown is not { } s || closeButton is null) return null;
+            if (s.Kind == AdKind.RewardedVideo ? !s.Finished : !s.CanClose) return null;
+            var rect = closeButton.GetComponent<RectTransform>()!.ScreenRect;
+            return new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
+        }
+    }
+
     private static IAdNetwork? Network => PlatformServices.Current.Ads;
 
     protected override void Start()

@@ -47,10 +47,11 @@ public sealed class AdOverlayTests
         using var game = LevelWithAds();
         var rewards = 0;
         AdsManager.RequestRewardedVideo(() => rewards++);
-        game.Host.RunSeconds(3.1f);
+        Assert.True(game.Host.RunUntil(() => AdOverlay.Instance!.PatientClosePoint is not null, 600));
+        game.Host.RunFrames(1);
         Assert.Equal("COLLECT", AdOverlay.Instance!.closeLabel!.Content);
 
-        game.Host.Tap(Centre(AdOverlay.Instance.closeButton!));
+        game.Host.Tap(AdOverlay.Instance.PatientClosePoint!.Value);
         game.Host.RunFrames(3);
 
         Assert.Equal(1, rewards);
@@ -68,6 +69,7 @@ public sealed class AdOverlayTests
         Assert.Equal(1, continued);
         var close = AdOverlay.Instance!.closeButton!;
 
+        Assert.Null(AdOverlay.Instance.PatientClosePoint);
         game.Host.Tap(Centre(close));
         Assert.NotNull(game.Network.Showing);
         var underFinger = UiSystem.Current!.Raycast(new Vector2(270f, 600f));
