@@ -147,4 +147,24 @@ public sealed class RemoteConfigTests
         Assert.EndsWith(new string('b', 81) + "\nc\n", panel.logText);
         Assert.StartsWith(line + "1\n", panel.logText);
     }
+
+    [Fact]
+    public void The_debug_panel_opens_and_closes_on_its_key_and_logs_its_fetch_and_keys()
+    {
+        using var game = new ServicesFixture();
+        Assert.Null(Skyline.Engine.SceneObject.FindObjectOfType<RemoteConfigDebugPanel>());
+
+        game.Host.Press(RemoteConfigDebugKey.ToggleKey);
+        var panel = Skyline.Engine.SceneObject.FindObjectOfType<RemoteConfigDebugPanel>();
+        Assert.NotNull(panel);
+        Assert.True(game.RunUntil(() => panel.isServiceInitialized));
+
+        panel.FetchDataAsync();
+        Assert.True(game.RunUntil(() => panel.logText.Contains("Remote data loaded and ready", StringComparison.Ordinal)));
+        panel.DisplayAllKeys();
+        Assert.Contains("GetKeysByPrefix(\"config_test_s\"):\n    config_test_string\n", panel.logText);
+
+        game.Host.Press(RemoteConfigDebugKey.ToggleKey);
+        Assert.Null(Skyline.Engine.SceneObject.FindObjectOfType<RemoteConfigDebugPanel>());
+    }
 }
