@@ -12,7 +12,15 @@ public sealed class LevelSeamTests
     /// <summary>A level with only its game state, home overlay and a back button: enough to see the services plugged in.</summary>
     private static ServicesFixture Game() => new(extraScenes: c => c.Add(Level, _ =>
     {
-        new SceneObject("State").AddComponent<GameStateManager>();
+        var win = new SceneObject("Win");
+        var lose = new SceneObject("Lose");
+        win.SetActive(false);
+        lose.SetActive(false);
+        new SceneObject("State").AddComponent<GameStateManager>(s =>
+        {
+            s.winScreen = win;
+            s.looseScreen = lose;
+        });
         new SceneObject("Home").AddComponent<HomeScreen_UI>();
         new SceneObject("Back").AddComponent<BackButton>();
     }));
@@ -34,6 +42,35 @@ public sealed class LevelSeamTests
         var progression = game.EventLines(LocalProgressionAnalytics.FileName);
         Assert.Contains(progression, l => l.Contains("\"status\":\"start\",\"text\":\"Level Started " + Level + "\"", StringComparison.Ordinal));
         Assert.DoesNotContain(progression, l => l.Contains("\"complete\"", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Starting_winning_starting_again_and_losing_are_reported_in_order()
+    {
+        using var game = Game();
+        game.SetLevel(4);
+        game.Host.LoadScene(Level);
+        HomeScreen_UI.Instance!.StartGame();
+        GameStateManager.Instance!.LevelFinished();
+        GameStateManager.Instance.WinSequence();
+        game.Host.RunFrames(2);
+        game.SetLevel(5);
+        game.Host.LoadScene(Level);
+        HomeScreen_UI.Instance!.StartGame();
+        GameStateManager.Instance!.GameLoose();
+        game.Host.RunSeconds(1f);
+
+        var first = game.EventLines(LocalAnalytics.FileName).Where(l => l.Contains("\"level", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(4, first.Length);
+        Assert.Contains("level4_Start", first[0]);
+        Assert.Contains("level4_Win", first[1]);
+        Assert.Contains("level5_Start", first[2]);
+        Assert.Contains("level5_Fail", first[3]);
+        var second = game.EventLines(LocalProgressionAnalytics.FileName);
+        Assert.Equal(3, second.Length);
+        Assert.Contains("\"start\"", second[0]);
+        Assert.Contains("\"start\"", second[1]);
+        Assert.Contains("\"status\":\"fail\",\"text\":\"Level Failed " + Level + "\"", second[2]);
     }
 
     [Theory]
