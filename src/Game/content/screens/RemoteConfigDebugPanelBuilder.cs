@@ -13,7 +13,7 @@ public static class RemoteConfigDebugPanelBuilder
     public static RemoteConfigDebugPanel Build()
     {
         var canvas = UiKit.Canvas("Remote config debug", SortingOrder);
-        var back = UiKit.Image(canvas, "Backing", new Colour(10, 10, 20, 235));
+        var back = UiKit.Image(canvas, "Backing", new Colour(10, 10, 20, 255));
         back.RaycastTarget = true;
         back.RectTransform.Stretch();
         var panel = canvas.AddComponent<RemoteConfigDebugPanel>();
