@@ -12,6 +12,7 @@ public static class PersistentManagers
         new SceneObject(nameof(SavingLoadingManager)).AddComponent<SavingLoadingManager>();
         new SceneObject(nameof(PersistentWorldData)).AddComponent<PersistentWorldData>();
         new SceneObject(nameof(LevelLoader)).AddComponent<LevelLoader>();
+        InventoryCatalogueBuilder.CreatePlayerInventory();
         ServiceManagersBuilder.Create();
     }
 }
