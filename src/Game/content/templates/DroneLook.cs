@@ -16,7 +16,7 @@ internal sealed class DroneLook
         Size = design.Size;
         Hull = new Material(design.Hull, "Drone hull");
         Trim = new Material(design.Trim, "Drone trim");
-        Glow = new Material(design.Glow, "Drone glow") { Emission = design.Glow };
+        Glow = new Material(design.Glow, "Drone glow") { Emission = Colour.Lerp(Colour.Black, design.Glow, 0.55f) };
         Materials.AddRange(new[] { Hull, Trim, Glow });
     }
 

@@ -198,17 +198,18 @@ public static class DroneTemplates
         look.Materials.Add(wing);
         foreach (var side in Sides)
         {
-            // The wing's pivot turns about its own up axis; the mount stands that axis along the drone's length.
+            // The wing's pivot turns about its own up axis; the mount lays that axis along the line of sight, so the
+            // wing beats up and down across the drone's side, raised a little at rest.
             var mount = look.Root.AddChild("Wing mount");
-            mount.Transform.LocalPosition = new Vector3(0.25f, 0.55f, side * 0.1f) * look.Size;
-            mount.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f) * Quaternion.CreateFromAxisAngle(Vector3.UnitY, side > 0 ? 0f : MathF.PI);
+            mount.Transform.LocalPosition = new Vector3(0.1f, 0.6f, side * 0.15f) * look.Size;
+            mount.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.5f) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
             var pivot = mount.AddChild("Wing pivot");
-            look.PartOn(pivot, "Wing", EnemyArt.Sphere, wing, new Vector3(0f, 0f, 0.8f), new Vector3(0.5f, 0.05f, 1.6f));
+            look.PartOn(pivot, "Wing", EnemyArt.Sphere, wing, new Vector3(-0.8f, 0f, 0f), new Vector3(1.7f, 0.05f, 0.6f));
             look.Owner.AddComponent<WaspWing>(w =>
             {
                 w.pointerPivot = pivot;
                 w.adjustMent = 100f;
-                w.currentAngle = side * 20f;
+                w.currentAngle = side * 30f;
             });
         }
     }
