@@ -13,11 +13,23 @@ public static class ResultScreensBuilder
 {
     public static (SceneObject Win, SceneObject Loose) Build()
     {
-        var win = Screen("WinScreen", "LEVEL CLEAR!", UiKit.Gold, "NEXT", UiKit.ButtonOrange, LevelLoader.LoadSaveBuffer);
+        var win = Screen("WinScreen", "LEVEL CLEAR!", UiKit.Gold, "NEXT", UiKit.ButtonOrange, NextLevel);
         win.AddComponent<WinScreenOpening>();
-        var loose = Screen("LooseScreen", "YOU FELL", Colour.White, "TRY AGAIN", UiKit.ButtonBlue,
-            () => SceneManager.LoadScene(SceneManager.ActiveScene.BuildIndex));
+        var loose = Screen("LooseScreen", "YOU FELL", Colour.White, "TRY AGAIN", UiKit.ButtonBlue, TryAgain);
         return (win, loose);
+    }
+
+    /// <summary>On to the next level, after an interstitial when one is due.</summary>
+    private static void NextLevel()
+    {
+        if (GameStateManager.Instance?.Adverts is { } adverts && adverts.TryShowInterstitial(LevelLoader.LoadSaveBuffer)) return;
+        LevelLoader.LoadSaveBuffer();
+    }
+
+    private static void TryAgain()
+    {
+        GameStateManager.Instance?.Adverts?.LevelRestart();
+        SceneManager.LoadScene(SceneManager.ActiveScene.BuildIndex);
     }
 
     private static SceneObject Screen(string name, string title, Colour titleColour, string label, Colour buttonColour, Action onPress)
