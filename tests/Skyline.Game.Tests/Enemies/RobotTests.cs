@@ -145,6 +145,20 @@ public class RobotTests
         Assert.True(robot.enemyStateTracker!.dead);
     }
 
+    [Fact]
+    public void ARobotOffScreenNeverGetsReadyToFire()
+    {
+        using var stage = new CombatStage();
+        PersistentWorldData.Instance!.levelTextNumber = 3;
+        var robot = Robot(stage);
+        Camera.Main!.Transform.Position = new Vector3(0f, 200f, 20f);
+        stage.Host.RunSeconds(2f);
+        var gun = robot.GetComponent<Tracking>()!;
+        Assert.False(robot.visToggle!.visible);
+        Assert.False(gun.hasShot);
+        Assert.True(gun.coolDownFinished);
+    }
+
     [Theory]
     [InlineData(1, false)]
     [InlineData(2, false)]
