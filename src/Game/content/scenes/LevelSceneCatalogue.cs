@@ -24,6 +24,7 @@ public static class LevelSceneCatalogue
         }
         LevelSceneDresser.Dress(built, world);
         LevelHudBuilder.Build(PersistentWorldData.Instance is { levelTextNumber: > 0 } persistent ? persistent.levelTextNumber : level);
+        WalletScreen.Build();
     }
 
     /// <summary>Appends the level scenes in order, so they take the next build positions; their layouts come from

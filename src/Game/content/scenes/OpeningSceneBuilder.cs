@@ -38,6 +38,8 @@ public static class OpeningSceneBuilder
             m.scale2 = 1.06f;
         }).StartPulse();
 
+        WalletScreen.BuildDisplay(canvas, new Vector2(0f, 1f), new Vector2(80f, -70f));
+
         var toggle = UiKit.Image(canvas, "Sound", new Colour(16, 12, 34, 170), cornerRadius: 60f);
         toggle.RaycastTarget = true;
         toggle.RectTransform.Place(new Vector2(1f, 1f), new Vector2(120f, 120f), new Vector2(-40f, -60f));
