@@ -42,6 +42,10 @@ public sealed class PlayerWallet : Singleton<PlayerWallet>
     /// <summary>The number the counter shows right now; it trails the balance while an animation runs.</summary>
     public int ShownCoins { get; private set; }
 
+    /// <summary>The saved values are in from the moment the wallet wakes, so a screen that stores a reward or spends
+    /// in its first frame never writes the 5000 the wallet is made with over the player's balance.</summary>
+    protected override void OnSingletonAwake() => LoadData();
+
     protected override void Start()
     {
         if (!IsDuplicate) StartRoutine(Initialise());
@@ -134,7 +138,8 @@ public sealed class PlayerWallet : Singleton<PlayerWallet>
     {
         moneyRolling = true;
         yield return SpendDelay;
-        var steps = Math.Min(amount, SpendStepsCap);
+        // Down to the new balance, not past it: a spend bigger than the purse stops at zero.
+        var steps = Math.Clamp(Math.Min(amount, from), 0, SpendStepsCap);
         var running = from;
         for (var i = 0; i < steps; i++)
         {

@@ -15,8 +15,8 @@ public static class RewardArt
     private static readonly Colour CoinRim = new(226, 132, 16);
     private static readonly Colour CoinFace = new(255, 204, 48);
     private static readonly Colour CoinShine = new(255, 244, 170);
-    private static readonly Colour CoinStar = new(255, 236, 120);
-    private static readonly Colour CoinStarShade = new(200, 110, 10);
+    private static readonly Colour CoinStar = new(240, 150, 22);
+    private static readonly Colour CoinStarShade = new(150, 66, 6);
     private static readonly Colour TickGreen = new(60, 200, 90);
     private static readonly Colour TickDark = new(20, 96, 44);
 
@@ -54,8 +54,8 @@ public static class RewardArt
                     var light = Math.Clamp(0.5f + (p.Y - p.X) / radius * 0.45f, 0f, 1f);
                     colour = Colour.Lerp(CoinFace, CoinShine, light * light);
                     var star = StarDistance(p / (radius * 0.5f));
-                    if (star < 0f) colour = Colour.Lerp(CoinStar, CoinStarShade, Math.Clamp(-p.Y / radius + 0.2f, 0f, 1f));
-                    else if (star < 0.08f) colour = CoinStarShade;
+                    if (star < -0.1f) colour = Colour.Lerp(CoinStar, CoinShine, Math.Clamp(p.Y / radius, 0f, 0.6f));
+                    else if (star < 0.02f) colour = CoinStarShade;
                 }
                 var edge = Math.Clamp((1f - d) * radius + 1f, 0f, 1f);
                 sprite[x, y] = Over(colour, edge);

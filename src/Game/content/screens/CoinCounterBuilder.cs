@@ -20,6 +20,8 @@ public static class CoinCounterBuilder
         coin.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
         coin.RectTransform.AnchoredPosition = new Vector2(CoinSize * 0.2f, 0f);
         var number = UiKit.Text(pill.SceneObject, "Coins", "0", 70f, UiKit.Gold, 8f);
+        number.BestFit = true;
+        number.MinFontSize = 36f;
         number.RectTransform.Stretch();
         number.RectTransform.SizeDelta = new Vector2(-CoinSize * 0.9f, 0f);
         number.RectTransform.AnchoredPosition = new Vector2(CoinSize * 0.4f, 0f);

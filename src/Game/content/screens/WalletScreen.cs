@@ -15,7 +15,7 @@ namespace Skyline.Game.Content.Screens;
 public static class WalletScreen
 {
     public const int SortingOrder = 60;
-    public static readonly Vector2 CounterOffset = new(-40f, -300f);
+    public static readonly Vector2 CounterOffset = new(-40f, -330f);
 
     public static PlayerWallet Build()
     {

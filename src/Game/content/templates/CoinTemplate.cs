@@ -2,6 +2,7 @@ using Skyline.Engine;
 using Skyline.Engine.UI;
 using Skyline.Game.Content.Art;
 using Skyline.Game.Economy;
+using Skyline.Game.UI;
 
 namespace Skyline.Game.Content.Templates;
 
@@ -18,6 +19,7 @@ public static class CoinTemplate
             i.Sprite = RewardArt.Coin;
             i.RaycastTarget = false;
         });
+        root.AddComponent<ScalePopUp>();
         root.AddComponent<FlyingCoin>(c =>
         {
             c.rectTransform = rect;
