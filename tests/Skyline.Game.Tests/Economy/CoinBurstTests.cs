@@ -29,7 +29,7 @@ public sealed class CoinBurstTests
         Assert.All(burst.coinsList, c => Assert.InRange(Vector2.Distance(c.GetComponent<RectTransform>()!.CanvasRect.Center, centre), 0f, burst.circleSpawnDiameter + 1.5f));
 
         var coins = burst.coinsList.ToList();
-        game.Host.RunSeconds(3f);
+        game.Host.RunSeconds(2f);
         Assert.Equal(10, arrivals.Count);
         // Ten frames of coins, half a second of hovering, then the easing brings each in within a third of a second,
         // one every 0.05 s.
@@ -41,7 +41,7 @@ public sealed class CoinBurstTests
             Assert.False(c.GetComponent<Image>()!.Enabled);
             Assert.InRange(Vector2.Distance(c.GetComponent<RectTransform>()!.CanvasRect.Center, target), 0f, 0.5f);
         });
-        game.Host.RunSeconds(1.5f);
+        game.Host.RunSeconds(2f);
         Assert.All(coins, c => Assert.True(c.IsDestroyed));
     }
 
