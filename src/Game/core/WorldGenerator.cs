@@ -60,6 +60,7 @@ public sealed class WorldGenerator : Singleton<WorldGenerator>
         SetWorldEvents();
         WaveGenerator.Instance?.InitialiseWaveGenerator();
         SaveData();
+        Economy.DailyRewardManager.Instance?.CheckDailyRewards();
         StartingScreen.Instance?.PlayCurrentLevel();
     }
 

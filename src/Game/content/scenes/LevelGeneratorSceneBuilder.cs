@@ -16,6 +16,7 @@ public static class LevelGeneratorSceneBuilder
         new SceneObject("WorldGenerator").AddComponent<WorldGenerator>(w => w.worldsList = GameWorlds.All.ToList());
         new SceneObject("WaveGenerator").AddComponent<WaveGenerator>();
         new SceneObject("WorldManager").AddComponent<WorldManager>();
+        DailyRewardScreen.Build();
 
         var world = PersistentWorldData.Instance?.world ?? GameWorlds.All[0];
         var canvas = UiKit.Canvas("Loading screen");

@@ -1,4 +1,5 @@
 using Skyline.Engine;
+using Skyline.Game.Content.Screens;
 using Skyline.Game.Core;
 
 namespace Skyline.Game.Content.Templates;
@@ -12,5 +13,6 @@ public static class PersistentManagers
         new SceneObject(nameof(SavingLoadingManager)).AddComponent<SavingLoadingManager>();
         new SceneObject(nameof(PersistentWorldData)).AddComponent<PersistentWorldData>();
         new SceneObject(nameof(LevelLoader)).AddComponent<LevelLoader>();
+        NoAdsToastBuilder.Create();
     }
 }
