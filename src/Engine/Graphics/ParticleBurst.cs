@@ -17,6 +17,9 @@ public sealed class ParticleBurst : Component
 
     public ParticleShape Shape { get; set; } = ParticleShape.Spark;
 
+    /// <summary>The picture a <see cref="ParticleShape.Spinning"/> burst draws; a plain square without one.</summary>
+    public Sprite? Sprite { get; set; }
+
     /// <summary>Particles thrown out at once by each play.</summary>
     public int Count { get; set; } = 20;
     public Colour Colour { get; set; } = Colour.White;

@@ -8,7 +8,6 @@ internal sealed class ParticlePainter
 {
     private const float StreakSeconds = 0.045f;
     private readonly Sprite softDot = ParticleSprites.SoftDot();
-    private readonly Sprite coin = ParticleSprites.Coin();
 
     public void Draw(ParticleBurst burst, in CameraProjection view, SpriteTextures textures)
     {
@@ -19,7 +18,7 @@ internal sealed class ParticlePainter
         var texture = burst.Shape switch
         {
             ParticleShape.Spark or ParticleShape.Puff => textures.Get(softDot).Id,
-            ParticleShape.Coin => textures.Get(coin).Id,
+            ParticleShape.Spinning when burst.Sprite is { } picture => textures.Get(picture).Id,
             _ => Rlgl.GetTextureIdDefault(),
         };
         Rlgl.SetTexture(texture);
@@ -33,7 +32,7 @@ internal sealed class ParticlePainter
                 case ParticleShape.Spark: Spark(p, size, view); break;
                 case ParticleShape.Puff: Billboard(p.Position, view.Right * size, view.Up * size, Fade(p.Colour, 1f - p.Progress)); break;
                 case ParticleShape.Confetti: Confetti(p, size, view); break;
-                default: Coin(p, size, view); break;
+                default: Spin(p, size, view); break;
             }
         }
         Rlgl.End();
@@ -59,7 +58,7 @@ internal sealed class ParticlePainter
         Billboard(p.Position, u, v, Fade(p.Colour, Math.Clamp((1f - p.Progress) * 4f, 0f, 1f)));
     }
 
-    private static void Coin(in Particle p, float size, in CameraProjection view)
+    private static void Spin(in Particle p, float size, in CameraProjection view)
     {
         var turn = MathF.Abs(MathF.Cos(p.Rotation)) * 0.85f + 0.15f;
         Billboard(p.Position, view.Right * (size * turn), view.Up * size, Fade(p.Colour, Math.Clamp((1f - p.Progress) * 4f, 0f, 1f)));

@@ -12,6 +12,6 @@ public enum ParticleShape
     /// <summary>A small tumbling paper square (wins, chests).</summary>
     Confetti,
 
-    /// <summary>A spinning gold disc (rewards).</summary>
-    Coin,
+    /// <summary>The burst's picture spinning about its upright axis (coins, tokens).</summary>
+    Spinning,
 }

@@ -18,9 +18,6 @@ public sealed class SkyBackdrop : Component
     /// <summary>The most of the screen's height the skyline may take (a wide window repeats the city instead).</summary>
     public float MaxSkylineShare { get; set; } = 0.45f;
 
-    /// <summary>Paints a skyline for this backdrop from a style (seed and colours).</summary>
-    public void GenerateSkyline(SkylineStyle style) => Skyline = SkylineSilhouette.Generate(style);
-
     protected internal override void OnEnable() => GraphicsRegistry.Add(GraphicsRegistry.Of(SceneObject.Runtime).Skies, this);
 
     protected internal override void OnDisable() => GraphicsRegistry.Of(SceneObject.Runtime).Skies.Remove(this);

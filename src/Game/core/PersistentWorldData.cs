@@ -1,5 +1,6 @@
 using Skyline.Engine;
 using Skyline.Engine.Graphics;
+using Skyline.Game.LevelGen;
 
 namespace Skyline.Game.Core;
 
@@ -22,9 +23,11 @@ public sealed class PersistentWorldData : Singleton<PersistentWorldData>
 
     protected override bool PersistAcrossLoads => true;
 
+    /// <summary>Records a won or skipped level; the last level of a world also makes every enemy tougher.</summary>
     public void IncrementLevel()
     {
         canIterateLevel = true;
+        if (currentWorldLevel == WorldGenerator.LevelsPerWorld) EnemyStats.Instance?.LevelUPEnemyStats();
         SaveData();
     }
 
@@ -48,7 +51,11 @@ public sealed class PersistentWorldData : Singleton<PersistentWorldData>
 
     public void UpdateObsticles(Template? obsticleGo) => obsticles = obsticleGo;
 
-    public void UpdateWorldLevelEvent(string worldLevelEvent) => levelEvent = worldLevelEvent;
+    public void UpdateWorldLevelEvent(string worldLevelEvent)
+    {
+        levelEvent = worldLevelEvent;
+        // Dialogue seam: a meeting with a meeting dialogue activates the dialogue manager here; a boss battle with an opening dialogue activates it and then the boss level manager.
+    }
 
     public void SetLevelStructure(List<string> levelStruct)
     {

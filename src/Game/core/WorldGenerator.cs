@@ -44,6 +44,7 @@ public sealed class WorldGenerator : Singleton<WorldGenerator>
         LoadData();
         yield return WaitForEndOfFrame.Instance;
         yield return SettleDelay;
+        // Skins seam: the player inventory collects the skins and power-ups won since the last visit here.
         var persistent = PersistentWorldData.Instance;
         if (persistent is not null && persistent.CanIterateLevel())
         {

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Skyline.Engine;
 using Skyline.Engine.UI;
+using Skyline.Game.Core;
 using Skyline.Game.UI;
 
 namespace Skyline.Game.Economy;
@@ -10,7 +11,7 @@ namespace Skyline.Game.Economy;
 /// The flying-coins burst: a handful of coins pops up, one a frame, in a disc around where they were earned,
 /// hangs there for half a second, then the coins set off one after another for the coin counter.
 /// </summary>
-public sealed class CoinsLerp : Component
+public sealed class CoinsLerp : Component, ICoinsLerp
 {
     public const string BurstSound = "CashSound";
     public const float LaunchPause = 0.5f;
@@ -43,6 +44,9 @@ public sealed class CoinsLerp : Component
     public event Action? coinArrived;
 
     public void DoCoinsLerp() => StartRoutine(SpawnLerpObjects(spawnCount));
+
+    /// <summary>The in-play overlay's way in: a burst of that many coins from the usual place.</summary>
+    void ICoinsLerp.SpawnLerpObjects(int spawnCount) => StartRoutine(SpawnLerpObjects(spawnCount));
 
     public IEnumerator SpawnLerpObjects(int objectCount) => SpawnLerpObjects(objectCount, null);
 

@@ -28,6 +28,9 @@ public sealed class DailyRewardManager : Singleton<DailyRewardManager>
 
     public MarkerPulseAnimation? markerPulseAnimation;
 
+    /// <summary>Fades the whole calendar out after the claim.</summary>
+    public CanvasGroup? calendarGroup;
+
     /// <summary>Pops the panel in when it is shown.</summary>
     public ScalePopUp? panelPopUp;
 
@@ -40,7 +43,7 @@ public sealed class DailyRewardManager : Singleton<DailyRewardManager>
     public int rewardAmount;
     public string? previousDateTime;
 
-    private static readonly WaitForSeconds PopDownWait = new(0.45f);
+    public const float HideLength = 0.45f;
 
     private bool displayRegistered;
 
@@ -132,6 +135,7 @@ public sealed class DailyRewardManager : Singleton<DailyRewardManager>
         SceneObject.Destroy(SceneObject, DestroyDelay);
     }
 
+    /// <summary>The panel pops away while the whole calendar fades, so the level comes back smoothly.</summary>
     private IEnumerator HideCalendar()
     {
         if (panelPopDown is not null)
@@ -139,7 +143,11 @@ public sealed class DailyRewardManager : Singleton<DailyRewardManager>
             // A claim while the panel is still popping in: the pop-in lets go so the two do not pull against each other.
             if (panelPopUp is not null) panelPopUp.scaleUpComplete = true;
             panelPopDown.ScaleDownObject();
-            yield return PopDownWait;
+        }
+        for (var t = 0f; t < HideLength; t += Time.UnscaledDeltaTime)
+        {
+            if (calendarGroup is not null) calendarGroup.Alpha = 1f - UiEasing.Smoothstep(t / HideLength);
+            yield return null;
         }
         thisCanvas?.SetActive(false);
     }

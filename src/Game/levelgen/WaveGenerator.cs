@@ -1,4 +1,5 @@
 using Skyline.Engine;
+using Skyline.Game.Content.Catalogue;
 using Skyline.Game.Core;
 
 namespace Skyline.Game.LevelGen;
@@ -8,25 +9,24 @@ namespace Skyline.Game.LevelGen;
 /// level that introduces a kind always holds it, a mother ship comes every fifth level from level 10, and
 /// random picks from the pool fill the rest of the band under a repeat limit.
 /// </summary>
-public sealed partial class WaveGenerator : Singleton<WaveGenerator>
+public sealed class WaveGenerator : Singleton<WaveGenerator>
 {
-    public const string MotherShipName = "motherShipDrone";
+    public static readonly string MotherShipName = EnemyKinds.MotherShipDrone.Name;
     private const int PicksPerDraw = 5;
     private const int MotherShipCadence = 4;
-    private const int MotherShipFirstLevel = 10;
-
-    public readonly Enemy basicEnemy = new("basicEnemy", 1.0f);
-    public readonly Enemy rocketEnemy = new("rocketEnemy", 1.5f);
-    public readonly Enemy babyDrone = new("babyDrone", 2.0f);
-    public readonly Enemy rocketDrone = new("rocketDrone", 2.5f);
-    public readonly Enemy motherShipDrone = new(MotherShipName, 6.5f);
-    public readonly Enemy helicopterDrone = new("helicopterDrone", 2.5f);
-    public readonly Enemy waspDrone = new("waspDrone", 2.5f);
-    public readonly Enemy owlDrone = new("owlDrone", 2.5f);
-    public readonly Enemy toughDrone = new("toughDrone", 6.0f);
+    
+    public readonly EnemyKind basicEnemy = EnemyKinds.BasicEnemy;
+    public readonly EnemyKind rocketEnemy = EnemyKinds.RocketEnemy;
+    public readonly EnemyKind babyDrone = EnemyKinds.BabyDrone;
+    public readonly EnemyKind rocketDrone = EnemyKinds.RocketDrone;
+    public readonly EnemyKind motherShipDrone = EnemyKinds.MotherShipDrone;
+    public readonly EnemyKind helicopterDrone = EnemyKinds.HelicopterDrone;
+    public readonly EnemyKind waspDrone = EnemyKinds.WaspDrone;
+    public readonly EnemyKind owlDrone = EnemyKinds.OwlDrone;
+    public readonly EnemyKind toughDrone = EnemyKinds.ToughDrone;
 
     public int lastMotherShip;
-    public readonly List<Enemy> enemyList = new();
+    public readonly List<EnemyKind> enemyList = new();
     public List<string> levelStructure = new();
     public float levelPowerTarget = 10f;
     public int maxUnitRepeats = 4;
@@ -88,16 +88,16 @@ public sealed partial class WaveGenerator : Singleton<WaveGenerator>
         Stage1aPower();
         if (t == 4) return;
         enemyList.Add(rocketEnemy);
-        if (t == 5) { AddSelectedEnemy(rocketEnemy); return; }
+        if (t == rocketEnemy.FirstLevel) { AddSelectedEnemy(rocketEnemy); return; }
         enemyList.Add(babyDrone);
         Stage2Power();
-        if (t == 6) { AddSelectedEnemy(babyDrone); return; }
+        if (t == babyDrone.FirstLevel) { AddSelectedEnemy(babyDrone); return; }
         if (t == 7) return;
         enemyList.Add(rocketDrone);
-        if (t == 8) { AddSelectedEnemy(rocketDrone); return; }
+        if (t == rocketDrone.FirstLevel) { AddSelectedEnemy(rocketDrone); return; }
         if (t == 9) return;
         enemyList.Add(motherShipDrone);
-        if (t == 10)
+        if (t == motherShipDrone.FirstLevel)
         {
             AddSelectedEnemy(motherShipDrone);
             AddSelectedEnemy(babyDrone);
@@ -107,14 +107,14 @@ public sealed partial class WaveGenerator : Singleton<WaveGenerator>
         }
         if (t is 11 or 12) return;
         enemyList.Add(helicopterDrone);
-        if (t == 13) { AddSelectedEnemy(helicopterDrone); return; }
+        if (t == helicopterDrone.FirstLevel) { AddSelectedEnemy(helicopterDrone); return; }
         if (t is 14 or 15) return;
         enemyList.Add(waspDrone);
-        if (t == 16) { AddSelectedEnemy(waspDrone); return; }
+        if (t == waspDrone.FirstLevel) { AddSelectedEnemy(waspDrone); return; }
         if (t == 17) return;
         if (t is 18 or 19) { Stage3Power(); return; }
         enemyList.Add(owlDrone);
-        if (t == 20)
+        if (t == owlDrone.FirstLevel)
         {
             AddSelectedEnemy(owlDrone);
             Stage3Power();
@@ -150,8 +150,8 @@ public sealed partial class WaveGenerator : Singleton<WaveGenerator>
         while (currentLevelPower < levelPowerTarget)
         {
             var enemy = enemyList[GetEnemy(levelPowerTarget - currentLevelPower)];
-            levelStructure.Add(enemy.name);
-            currentLevelPower += enemy.power;
+            levelStructure.Add(enemy.Name);
+            currentLevelPower += enemy.Power;
         }
     }
 
@@ -162,32 +162,32 @@ public sealed partial class WaveGenerator : Singleton<WaveGenerator>
         foreach (var index in picks)
         {
             var candidate = enemyList[index];
-            if (candidate.power <= powerLimit && !EnemyMaxxed(candidate) && NotMotherShip(candidate)) return index;
+            if (candidate.Power <= powerLimit && !EnemyMaxxed(candidate) && NotMotherShip(candidate)) return index;
         }
         return 0;
     }
 
-    public void AddSelectedEnemy(Enemy enemy)
+    public void AddSelectedEnemy(EnemyKind enemy)
     {
-        levelStructure.Add(enemy.name);
-        currentLevelPower += enemy.power;
+        levelStructure.Add(enemy.Name);
+        currentLevelPower += enemy.Power;
     }
 
-    public bool EnemyMaxxed(Enemy enemy)
+    public bool EnemyMaxxed(EnemyKind enemy)
     {
         var count = 0;
         foreach (var name in levelStructure)
-            if (name == enemy.name) count++;
+            if (name == enemy.Name) count++;
         return count >= maxUnitRepeats;
     }
 
-    public static bool NotMotherShip(Enemy enemy) => enemy.name != MotherShipName;
+    public static bool NotMotherShip(EnemyKind enemy) => enemy.Name != MotherShipName;
 
     public void SetNextLevelStructure() => PersistentWorldData.Instance?.SetLevelStructure(levelStructure);
 
     public void IncrementEnemyCycles()
     {
-        if (LevelNumber >= MotherShipFirstLevel) lastMotherShip++;
+        if (LevelNumber >= motherShipDrone.FirstLevel) lastMotherShip++;
     }
 
     public void CheckForMotherShip()

@@ -48,9 +48,6 @@ public sealed class swipe : Component
     /// <summary>The page now shown (after an arrow, a page button, a navigation or a drag).</summary>
     public event Action<int>? PageSelected;
 
-    /// <summary>A sound to play through the audio library.</summary>
-    public event Action<string>? SoundRequested;
-
     public int PageCount => Transform.ChildCount;
 
     protected override void Start()
@@ -104,14 +101,14 @@ public sealed class swipe : Component
     public void ClickNextButton()
     {
         if (btnNumber >= PageCount - 1) return;
-        SoundRequested?.Invoke(ArrowSound);
+        AudioLibraryGame.Instance?.PlaySound(ArrowSound);
         NavigateToPage(btnNumber + 1);
     }
 
     public void ClickPreviousButton()
     {
         if (btnNumber <= 0) return;
-        SoundRequested?.Invoke(ArrowSound);
+        AudioLibraryGame.Instance?.PlaySound(ArrowSound);
         NavigateToPage(btnNumber - 1);
     }
 

@@ -31,4 +31,13 @@ internal sealed class GraphicsStage : IDisposable
     }
 
     public void Dispose() => Host.Dispose();
+
+    /// <summary>A skyline stand-in: clear above, a dark opaque band over the lower half.</summary>
+    public static Sprite DarkBand(int width = 64, int height = 32)
+    {
+        var sprite = new Sprite("Dark band", width, height);
+        for (var y = height / 2; y < height; y++)
+            for (var x = 0; x < width; x++) sprite[x, y] = new Colour(30, 24, 50);
+        return sprite;
+    }
 }

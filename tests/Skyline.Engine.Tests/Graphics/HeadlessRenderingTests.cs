@@ -14,7 +14,7 @@ public sealed class HeadlessRenderingTests
         Assert.DoesNotContain(stage.Host.Runtime.Systems, s => s is SceneRenderer);
 
         GraphicsStage.AddCamera(new Vector3(0f, 0f, 10f), Vector3.Zero);
-        new SceneObject("Sky").AddComponent<SkyBackdrop>().GenerateSkyline(new SkylineStyle { Seed = 3 });
+        new SceneObject("Sky").AddComponent<SkyBackdrop>().Skyline = GraphicsStage.DarkBand();
         new SceneObject("Sun").AddComponent<DirectionalLight>();
         GraphicsStage.AddBody(Vector3.Zero, Mesh.Capsule(0.3f, 1.8f));
         new SceneObject("Web").AddComponent<LineRenderer>().SetPosition(1, Vector3.One);

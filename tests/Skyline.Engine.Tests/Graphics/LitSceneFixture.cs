@@ -43,7 +43,7 @@ public static class LitSceneFixture
         });
 
         var sky = new SceneObject("Sky").AddComponent<SkyBackdrop>();
-        sky.GenerateSkyline(new SkylineStyle { Seed = 7 });
+        sky.Skyline = GraphicsStage.DarkBand();
         new SceneObject("Sun").AddComponent<DirectionalLight>().Transform.LookAt(SceneLighting.Dusk.Direction);
 
         var box = Mesh.Box(new Vector3(1.2f, 1.2f, 1.2f));

@@ -1,4 +1,3 @@
-using Skyline.Engine.Tests.Window;
 using static Skyline.Engine.Tests.Graphics.LitSceneFixture;
 
 namespace Skyline.Engine.Tests.Graphics;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Skyline.Engine.Tests.Window;
 using Skyline.Engine.UI;
 using static Skyline.Engine.Tests.Graphics.LitSceneFixture;
 

@@ -1,6 +1,5 @@
 using Raylib_cs;
 using Skyline.Engine.UI;
-using Skyline.Engine.Tests.Window;
 
 namespace Skyline.Engine.Tests.UI;
 

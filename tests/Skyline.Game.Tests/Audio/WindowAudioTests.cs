@@ -7,7 +7,7 @@ namespace Skyline.Game.Tests.Audio;
 
 public class WindowAudioTests
 {
-    [DisplayFact]
+    [WindowFact]
     public void In_a_window_the_game_plays_through_the_device_or_says_once_that_it_plays_silently()
     {
         var folder = Directory.CreateTempSubdirectory("skyline-window-audio-").FullName;

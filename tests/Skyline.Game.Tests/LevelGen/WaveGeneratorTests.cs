@@ -138,7 +138,7 @@ public sealed class WaveGeneratorTests : IDisposable
             Generate(level, seed);
             Assert.InRange(generator.levelPowerTarget, low, high);
             Assert.Equal(poolSize, generator.enemyList.Count);
-            Assert.Equal("basicEnemy", generator.enemyList[0].name);
+            Assert.Equal("basicEnemy", generator.enemyList[0].Name);
         }
     }
 
@@ -151,7 +151,7 @@ public sealed class WaveGeneratorTests : IDisposable
             {
                 var lineup = Generate(level, seed);
                 Assert.True(generator.currentLevelPower >= generator.levelPowerTarget);
-                var last = generator.enemyList.First(e => e.name == lineup[^1]).power;
+                var last = generator.enemyList.First(e => e.Name == lineup[^1]).Power;
                 Assert.True(generator.currentLevelPower - generator.levelPowerTarget < Math.Max(last, 1f) + 1e-4f || level is 10 or 20,
                     $"level {level} seed {seed}: {generator.currentLevelPower} for target {generator.levelPowerTarget}");
             }

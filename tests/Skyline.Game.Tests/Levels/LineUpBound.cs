@@ -1,3 +1,5 @@
+using Skyline.Game.Content.Catalogue;
+
 namespace Skyline.Game.Tests.Levels;
 
 /// <summary>
@@ -9,8 +11,7 @@ namespace Skyline.Game.Tests.Levels;
 /// - random picks while the line-up's power is below a target drawn from the level's stage band. Every
 ///   pick adds at least 1.0 power, so after the forced units at most ceil(top of band - forced power)
 ///   picks follow, and each of them may be of either class once the pool holds both.
-/// Ground robots are "basicEnemy" and "rocketEnemy"; every other kind flies, and flying kinds join the pool
-/// at level 6.
+/// Which kinds stand and which fly, and where each first comes, is the enemy catalogue's.
 /// </summary>
 internal static class LineUpBound
 {
@@ -20,8 +21,8 @@ internal static class LineUpBound
     public const int FirstReplayedScene = 8;
     public const int LastReplayedScene = 41;
 
-    private const int FirstCadenceLevel = 10;
-    private const int FirstFlyingLevel = 6;
+    private static readonly int FirstCadenceLevel = EnemyKinds.MotherShipDrone.FirstLevel!.Value;
+    private static readonly int FirstFlyingLevel = EnemyKinds.All.Where(k => k.IsAir && k.FirstLevel is not null).Min(k => k.FirstLevel!.Value);
 
     // The last level of each stage and the top of its power band.
     private static readonly (int LastLevel, decimal Top)[] StageTops =

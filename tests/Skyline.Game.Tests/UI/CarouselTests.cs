@@ -1,6 +1,9 @@
 using System.Numerics;
 using Skyline.Engine;
+using Skyline.Engine.Audio;
 using Skyline.Engine.UI;
+using Skyline.Game.Content.Templates;
+using Skyline.Game.Tests.Audio;
 using Skyline.Game.UI;
 
 namespace Skyline.Game.Tests.UI;
@@ -21,7 +24,7 @@ public sealed class CarouselTests
     [InlineData(1, Arrow.Next, 2)]
     public void ArrowsTurnOnePageWithinTheEndsAndDoNothingPastThem(int startPage, Arrow arrow, int expectedPage)
     {
-        using var ui = new UiHost();
+        using var ui = new UiTestHost();
         var fixture = new Carousel(ui, pages: 3);
         fixture.Swipe.NavigateToPage(startPage);
         ui.Host.RunSeconds(2f);
@@ -40,7 +43,7 @@ public sealed class CarouselTests
     [Fact]
     public void ADraggedCarouselSnapsToTheNearestPageAndTheArrowsCarryOnFromThere()
     {
-        using var ui = new UiHost();
+        using var ui = new UiTestHost();
         var fixture = new Carousel(ui, pages: 3);
         ui.Host.RunSeconds(1f);
         fixture.AssertShowing(0);
@@ -61,7 +64,7 @@ public sealed class CarouselTests
     [Fact]
     public void APageButtonOpensItsPage()
     {
-        using var ui = new UiHost();
+        using var ui = new UiTestHost();
         var fixture = new Carousel(ui, pages: 3);
         ui.Host.RunFrames(1);
 
@@ -76,7 +79,7 @@ public sealed class CarouselTests
     [Fact]
     public void ASinglePageCarouselStaysOnItsPage()
     {
-        using var ui = new UiHost();
+        using var ui = new UiTestHost();
         var fixture = new Carousel(ui, pages: 1);
         fixture.Swipe.ClickNextButton();
         fixture.Swipe.NavigateToPage(1);
@@ -91,9 +94,9 @@ public sealed class CarouselTests
     /// <summary>An inventory-like carousel: a scroll view over pages of 800 units, a scroll bar, and a dot button per page.</summary>
     private sealed class Carousel
     {
-        private readonly UiHost ui;
+        private readonly UiTestHost ui;
 
-        public Carousel(UiHost ui, int pages)
+        public Carousel(UiTestHost ui, int pages)
         {
             this.ui = ui;
             var view = ui.Element("Carousel", new Vector2(800f, 1000f)).AddComponent<ScrollView>();
@@ -130,20 +133,27 @@ public sealed class CarouselTests
                 s.buttons = Dots.Select(d => d.GetComponent<Button>()!).ToList();
             });
             Swipe.PageSelected += Selected.Add;
-            Swipe.SoundRequested += Sounds.Add;
+            audio = AudioSystem.Install(ui.Host.Runtime);
+            var swoosh = LibraryFixture.MakeSound(swipe.ArrowSound, 0.2f, 1f, 1f, 1f, 1f);
+            AudioLibraryBuilder.CreateGameLibrary([swoosh], 2);
         }
+
+        private readonly AudioSystem audio;
 
         public swipe Swipe { get; }
         public Scrollbar Scrollbar { get; }
         public List<SceneObject> Pages { get; } = new();
         public List<SceneObject> Dots { get; } = new();
         public List<int> Selected { get; } = new();
-        public List<string> Sounds { get; } = new();
+        /// <summary>The sounds played through the library since the last <see cref="Clear"/>.</summary>
+        public List<string> Sounds => audio.Silent!.Plays.Skip(playsBefore).Select(p => p.ClipName).ToList();
+
+        private int playsBefore;
 
         public void Clear()
         {
             Selected.Clear();
-            Sounds.Clear();
+            playsBefore = audio.Silent!.Plays.Count;
         }
 
         public void Drag(Vector2 from, Vector2 to)

@@ -11,7 +11,7 @@ public sealed class ScaleAnimationTests
     [InlineData(0.05f, false)]
     public void PopInEndsAtItsEndScaleWithinTwoAndAHalfSecondsWhetherOrNotItReachedItsOvershoot(float rate, bool overshoots)
     {
-        using var ui = new UiHost();
+        using var ui = new UiTestHost();
         var panel = ui.Element("Panel", new Vector2(400f, 400f));
         var pop = panel.AddComponent<ScalePopUp>(p => p.time_ = rate);
         var largest = 0f;
@@ -34,7 +34,7 @@ public sealed class ScaleAnimationTests
     [Fact]
     public void HidingAPopInResetsItSoItPopsAgainWithItsSparklesOnce()
     {
-        using var ui = new UiHost();
+        using var ui = new UiTestHost();
         var sparkles = new Template("Sparkles", _ => { });
         var panel = ui.Element("Panel", new Vector2(400f, 400f));
         var pop = panel.AddComponent<ScalePopUp>(p => p.particlePrefab = sparkles);
@@ -57,7 +57,7 @@ public sealed class ScaleAnimationTests
     [Fact]
     public void PopOutSwellsThenShrinksToNothingAndHidingRestoresTheStartingScale()
     {
-        using var ui = new UiHost();
+        using var ui = new UiTestHost();
         var bubble = ui.Element("Bubble", new Vector2(300f, 200f));
         bubble.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         var pop = bubble.AddComponent<ScalePopDownCO>();
@@ -80,7 +80,7 @@ public sealed class ScaleAnimationTests
     [Fact]
     public void MarkerPulsesBetweenItsScalesUntilStopped()
     {
-        using var ui = new UiHost();
+        using var ui = new UiTestHost();
         var marker = ui.Element("Marker", new Vector2(50f, 50f));
         var pulse = marker.AddComponent<MarkerPulseAnimation>();
         ui.Host.RunFrames(1);
@@ -101,7 +101,7 @@ public sealed class ScaleAnimationTests
     [Fact]
     public void BounceMovesBetweenItsTwoPositionsWhileShownAndStopsWhenTold()
     {
-        using var ui = new UiHost();
+        using var ui = new UiTestHost();
         var hand = ui.Element("Hand", new Vector2(80f, 80f));
         var bounce = hand.AddComponent<UiBounce>();
         var rect = hand.GetComponent<Engine.UI.RectTransform>()!;

@@ -10,7 +10,7 @@ public sealed class TimedHelperTests
     [Fact]
     public void FloatingNumberPopsInAtOnceRisesFadesForThreeSecondsAndGoesBackToItsPool()
     {
-        using var ui = new UiHost();
+        using var ui = new UiTestHost();
         var camera = new DelegateScreenProjector(p => new Vector3(p.X, -p.Y, 10f));
         ui.Ui.WorldProjector = camera;
         var number = NewFloatingNumber(ui);
@@ -48,7 +48,7 @@ public sealed class TimedHelperTests
     [Fact]
     public void DisableTimerHidesItsObjectOneAndAFifthSecondsAfterEachShowing()
     {
-        using var ui = new UiHost();
+        using var ui = new UiTestHost();
         var toast = ui.Element("Toast", new Vector2(200f, 50f));
         toast.AddComponent<DisableTimer>();
 
@@ -62,7 +62,7 @@ public sealed class TimedHelperTests
     [Fact]
     public void DestroyTimerRemovesItsObjectUnlessItIsHiddenFirst()
     {
-        using var ui = new UiHost();
+        using var ui = new UiTestHost();
         var effect = ui.Element("Effect", new Vector2(50f, 50f));
         var timer = effect.AddComponent<DestroyTimer>();
         ui.Host.RunSeconds(0.3f);
@@ -77,7 +77,7 @@ public sealed class TimedHelperTests
     [Fact]
     public void ScreenSafeAnchorsItsPanelToTheSafeAreaAndFollowsItWhenItChanges()
     {
-        using var ui = new UiHost();
+        using var ui = new UiTestHost();
         ui.Canvas.FitToSafeArea = false;
         ui.Host.Runtime.SafeArea = (0f, 96f, 540f, 816f);
         var panel = ui.Element("SafePanel", Vector2.Zero);
@@ -107,7 +107,7 @@ public sealed class TimedHelperTests
     [Fact]
     public void LongButtonClickActsOnThePressItselfAndKeepsItFromTheGame()
     {
-        using var ui = new UiHost();
+        using var ui = new UiTestHost();
         var start = ui.Element("StartArea", new Vector2(1080f, 1200f));
         start.AddComponent<Image>(i => i.Colour = Colour.Clear);
         var button = start.AddComponent<LongButtonClick>();
@@ -125,7 +125,7 @@ public sealed class TimedHelperTests
         Assert.Equal(Time.FrameCount - 1, pressedOnFrame);
     }
 
-    private static SceneObject NewFloatingNumber(UiHost ui)
+    private static SceneObject NewFloatingNumber(UiTestHost ui)
     {
         var number = new SceneObject("DamageNumber");
         number.Transform.Position = new Vector3(2f, 3f, 0f);

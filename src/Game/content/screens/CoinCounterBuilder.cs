@@ -15,7 +15,7 @@ public static class CoinCounterBuilder
     {
         var pill = UiKit.Image(parent, "Coin counter", new Colour(16, 12, 34, 190), cornerRadius: Size.Y / 2f);
         pill.RectTransform.Place(anchor, Size, offset);
-        var coin = UiKit.Image(pill.SceneObject, "Coin", Colour.White, RewardArt.Coin);
+        var coin = UiKit.Image(pill.SceneObject, "Coin", Colour.White, CoinArt.Coin);
         coin.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(CoinSize, CoinSize), new Vector2(-CoinSize * 0.3f, 0f));
         coin.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
         coin.RectTransform.AnchoredPosition = new Vector2(CoinSize * 0.2f, 0f);

@@ -31,6 +31,7 @@ public static class DailyRewardScreen
         var root = new SceneObject(nameof(DailyRewardManager));
         var canvas = UiKit.Canvas("Daily reward calendar", SortingOrder);
         canvas.Transform.SetParent(root.Transform, false);
+        var group = canvas.AddComponent<CanvasGroup>();
 
         var dim = UiKit.Image(canvas, "Dim", new Colour(8, 4, 20, 170));
         dim.RectTransform.Stretch();
@@ -58,21 +59,23 @@ public static class DailyRewardScreen
             m.scale2 = 1.04f;
         });
 
-        var days = new List<DailyReward>();
-        var gridWidth = Columns * DaySize.X + (Columns - 1) * DayGap;
-        for (var i = 0; i < DailyRewardDays.All.Count; i++)
+        var grid = panel.SceneObject.AddChild("Days").AddComponent<RectTransform>(r => r.Place(new Vector2(0.5f, 0.5f), new Vector2(900f, 620f), new Vector2(0f, 90f)));
+        grid.SceneObject.AddComponent<GridLayout>(g =>
         {
-            var column = i % Columns;
-            var row = i / Columns;
-            var centre = new Vector2(-gridWidth / 2f + DaySize.X / 2f + column * (DaySize.X + DayGap), 250f - row * (DaySize.Y + DayGap + 20f));
-            days.Add(Day(panel.SceneObject, DailyRewardDays.All[i], centre, i == DailyRewardDays.All.Count - 1));
-        }
+            g.Columns = Columns;
+            g.CellSize = DaySize;
+            g.Spacing = DayGap;
+            g.RowSpacing = DayGap * 2f;
+        });
+        var days = new List<DailyReward>();
+        for (var i = 0; i < DailyRewardDays.All.Count; i++) days.Add(Day(grid.SceneObject, DailyRewardDays.All[i], i == DailyRewardDays.All.Count - 1));
 
         var manager = root.AddComponent<DailyRewardManager>(m =>
         {
             m.dailyRewards = days;
             m.thisCanvas = canvas;
             m.markerPulseAnimation = marker;
+            m.calendarGroup = group;
             m.panelPopUp = popUp;
             m.panelPopDown = popDown;
         });
@@ -87,9 +90,9 @@ public static class DailyRewardScreen
         return manager;
     }
 
-    private static DailyReward Day(SceneObject panel, DailyRewardDay day, Vector2 centre, bool last)
+    private static DailyReward Day(SceneObject grid, DailyRewardDay day, bool last)
     {
-        var slot = panel.AddChild("Day " + day.Day.ToString(CultureInfo.InvariantCulture)).AddComponent<RectTransform>(r => r.Place(new Vector2(0.5f, 0.5f), DaySize, centre));
+        var slot = grid.AddChild("Day " + day.Day.ToString(CultureInfo.InvariantCulture)).AddComponent<RectTransform>();
         var shine = UiKit.Image(slot.SceneObject, "Shine", UiKit.Gold, RewardArt.Glow);
         shine.RectTransform.Place(new Vector2(0.5f, 0.5f), DaySize * 2f);
         shine.SceneObject.SetActive(false);
@@ -101,7 +104,7 @@ public static class DailyRewardScreen
         header.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(DaySize.X, 70f));
         var name = UiKit.Text(header.SceneObject, "Day", "DAY " + day.Day.ToString(CultureInfo.InvariantCulture), 44f, Colour.White, 5f);
         name.RectTransform.Stretch();
-        var coin = UiKit.Image(slot.SceneObject, "Coin", Colour.White, RewardArt.Coin);
+        var coin = UiKit.Image(slot.SceneObject, "Coin", Colour.White, CoinArt.Coin);
         coin.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(last ? 120f : 100f, last ? 120f : 100f), new Vector2(0f, -4f));
         var amount = UiKit.Text(slot.SceneObject, "Amount", "+" + day.Coins.ToString(CultureInfo.InvariantCulture), 50f, UiKit.Gold, 6f);
         amount.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(DaySize.X, 70f), new Vector2(0f, 10f));

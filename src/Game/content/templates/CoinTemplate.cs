@@ -16,7 +16,7 @@ public static class CoinTemplate
         var rect = root.AddComponent<RectTransform>(r => r.SizeDelta = new System.Numerics.Vector2(Size, Size));
         var image = root.AddComponent<Image>(i =>
         {
-            i.Sprite = RewardArt.Coin;
+            i.Sprite = CoinArt.Coin;
             i.RaycastTarget = false;
         });
         root.AddComponent<ScalePopUp>();

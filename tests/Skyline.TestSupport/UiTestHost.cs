@@ -1,10 +1,11 @@
 using System.Numerics;
+using Skyline.Engine;
 using Skyline.Engine.UI;
 
-namespace Skyline.Engine.Tests.UI;
+namespace Skyline.TestSupport;
 
-/// <summary>A headless engine with the UI installed and a screen canvas, for building small UI fixtures.</summary>
-internal sealed class UiTestHost : IDisposable
+/// <summary>A headless engine (540 x 960 unless told) with the UI installed and one screen canvas, for small UI fixtures.</summary>
+public sealed class UiTestHost : IDisposable
 {
     public UiTestHost(int width = 540, int height = 960)
     {
@@ -19,6 +20,14 @@ internal sealed class UiTestHost : IDisposable
 
     public Canvas NewCanvas(string name, int sortingOrder = 0) =>
         new SceneObject(name).AddComponent<Canvas>(c => c.SortingOrder = sortingOrder);
+
+    /// <summary>An empty UI element of the given size under a parent (the canvas unless told).</summary>
+    public SceneObject Element(string name, Vector2 size, SceneObject? parent = null)
+    {
+        var obj = (parent ?? Canvas.SceneObject).AddChild(name);
+        obj.AddComponent<RectTransform>(r => r.SizeDelta = size);
+        return obj;
+    }
 
     /// <summary>An image under a parent, pinned to one point of it.</summary>
     public static Image AddImage(SceneObject parent, string name, Vector2 anchor, Vector2 size, Vector2 offset = default)
@@ -50,6 +59,9 @@ internal sealed class UiTestHost : IDisposable
         Host.Input.PointerUp();
         Host.RunFrames(1);
     }
+
+    /// <summary>Runs frames until the condition holds; the seconds it took, or infinity past the limit.</summary>
+    public float SecondsUntil(Func<bool> condition, float limit = 10f) => Host.SecondsUntil(condition, limit);
 
     public void Dispose() => Host.Dispose();
 }

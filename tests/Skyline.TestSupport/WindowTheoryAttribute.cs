@@ -1,4 +1,4 @@
-namespace Skyline.Engine.Tests.Window;
+namespace Skyline.TestSupport;
 
 /// <summary>A table of window cases: run when a display answers, otherwise reported as skipped with the reason.</summary>
 [AttributeUsage(AttributeTargets.Method)]

@@ -1,4 +1,4 @@
-namespace Skyline.Engine.Tests.Window;
+namespace Skyline.TestSupport;
 
 /// <summary>A test that opens the real window: it runs when a display answers and is reported as skipped, with the reason, when none does.</summary>
 [AttributeUsage(AttributeTargets.Method)]

@@ -1,4 +1,6 @@
-namespace Skyline.Engine.Graphics;
+using Skyline.Engine;
+
+namespace Skyline.Game.Content.Art;
 
 /// <summary>How a world's skyline silhouette looks: the seed picks the buildings, the colours set the mood.</summary>
 public sealed record SkylineStyle

@@ -1,6 +1,6 @@
 using System.Net.Sockets;
 
-namespace Skyline.Engine.Tests.Window;
+namespace Skyline.TestSupport;
 
 /// <summary>Finds out once whether an X display answers, so window tests can run or say why they are skipped.</summary>
 public static class DisplayProbe

@@ -1,8 +1,9 @@
-using Skyline.Engine.Graphics;
+using Skyline.Engine;
+using Skyline.Game.Content.Art;
 
-namespace Skyline.Engine.Tests.Graphics;
+namespace Skyline.Game.Tests.Levels;
 
-public sealed class SkyTests
+public sealed class SkyArtTests
 {
     [Theory]
     [InlineData(1, 540, 360)]
@@ -30,18 +31,5 @@ public sealed class SkyTests
     {
         var style = new SkylineStyle { Seed = 5, LitWindows = 0f };
         Assert.DoesNotContain(style.WindowColour, SkylineSilhouette.Generate(style).Pixels);
-    }
-
-    [Fact]
-    public void The_gradient_runs_from_the_top_colour_to_the_bottom_colour()
-    {
-        var top = new Colour(40, 30, 100);
-        var bottom = new Colour(250, 150, 110);
-        var sky = SkyGradient.Create(top, bottom, 64);
-
-        Assert.Equal(top, sky[0, 0]);
-        Assert.Equal(bottom, sky[sky.Width - 1, 63]);
-        for (var y = 1; y < 64; y++) Assert.True(sky[0, y].R >= sky[0, y - 1].R && sky[0, y].G >= sky[0, y - 1].G, $"row {y} steps back");
-        Assert.Throws<ArgumentOutOfRangeException>(() => SkyGradient.Create(top, bottom, 1));
     }
 }

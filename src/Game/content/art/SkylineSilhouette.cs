@@ -1,4 +1,7 @@
-namespace Skyline.Engine.Graphics;
+using Skyline.Engine;
+using Skyline.Engine.Graphics;
+
+namespace Skyline.Game.Content.Art;
 
 /// <summary>
 /// Paints a city skyline as a picture with a clear sky above it: a hazy far row of towers, some with spires,

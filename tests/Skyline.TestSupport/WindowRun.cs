@@ -1,7 +1,8 @@
+using Skyline.Engine;
 using Skyline.Engine.Graphics;
 using Skyline.Engine.UI;
 
-namespace Skyline.Engine.Tests.Window;
+namespace Skyline.TestSupport;
 
 /// <summary>Runs one scene in the real window for a few frames and returns the screenshot of the last one.</summary>
 public static class WindowRun

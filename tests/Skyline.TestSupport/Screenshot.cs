@@ -1,7 +1,8 @@
+using Skyline.Engine;
 using System.Numerics;
 using Raylib_cs;
 
-namespace Skyline.Engine.Tests.Window;
+namespace Skyline.TestSupport;
 
 /// <summary>The pixels of a PNG the window wrote, for checking what was drawn where.</summary>
 public sealed class Screenshot

@@ -1,13 +1,15 @@
-namespace Skyline.Engine.Tests.UI;
+using Skyline.Engine;
+
+namespace Skyline.TestSupport;
 
 /// <summary>Counts the presses the game sees (those the UI did not take).</summary>
-internal sealed class GamePressCounter : Component
+public sealed class GamePressCounter : Component
 {
     public int Presses { get; private set; }
     public int HeldFrames { get; private set; }
     public int Releases { get; private set; }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (Input.PointerWentDown) Presses++;
         if (Input.PointerWentUp) Releases++;

@@ -1,0 +1,10 @@
+using Skyline.Engine;
+
+namespace Skyline.Game.Core;
+
+/// <summary>Scene data of the result screens (whether the level is over and which screen shows); it has no behaviour.</summary>
+public sealed class GameOver_Tracker : Component
+{
+    public bool gameOver;
+    public SceneObject? winLooseScreen;
+}

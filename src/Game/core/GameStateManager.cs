@@ -1,0 +1,172 @@
+using System.Collections;
+using Skyline.Engine;
+using Skyline.Game.UI;
+
+namespace Skyline.Game.Core;
+
+/// <summary>
+/// The level's game state: the four flags every actor reads, the start of play and the win and lose sequences up
+/// to the result screens. One per level scene; a new level or a restart starts a new one in Waiting.
+/// </summary>
+public sealed class GameStateManager : Singleton<GameStateManager>
+{
+    public const float PromptDelay = 1.2f;
+    public const float LooseScreenDelay = 0.7f;
+    public const string MissionTitle = "任务";
+    public const string MissionTask = "消灭所有的敌人";
+    public const string BossTitle = "挑战首领";
+    public const string BossTask = "GET READY!!";
+
+    public SceneObject? winScreen;
+    public SceneObject? looseScreen;
+    public SceneObject? indicatorCanvas;
+    public SceneObject? popUpPanel;
+    public SceneObject? HomeScreen_UI;
+    public SceneObject? GamePlay_UI;
+    public SceneObject? confettiEffect;
+
+    public bool gamePlaying;
+    public bool gameWin;
+    public bool gameLoose;
+    public bool endZoom;
+
+    private readonly WaitForSeconds promptWait = new(PromptDelay);
+    private readonly WaitForSeconds finishWait = new(0.1f);
+    private readonly WaitForSeconds looseWait = new(LooseScreenDelay);
+
+    // Collaborators that live in or around a level scene. Each is null until the issue that builds it assigns it
+    // where the level scene is built; every call into a null one is skipped.
+    public ILevelHero? Hero { get; set; }
+    public ILevelCamera? LevelCamera { get; set; }
+    public ILevelAdverts? Adverts { get; set; }
+    public ILevelAnalytics? Analytics { get; set; }
+    public ILevelInventory? Inventory { get; set; }
+    public ILevelDialogue? Dialogue { get; set; }
+    public ILevelBoss? Boss { get; set; }
+    public ILevelPowerUpTry? PowerUpTry { get; set; }
+
+    public bool GameIsPlaying() => gamePlaying;
+    public bool GameIsWin() => gameWin;
+    public bool GameIsLoose() => gameLoose;
+
+    protected override void Start()
+    {
+        if (IsDuplicate) return;
+        winScreen?.SetActive(false);
+        looseScreen?.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        if (gamePlaying && Adverts is { } adverts && adverts.InterstitialDueInPlay()) adverts.ShowInterstitial();
+    }
+
+    public void StartGameNormally()
+    {
+        gamePlaying = true;
+        Hero?.InitialisePlayer();
+        Hero?.JumpUp();
+        indicatorCanvas?.SetActive(true);
+    }
+
+    public void StartGameWithTextPrompt(bool bossBattle)
+    {
+        StartGameNormally();
+        StartRoutine(TextPromptCo(bossBattle));
+    }
+
+    private IEnumerator TextPromptCo(bool bossBattle)
+    {
+        yield return promptWait;
+        if (bossBattle)
+        {
+            TextPrompt.Instance?.DisplayTextPrompt(BossTitle, BossTask, TextPrompt.Red);
+            Boss?.StartBossFight();
+        }
+        else
+        {
+            TextPrompt.Instance?.DisplayTextPrompt(MissionTitle, MissionTask, TextPrompt.Red);
+        }
+    }
+
+    /// <summary>Every enemy is dead: the level is won, unless the hero died first.</summary>
+    public void LevelFinished()
+    {
+        if (gameLoose) return;
+        gameWin = true;
+        gameLoose = false;
+        GameWin();
+        LevelCamera?.SwitchCullingMask();
+    }
+
+    public void GameWin()
+    {
+        Play("FinalEnemyPunch");
+        Play("CrowdCheer");
+        Play("WinJingle");
+        gameWin = true;
+        gameLoose = false;
+        LevelCamera?.PlayConfetti();
+        endZoom = true;
+        StartRoutine(GameWinCo());
+    }
+
+    private IEnumerator GameWinCo()
+    {
+        Hero?.GameFinished();
+        Hero?.DisableHealthBar();
+        yield return finishWait;
+    }
+
+    public void GameLoose()
+    {
+        Play("PlayerLoose");
+        gameLoose = true;
+        endZoom = true;
+        gameWin = false;
+        StartRoutine(GameLooseCo());
+    }
+
+    private IEnumerator GameLooseCo()
+    {
+        yield return looseWait;
+        looseScreen?.SetActive(true);
+    }
+
+    /// <summary>The last-enemy slow motion ended on a win.</summary>
+    public void WinSequence()
+    {
+        if (Boss is { } boss)
+        {
+            // The boss logic plays its closing dialogue and then opens the win screen itself.
+            boss.EndBossFight();
+            return;
+        }
+        ShowWinScreen();
+    }
+
+    public void LooseSequence() => looseScreen?.SetActive(true);
+
+    public void ShowWinScreen()
+    {
+        if (popUpPanel is not null)
+        {
+            popUpPanel.SetActive(true);
+            return;
+        }
+        if (PowerUpTry is { HasTriedPowerUp: true } tried && tried.InitialisePrompt()) return;
+        winScreen?.SetActive(true);
+    }
+
+    public void OpenWinScreen() => winScreen?.SetActive(true);
+
+    /// <summary>The hero was revived: back to play.</summary>
+    public void ResetCameraZoom()
+    {
+        gamePlaying = true;
+        endZoom = false;
+        gameLoose = false;
+    }
+
+    private static void Play(string sound) => AudioLibraryGame.Instance?.PlaySound(sound);
+}
