@@ -136,4 +136,21 @@ public sealed class DailyRewardTests
             Assert.Equal("+" + DailyRewardDays.All[i].Coins.ToString(CultureInfo.InvariantCulture), days[i].rewardText!.Content);
         }
     }
+
+    [Fact]
+    public void AClaimOnAScreenWithoutAWalletStillPaysIntoTheSave()
+    {
+        using var game = new GameFixture();
+        SavingLoadingManager.SavingData.coins = 40;
+        DailyRewardScreen.Build().CheckDailyRewards();
+        game.Host.LoadScene(SceneNames.ChestRoom);
+        game.Host.RunFrames(1);
+        Assert.True(CalendarShown());
+        Assert.Null(PlayerWallet.Instance);
+
+        DailyRewardManager.Instance!.GiveDailyRewardButton();
+
+        Assert.Equal(40 + DailyRewardDays.All[0].Coins, Saved(game).GetProperty("coins").GetInt32());
+        Assert.Equal(1, Saved(game).GetProperty("rewardIndex").GetInt32());
+    }
 }
