@@ -42,9 +42,14 @@ public sealed class PlayerWallet : Singleton<PlayerWallet>
     /// <summary>The number the counter shows right now; it trails the balance while an animation runs.</summary>
     public int ShownCoins { get; private set; }
 
-    /// <summary>The saved values are in from the moment the wallet wakes, so a screen that stores a reward or spends
-    /// in its first frame never writes the 5000 the wallet is made with over the player's balance.</summary>
-    protected override void OnSingletonAwake() => LoadData();
+    /// <summary>The saved values are in (and on the counter) from the moment the wallet wakes, so a screen that
+    /// stores a reward or spends in its first frame never writes the 5000 the wallet is made with over the player's
+    /// balance.</summary>
+    protected override void OnSingletonAwake()
+    {
+        LoadData();
+        Show(coins);
+    }
 
     protected override void Start()
     {

@@ -1,9 +1,7 @@
-using System.Globalization;
 using System.Numerics;
 using Skyline.Engine;
 using Skyline.Engine.UI;
 using Skyline.Game.Content.Templates;
-using Skyline.Game.Core;
 using Skyline.Game.Economy;
 
 namespace Skyline.Game.Content.Screens;
@@ -22,7 +20,6 @@ public static class WalletScreen
         var canvasObject = UiKit.Canvas("Wallet", SortingOrder);
         var canvas = canvasObject.GetComponent<Canvas>()!;
         var counter = CoinCounterBuilder.Build(canvasObject, new Vector2(1f, 1f), CounterOffset);
-        counter.Number.Content = SavingLoadingManager.SavingData.coins.ToString(CultureInfo.InvariantCulture);
         var spawn = canvasObject.AddChild("Coin burst centre").AddComponent<RectTransform>(r => r.Place(new Vector2(0.5f, 0.5f), Vector2.Zero));
         var burst = canvasObject.AddComponent<CoinsLerp>(c =>
         {
