@@ -62,7 +62,7 @@ public sealed class CoinsLerp : Component, ICoinsLerp
         for (var i = 0; i < objectCount && coinsPrefab is not null && UI_MainCanvas is not null; i++)
         {
             var coin = SceneObject.Instantiate(coinsPrefab, UI_MainCanvas.Transform);
-            if (coin.GetComponent<RectTransform>() is { } rect) rect.AnchoredPosition = RandomPos(centre);
+            if (coin.GetComponent<RectTransform>() is { } rect) rect.AnchoredPosition = OnScreen(RandomPos(centre), rect.SizeDelta);
             coinsList.Add(coin);
             yield return SpawnWait;
         }
@@ -84,6 +84,14 @@ public sealed class CoinsLerp : Component, ICoinsLerp
         var random = Runtime.Random;
         var p = random.InsideUnitCircle() * circleSpawnDiameter + centre;
         return new Vector2(random.Range(p.X - 1f, p.X + 1f), random.Range(p.Y - 1f, p.Y + 1f));
+    }
+
+    /// <summary>Keeps a whole coin inside the canvas, so a burst earned near the edge does not lose coins off it.</summary>
+    private Vector2 OnScreen(Vector2 point, Vector2 coinSize)
+    {
+        if (UI_MainCanvas is null) return point;
+        var half = Vector2.Max(Vector2.Zero, UI_MainCanvas.Size / 2f - coinSize / 2f);
+        return Vector2.Clamp(point, -half, half);
     }
 
     internal void NotifyArrival() => coinArrived?.Invoke();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyline.Engine;
 using Skyline.Engine.UI;
+using Skyline.Game.Content.Art;
 using Skyline.Game.Economy;
 
 namespace Skyline.Game.Content.Screens;
@@ -23,10 +24,14 @@ public static class NoAdsToastBuilder
         var group = card.SceneObject.AddComponent<CanvasGroup>(g => g.BlocksRaycasts = false);
         var stripe = UiKit.Image(card.SceneObject, "Accent", UiKit.ButtonOrange, cornerRadius: 10f);
         stripe.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(760f, 12f), new Vector2(0f, -20f));
-        var title = UiKit.Text(card.SceneObject, "Title", Title, 64f, Colour.White, 7f);
-        title.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(820f, 90f), new Vector2(0f, 22f));
+        var icon = UiKit.Image(card.SceneObject, "Icon", Colour.White, NoVideoIcon.Sprite);
+        icon.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(130f, 130f), new Vector2(50f, -6f));
+        var title = UiKit.Text(card.SceneObject, "Title", Title, 58f, Colour.White, 7f);
+        title.WordWrap = false;
+        title.BestFit = true;
+        title.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(640f, 90f), new Vector2(80f, 22f));
         var hint = UiKit.Text(card.SceneObject, "Hint", Hint, 44f, UiKit.Gold, 5f);
-        hint.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(820f, 70f), new Vector2(0f, -54f));
+        hint.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(640f, 70f), new Vector2(80f, -54f));
         return canvas.AddComponent<NoAdsTextPrompt>(p =>
         {
             p.toast = card.SceneObject;
