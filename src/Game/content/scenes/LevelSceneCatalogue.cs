@@ -16,6 +16,7 @@ public static class LevelSceneCatalogue
     private static void BuildLevel(Scene scene, int level, string layoutFolder)
     {
         var world = PersistentWorldData.Instance?.world ?? GameWorlds.All[0];
+        WalletScreen.Build();
         var built = LevelSceneBuilder.Build(scene, level, new LevelLayoutLoader(layoutFolder, EngineRuntime.Require().Log.Write));
         if (built is null)
         {
@@ -24,7 +25,6 @@ public static class LevelSceneCatalogue
         }
         LevelSceneDresser.Dress(built, world);
         LevelHudBuilder.Build(PersistentWorldData.Instance is { levelTextNumber: > 0 } persistent ? persistent.levelTextNumber : level);
-        WalletScreen.Build();
     }
 
     /// <summary>Appends the level scenes in order, so they take the next build positions; their layouts come from
