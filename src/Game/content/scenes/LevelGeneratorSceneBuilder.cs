@@ -14,9 +14,9 @@ public static class LevelGeneratorSceneBuilder
     public static void Build(Scene scene)
     {
         new SceneObject("WorldGenerator").AddComponent<WorldGenerator>(w => w.worldsList = GameWorlds.All.ToList());
+        DailyRewardScreen.Build();
         new SceneObject("WaveGenerator").AddComponent<WaveGenerator>();
         new SceneObject("WorldManager").AddComponent<WorldManager>();
-        DailyRewardScreen.Build();
 
         var world = PersistentWorldData.Instance?.world ?? GameWorlds.All[0];
         var canvas = UiKit.Canvas("Loading screen");

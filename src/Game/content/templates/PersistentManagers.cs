@@ -11,8 +11,8 @@ public static class PersistentManagers
     public static void Create()
     {
         new SceneObject(nameof(SavingLoadingManager)).AddComponent<SavingLoadingManager>();
+        NoAdsToastBuilder.Create();
         new SceneObject(nameof(PersistentWorldData)).AddComponent<PersistentWorldData>();
         new SceneObject(nameof(LevelLoader)).AddComponent<LevelLoader>();
-        NoAdsToastBuilder.Create();
     }
 }
