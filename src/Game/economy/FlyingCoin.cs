@@ -29,7 +29,15 @@ public sealed class FlyingCoin : Component
         image ??= GetComponent<Image>();
     }
 
-    public void Launch(CoinsLerp owner, Vector2 target) => StartRoutine(Fly(owner, target));
+    /// <summary>True once the coin has set off; bursts that overlap share one list of coins, and each coin flies once.</summary>
+    public bool launched;
+
+    public void Launch(CoinsLerp owner, Vector2 target)
+    {
+        if (launched) return;
+        launched = true;
+        StartRoutine(Fly(owner, target));
+    }
 
     private IEnumerator Fly(CoinsLerp owner, Vector2 target)
     {

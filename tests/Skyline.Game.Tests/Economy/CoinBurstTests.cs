@@ -58,4 +58,20 @@ public sealed class CoinBurstTests
         game.Host.RunFrames(1);
         Assert.All(coins, c => Assert.True(c.IsDestroyed));
     }
+
+    [Fact]
+    public void TwoBurstsInQuickSuccessionLandEveryCoinOnce()
+    {
+        using var game = WalletScenes.Boot(coins: 0);
+        game.Host.LoadScene(WalletScenes.Level);
+        var burst = PlayerWallet.Instance!.coinLerp!;
+        var arrivals = 0;
+        burst.coinArrived += () => arrivals++;
+        burst.DoCoinsLerp();
+        // The second burst starts while the first is still setting off, so they share one list of coins.
+        game.Host.RunSeconds(0.4f);
+        burst.DoCoinsLerp();
+        game.Host.RunSeconds(3f);
+        Assert.Equal(2 * burst.spawnCount, arrivals);
+    }
 }
