@@ -14,5 +14,6 @@ public static class PersistentManagers
         NoAdsToastBuilder.Create();
         new SceneObject(nameof(PersistentWorldData)).AddComponent<PersistentWorldData>();
         new SceneObject(nameof(LevelLoader)).AddComponent<LevelLoader>();
+        InventoryCatalogueBuilder.CreatePlayerInventory();
     }
 }
