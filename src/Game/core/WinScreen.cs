@@ -127,7 +127,8 @@ public sealed class WinScreen : Singleton<WinScreen>
         {
             amount += CountStep;
             if (earningsText is not null) earningsText.Content = amount.ToString(CultureInfo.InvariantCulture);
-            yield return WaitForEndOfFrame.Instance;
+            // One step a frame: the count is seen whole however the frame is ordered.
+            yield return null;
         }
         if (earningsText is not null) earningsText.Content = "+" + initialEarnings.ToString(CultureInfo.InvariantCulture);
         counting = null;
