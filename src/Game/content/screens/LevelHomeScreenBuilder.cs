@@ -18,7 +18,8 @@ public static class LevelHomeScreenBuilder
 
     private static readonly Lazy<Sprite> Shade = new(() => SkyGradient.Create(new Colour(10, 6, 26, 0), new Colour(10, 6, 26, 215), name: "Home shade"));
 
-    public static HomeScreen_UI Build(World world, int worldLevel, SceneObject? tutorialPopUp)
+    /// <param name="upgradeHint">Whether the hint that asks for upgrades stands over the cards.</param>
+    public static HomeScreen_UI Build(World world, int worldLevel, SceneObject? tutorialPopUp, bool upgradeHint = false)
     {
         var canvas = UiKit.Canvas("HomeScreen", 20);
 
@@ -43,6 +44,7 @@ public static class LevelHomeScreenBuilder
         upgrades.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(1020f, 300f), new Vector2(0f, 560f));
         upgrades.AddComponent<RowLayout>(r => r.Spacing = 30f);
         StatButtonsBuilder.Build(upgrades);
+        if (upgradeHint) UpgradePromptBuilder.Build(canvas, new Vector2(0.5f, 0f), new Vector2(0f, 880f));
 
         var pill = UiKit.Slot(canvas, "Start control", new Vector2(700f, 180f));
         pill.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(700f, 180f), new Vector2(0f, 300f));
