@@ -79,7 +79,7 @@ public sealed class ResultScreensWindowTests
         var frames = moment switch
         {
             Moment.HostageWaiting => 60,
-            Moment.HostageRescued => RescueFrame + 42,
+            Moment.HostageRescued => RescueFrame + 70,
             _ => 170,
         };
         var host = new WindowHost(new WindowHostOptions { DataFolder = folder, ScreenshotPath = path, Frames = frames, Width = Width, Height = Height, Seed = 3 });
@@ -116,7 +116,7 @@ public sealed class ResultScreensWindowTests
             GameStateManager.Instance.GameLoose();
         })],
         Moment.HostageWaiting => [(2, StartPlay)],
-        Moment.HostageRescued => [(2, StartPlay), (RescueFrame, () => SceneObject.FindObjectOfType<Hostage>()!.SaveHostage())],
+        Moment.HostageRescued => [(2, StartPlay), (RescueFrame, StartRescue), .. Enumerable.Range(RescueFrame + 1, 60).Select(f => (f, (Action)FreezeOnTheWayUp))],
         _ => [],
     };
 
@@ -127,6 +127,21 @@ public sealed class ResultScreensWindowTests
         GameStateManager.Instance!.StartGameNormally();
         var hostage = SceneObject.FindObjectOfType<Hostage>()!.Transform.Position;
         Skyline.Game.Hero.Player.Instance!.zovareDuvRB!.Position = hostage + new Vector3(-3f, 0.95f, 0f);
+    }
+
+    private static float rescueStart;
+
+    private static void StartRescue()
+    {
+        var hostage = SceneObject.FindObjectOfType<Hostage>()!;
+        rescueStart = hostage.Transform.Position.Y;
+        hostage.SaveHostage();
+    }
+
+    /// <summary>Time stops once the hostage is on its way up the line, however long the window's frames take.</summary>
+    private static void FreezeOnTheWayUp()
+    {
+        if (SceneObject.FindObjectOfType<Hostage>() is { } hostage && hostage.Transform.Position.Y > rescueStart + 0.5f) Time.TimeScale = 0f;
     }
 
     /// <summary>How many pixels are close to the colour.</summary>
