@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Skyline.Engine;
+using Skyline.Game.Inventory;
 using Skyline.Game.LevelGen;
 
 namespace Skyline.Game.Core;
@@ -44,7 +45,7 @@ public sealed class WorldGenerator : Singleton<WorldGenerator>
         LoadData();
         yield return WaitForEndOfFrame.Instance;
         yield return SettleDelay;
-        // Skins seam: the player inventory collects the skins and power-ups won since the last visit here.
+        PlayerInventory.Instance?.CollectSkinsPowerUps();
         var persistent = PersistentWorldData.Instance;
         if (persistent is not null && persistent.CanIterateLevel())
         {

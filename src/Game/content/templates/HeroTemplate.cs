@@ -39,7 +39,6 @@ public static class HeroTemplate
             r.Mass = HeroTuning.Mass;
             r.Drag = HeroTuning.Drag;
             r.AngularDrag = 5f;
-            r.ConstrainToPlane = true;
             r.IsKinematic = true;
         });
         root.AddComponent<SphereCollider>(c => c.Radius = HeroTuning.BodyRadius);
@@ -93,6 +92,12 @@ public static class HeroTemplate
             c.Radius = HeroTuning.FistReach;
             c.IsTrigger = true;
         });
+        // A body of its own, carried along by the hero, so that the reach is no part of the hero's mass and turn.
+        fistObject.AddComponent<Rigidbody>(r =>
+        {
+            r.IsKinematic = true;
+            r.UseGravity = false;
+        });
         var fist = fistObject.AddComponent<PunchCollider>(p => p.hitEffect = HitSparks());
 
         var animator = figure.AddComponent<Animator>(a => a.Controller = HeroAnimations.Create());
@@ -138,7 +143,7 @@ public static class HeroTemplate
         });
         figure.AddComponent<SkinnedMeshRecalculateBounds>();
         root.AddComponent<ZovareduvStats>();
-        return new HeroRig(root, body, player, controller, fist, animator, target, holdSphere, [main, accent, eyes]);
+        return new HeroRig(root, body, player, controller, fist, animator, target, [main, accent, eyes]);
     }
 
     private static void CopyPose(Pose from, Pose into)
