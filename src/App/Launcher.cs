@@ -30,12 +30,41 @@ public static class Launcher
             return 2;
         }
         var dataFolder = DataFolderLocator.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
-        if (DataStore.CheckWritable(dataFolder) is { } why)
+        var check = DataStore.CheckWritable(dataFolder);
+        if (check.Problem is { } why)
         {
-            error.WriteLine($"error: cannot use the save folder {dataFolder}: {why}");
-            return 1;
+            if (!check.DiskFull)
+            {
+                error.WriteLine($"error: cannot use the save folder {dataFolder}: {why}");
+                return 1;
+            }
+            error.WriteLine($"warning: the disk holding {dataFolder} is full; the game plays on, but progress will not be saved until space is freed");
         }
-        return options.Headless ? RunHeadless(options, catalogue, dataFolder, startScene, output) : RunWindow(options, catalogue, dataFolder, startScene, output);
+        using var folderLock = TakeFolder(dataFolder, error, out var taken);
+        if (!taken) return 1;
+        return options.Headless ? RunHeadless(options, catalogue, dataFolder, startScene, output) : RunWindow(options, catalogue, dataFolder, startScene, output, error);
+    }
+
+    /// <summary>Claims the data folder for this copy of the game; false (with the reason written) when it cannot.
+    /// A full disk that cannot even hold the lock file lets play go on unclaimed, as saves cannot be written then.</summary>
+    private static DataFolderLock? TakeFolder(string dataFolder, TextWriter error, out bool taken)
+    {
+        taken = true;
+        try
+        {
+            if (DataFolderLock.TryTake(dataFolder) is { } held) return held;
+            error.WriteLine($"error: Skyline Swing is already running with the save folder {dataFolder}; close that copy first, or start this one with its own folder (--data-dir DIR)");
+        }
+        catch (IOException e) when (DataStore.IsDiskFull(e))
+        {
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"error: cannot use the save folder {dataFolder}: {e.Message}");
+        }
+        taken = false;
+        return null;
     }
 
     private static int RunHeadless(LaunchOptions options, SceneCatalogue catalogue, string dataFolder, string startScene, TextWriter output)
@@ -53,7 +82,7 @@ public static class Launcher
         return 0;
     }
 
-    private static int RunWindow(LaunchOptions options, SceneCatalogue catalogue, string dataFolder, string startScene, TextWriter output)
+    private static int RunWindow(LaunchOptions options, SceneCatalogue catalogue, string dataFolder, string startScene, TextWriter output, TextWriter error)
     {
         var frames = options.Frames ?? (options.ScreenshotPath is null ? null : DefaultScreenshotFrames);
         var host = new WindowHost(new WindowHostOptions
@@ -63,6 +92,6 @@ public static class Launcher
             Frames = frames,
             Seed = options.Seed,
         });
-        return host.Run(catalogue, runtime => GameBoot.Boot(runtime, startScene), output);
+        return host.Run(catalogue, runtime => GameBoot.Boot(runtime, startScene), output, error);
     }
 }
