@@ -123,6 +123,42 @@ public class RobotTests
         Assert.True(head.Position.Y < Spot.Y + 1f, $"the dead robot's head is still at {head.Position.Y}");
     }
 
+    [Fact]
+    public void ABoneFlungFasterThanAnyThrowIsHeldBack()
+    {
+        using var stage = new CombatStage();
+        var robot = Robot(stage);
+        var shin = Bone(robot, "ShinL").GetComponent<Rigidbody>()!;
+        shin.Velocity = new Vector3(400f, 0f, 0f);
+        stage.Host.RunFrames(3);
+        Assert.True(shin.Velocity.Length() <= Enemy.MaxBoneSpeed + 1f, $"the bone still moves at {shin.Velocity.Length()}");
+    }
+
+    [Fact]
+    public void ARobotKnockedUnderTheStreetIsFinishedSoTheLevelCanStillBeWon()
+    {
+        using var stage = new CombatStage();
+        var robot = Robot(stage);
+        robot.enemyChestRigidBody!.Position = new Vector3(6f, Enemy.FallLimit - 1f, 0f);
+        stage.Host.RunFrames(2);
+        Assert.True(robot.dead);
+        Assert.True(robot.enemyStateTracker!.dead);
+    }
+
+    [Fact]
+    public void ARobotOffScreenNeverGetsReadyToFire()
+    {
+        using var stage = new CombatStage();
+        PersistentWorldData.Instance!.levelTextNumber = 3;
+        var robot = Robot(stage);
+        Camera.Main!.Transform.Position = new Vector3(0f, 200f, 20f);
+        stage.Host.RunSeconds(2f);
+        var gun = robot.GetComponent<Tracking>()!;
+        Assert.False(robot.visToggle!.visible);
+        Assert.False(gun.hasShot);
+        Assert.True(gun.coolDownFinished);
+    }
+
     [Theory]
     [InlineData(1, false)]
     [InlineData(2, false)]
