@@ -16,6 +16,7 @@ public static class LevelSceneCatalogue
     private static void BuildLevel(Scene scene, int level, string layoutFolder)
     {
         var world = PersistentWorldData.Instance?.world ?? GameWorlds.All[0];
+        WalletScreen.Build();
         var built = LevelSceneBuilder.Build(scene, level, new LevelLayoutLoader(layoutFolder, EngineRuntime.Require().Log.Write));
         if (built is null)
         {
@@ -29,6 +30,7 @@ public static class LevelSceneCatalogue
         var state = LevelSceneManagers.Build(world, level, levelTextNumber, worldLevel);
         var hero = HeroSceneBuilder.Build(built, state);
         LevelEnemySetup.Build(built, state, hero);
+        LevelHostageSetup.Build(built, hero);
     }
 
     /// <summary>Appends the level scenes in order, so they take the next build positions; their layouts come from
