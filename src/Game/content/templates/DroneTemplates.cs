@@ -86,7 +86,7 @@ public static class DroneTemplates
         });
     }
 
-    private static ParticleBurst Particles(SceneObject at, ParticleShape shape, Colour colour, int count, float speed, float lifetime, float size, bool looping) =>
+    internal static ParticleBurst Particles(SceneObject at, ParticleShape shape, Colour colour, int count, float speed, float lifetime, float size, bool looping) =>
         at.AddComponent<ParticleBurst>(b =>
         {
             b.Shape = shape;
@@ -105,7 +105,7 @@ public static class DroneTemplates
         });
 
     /// <summary>A thin trail of smoke from a hurt drone, on from its first hit.</summary>
-    private static SceneObject Smoke(SceneObject root, float size)
+    internal static SceneObject Smoke(SceneObject root, float size)
     {
         var smoke = root.AddChild("Damage smoke");
         smoke.AddComponent<ParticleBurst>(b =>

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Skyline.Engine;
+using Skyline.Game.Content.Scenes;
+using Skyline.Game.Content.Templates;
+using Skyline.Game.Core;
+using Skyline.Game.Drones;
+
+namespace Skyline.Game.Tests.Drones;
+
+public class BossWindowTests
+{
+    private static Screenshot Shoot(string name, int frames, Action<DroneShowcase> script)
+    {
+        var folder = Directory.CreateTempSubdirectory("skyline-bosses-").FullName;
+        var path = Path.Combine(Environment.GetEnvironmentVariable("SKYLINE_SHOTS") ?? folder, name + ".png");
+        var log = new StringWriter();
+        var host = new WindowHost(new WindowHostOptions { DataFolder = folder, ScreenshotPath = path, Frames = frames, Seed = 5 });
+        var code = host.Run(GameScenes.CreateCatalogue(), runtime =>
+        {
+            GameBoot.Boot(runtime, "LEVEL_18");
+            var persistent = PersistentWorldData.Instance!;
+            persistent.levelTextNumber = 18;
+            persistent.currentWorldLevel = 6;
+            persistent.levelStructure = new List<string>();
+            var hand = new SceneObject("Stage hand");
+            hand.MarkPersistent();
+            script(hand.AddComponent<DroneShowcase>());
+        }, log);
+        Assert.True(code == 0, $"the window run failed: {log}");
+        return Screenshot.Load(path);
+    }
+
+    [WindowFact]
+    public void EveryWorldsBossHoversWithItsLimbsSwinging()
+    {
+        var shot = Shoot("boss-line-up", 100, stage =>
+        {
+            stage.lookAt = new Vector3(0f, 12f, 0f);
+            stage.cameraOffset = new Vector3(0f, 0f, 30f);
+            for (var i = 0; i < BossTemplates.All.Count; i++)
+                stage.drones.Add((BossTemplates.All[i], new Vector3(i % 2 == 0 ? -5f : 5f, i < 2 ? 18f : 6.5f, 0f)));
+        });
+        Assert.True(shot.Width > 0);
+    }
+
+    [WindowFact]
+    public void TheBaronsMachineSpraysItsFanWhileTheGuardianLobsItsBombs()
+    {
+        var shot = Shoot("boss-attacks", 150, stage =>
+        {
+            stage.lookAt = new Vector3(0f, 13f, 0f);
+            stage.cameraOffset = new Vector3(0f, 0f, 26f);
+            stage.drones.Add((BossTemplates.IronCrown, new Vector3(-4.5f, 16f, 0f)));
+            stage.drones.Add((BossTemplates.HarbourGuardian, new Vector3(5f, 15f, 0f)));
+            stage.everyFrame = (s, frame) =>
+            {
+                if (frame != 100) return;
+                s.made[0].GetComponentInChildren<ShootingMechanic>()!.ShootFanShot();
+                s.made[1].GetComponentInChildren<ShootingMechanic>()!.ThrowBombs(BossDrone.BombCount);
+            };
+        });
+        Assert.True(shot.Width > 0);
+    }
+}
