@@ -16,6 +16,7 @@ public static class OpeningSceneBuilder
     {
         var canvas = UiKit.Canvas("Title screen");
         canvas.AddComponent<QuitOnEscape>();
+        new SceneObject("BackGroundLoader").AddComponent<LevelGen.BackGroundLoader>();
         UiKit.Backdrop(canvas, GameWorlds.All[0]);
 
         var skyline = UiKit.Text(canvas, "Title", "SKYLINE", 230f, UiKit.Gold, 16f);
