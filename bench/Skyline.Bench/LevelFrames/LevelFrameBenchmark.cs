@@ -1,13 +1,18 @@
 using System.Diagnostics;
 using System.Globalization;
 using Skyline.Engine;
+using Skyline.Game.Content.Catalogue;
 using Skyline.Game.Content.Scenes;
+using Skyline.Game.Core;
+using Skyline.Game.LevelGen;
 
 namespace Skyline.Bench.LevelFrames;
 
 /// <summary>
 /// The cost of a whole frame (game logic and physics, no drawing) of real levels on the headless host, from
-/// the game's own boot, and the bytes allocated per frame once the level is running.
+/// the game's own boot with the line-up the generator makes for the level, and the bytes allocated per frame
+/// once the level is running. The enemies column counts the line-up's enemies that have a template and so
+/// take part, out of all of them.
 /// </summary>
 internal sealed class LevelFrameBenchmark : IBenchmark
 {
@@ -22,26 +27,29 @@ internal sealed class LevelFrameBenchmark : IBenchmark
 
     public int Run(TextWriter output)
     {
-        var table = new Table("level", "mean µs", "median µs", "p95 µs", "worst µs", "bytes/frame");
+        var table = new Table("level", "enemies", "mean µs", "median µs", "p95 µs", "worst µs", "bytes/frame");
         var withinBudget = true;
         foreach (var level in Levels)
         {
-            var timings = Measure(level);
+            var (timings, lineup) = Measure(level);
             withinBudget &= timings.Mean < BudgetMicros;
-            table.Add($"LEVEL_{level}", F(timings.Mean), F(timings.Median), F(timings.P95), F(timings.Worst), F(timings.BytesPerStep));
+            var spawned = lineup.Count(name => EnemyKinds.Find(name)?.Template is not null);
+            table.Add($"LEVEL_{level}", $"{spawned}/{lineup.Count}", F(timings.Mean), F(timings.Median), F(timings.P95), F(timings.Worst), F(timings.BytesPerStep));
         }
         table.Print(output);
         output.WriteLine(withinBudget ? "every level is within the 2 ms budget" : "a level is over the 2 ms budget");
         return 0;
     }
 
-    private static StepTimings Measure(int level)
+    private static (StepTimings Timings, List<string> Lineup) Measure(int level)
     {
         var folder = Directory.CreateTempSubdirectory("skyline-bench-").FullName;
         try
         {
             using var host = new HeadlessHost(GameScenes.CreateCatalogue(), new HeadlessHostOptions { DataFolder = folder, RethrowErrors = false });
             GameBoot.Boot(host.Runtime, $"LEVEL_{level}");
+            var lineup = Lineup(level);
+            PersistentWorldData.Instance!.SetLevelStructure(lineup.ToList());
             host.RunFrames(WarmUpFrames);
             var timings = new StepTimings(MeasuredFrames);
             var before = GC.GetAllocatedBytesForCurrentThread();
@@ -52,12 +60,21 @@ internal sealed class LevelFrameBenchmark : IBenchmark
                 timings.Add(start, Stopwatch.GetTimestamp());
             }
             timings.AllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            return timings;
+            return (timings, lineup);
         }
         finally
         {
             Directory.Delete(folder, true);
         }
+    }
+
+    /// <summary>The line-up the wave generator makes for a level, as on a first visit.</summary>
+    private static List<string> Lineup(int level)
+    {
+        var generator = new SceneObject("Bench wave generator").AddComponent<WaveGenerator>();
+        var lineup = generator.Generate(level, 0).ToList();
+        SceneObject.Destroy(generator.SceneObject);
+        return lineup;
     }
 
     private static string F(double value) => value.ToString("0.0", CultureInfo.InvariantCulture);

@@ -116,6 +116,8 @@ public sealed class GameStateManager : Singleton<GameStateManager>
         Hero?.GameFinished();
         Hero?.DisableHealthBar();
         yield return finishWait;
+        // The level camera ends the win when its last-enemy slow motion is over; a scene without one ends it here.
+        if (LevelCamera is null) WinSequence();
     }
 
     public void GameLoose()

@@ -11,13 +11,17 @@ public sealed class TextPrompt : Singleton<TextPrompt>
     public const int Red = 1;
     public const int Green = 2;
 
+    public static readonly Colour DefaultBlue = new(64, 156, 255);
+    public static readonly Colour DefaultRed = new(255, 72, 72);
+    public static readonly Colour DefaultGreen = new(76, 217, 100);
+
     public PromptBannerAnimation? textAnimator;
     public Text? textPromptText1;
     public Text? textPromptText2;
     public Text? textTaskText;
-    public Colour textColorBlue = new(64, 156, 255);
-    public Colour textColorRed = new(255, 72, 72);
-    public Colour textColorGreen = new(76, 217, 100);
+    public Colour textColorBlue = DefaultBlue;
+    public Colour textColorRed = DefaultRed;
+    public Colour textColorGreen = DefaultGreen;
     public Image? textPromptImage;
 
     protected override void Start()

@@ -36,6 +36,44 @@ public sealed class EnemyStats : Singleton<EnemyStats>
     public readonly float HPstatIncreasePercentage = 0.1f;
     public readonly float ATKstatIncreasePercentage = 0.1f;
 
+    /// <summary>The hit points, every one raised with a world.</summary>
+    private static readonly (IntField<EnemyStats> Stat, IntField<SavingModel> Record)[] HitPointFields =
+    {
+        (s => ref s.basicEnemyHP, r => ref r.basicEnemyHP),
+        (s => ref s.rocketEnemyHP, r => ref r.rocketEnemyHP),
+        (s => ref s.turretEnemyHP, r => ref r.turretEnemyHP),
+        (s => ref s.babyDroneHP, r => ref r.babyDroneHP),
+        (s => ref s.rocketDroneHP, r => ref r.rocketDroneHP),
+        (s => ref s.motherShipDroneHP, r => ref r.motherShipDroneHP),
+        (s => ref s.toughDroneHP, r => ref r.toughDroneHP),
+        (s => ref s.helicopterDroneHP, r => ref r.helicopterDroneHP),
+        (s => ref s.waspDroneHP, r => ref r.waspDroneHP),
+        (s => ref s.owlDroneHP, r => ref r.owlDroneHP),
+        (s => ref s.laserDroneHP, r => ref r.laserDroneHP),
+        (s => ref s.bossHP, r => ref r.bossHP),
+        (s => ref s.drRobotoHP, r => ref r.drRobotoHP),
+    };
+
+    /// <summary>The damage that grows with a world.</summary>
+    private static readonly (IntField<EnemyStats> Stat, IntField<SavingModel> Record)[] RaisedDamageFields =
+    {
+        (s => ref s.bulletDamageEnemy, r => ref r.bulletDamageEnemy),
+        (s => ref s.rocketDamageWaspDrone, r => ref r.rocketDamageWaspDrone),
+        (s => ref s.rocketDamageEnemy, r => ref r.rocketDamageEnemy),
+        (s => ref s.bulletDamageDrone, r => ref r.bulletDamageDrone),
+        (s => ref s.rocketDamageDrone, r => ref r.rocketDamageDrone),
+        (s => ref s.obsticleDamage, r => ref r.obsticleDamage),
+    };
+
+    /// <summary>The bosses' attacks, which stay as they are.</summary>
+    private static readonly (IntField<EnemyStats> Stat, IntField<SavingModel> Record)[] FixedDamageFields =
+    {
+        (s => ref s.bossATK, r => ref r.bossATK),
+        (s => ref s.drRobotoATK, r => ref r.drRobotoATK),
+    };
+
+    private static readonly (IntField<EnemyStats> Stat, IntField<SavingModel> Record)[][] AllFields = { HitPointFields, RaisedDamageFields, FixedDamageFields };
+
     protected override void Start()
     {
         if (!IsDuplicate) LoadData();
@@ -73,30 +111,21 @@ public sealed class EnemyStats : Singleton<EnemyStats>
 
     public void IncreaseAllEnemyHPStats()
     {
-        basicEnemyHP = IncreaseEnemyHPStat(basicEnemyHP);
-        rocketEnemyHP = IncreaseEnemyHPStat(rocketEnemyHP);
-        turretEnemyHP = IncreaseEnemyHPStat(turretEnemyHP);
-        babyDroneHP = IncreaseEnemyHPStat(babyDroneHP);
-        rocketDroneHP = IncreaseEnemyHPStat(rocketDroneHP);
-        motherShipDroneHP = IncreaseEnemyHPStat(motherShipDroneHP);
-        toughDroneHP = IncreaseEnemyHPStat(toughDroneHP);
-        helicopterDroneHP = IncreaseEnemyHPStat(helicopterDroneHP);
-        waspDroneHP = IncreaseEnemyHPStat(waspDroneHP);
-        owlDroneHP = IncreaseEnemyHPStat(owlDroneHP);
-        laserDroneHP = IncreaseEnemyHPStat(laserDroneHP);
-        bossHP = IncreaseEnemyHPStat(bossHP);
-        drRobotoHP = IncreaseEnemyHPStat(drRobotoHP);
+        foreach (var (stat, _) in HitPointFields)
+        {
+            ref var value = ref stat(this);
+            value = IncreaseEnemyHPStat(value);
+        }
     }
 
     /// <summary>The boss's and Dr Roboto's attacks stay as they are.</summary>
     public void IncreaseAllEnemyATKStats()
     {
-        bulletDamageEnemy = IncreaseEnemyATKStat(bulletDamageEnemy);
-        rocketDamageWaspDrone = IncreaseEnemyATKStat(rocketDamageWaspDrone);
-        rocketDamageEnemy = IncreaseEnemyATKStat(rocketDamageEnemy);
-        bulletDamageDrone = IncreaseEnemyATKStat(bulletDamageDrone);
-        rocketDamageDrone = IncreaseEnemyATKStat(rocketDamageDrone);
-        obsticleDamage = IncreaseEnemyATKStat(obsticleDamage);
+        foreach (var (stat, _) in RaisedDamageFields)
+        {
+            ref var value = ref stat(this);
+            value = IncreaseEnemyATKStat(value);
+        }
     }
 
     public int IncreaseEnemyHPStat(int enemyStat) => enemyStat + Tenth(HPstatIncreasePercentage, enemyStat);
@@ -108,54 +137,17 @@ public sealed class EnemyStats : Singleton<EnemyStats>
 
     public void LoadData()
     {
-        var r = SavingLoadingManager.SavingData;
-        basicEnemyHP = r.basicEnemyHP;
-        rocketEnemyHP = r.rocketEnemyHP;
-        turretEnemyHP = r.turretEnemyHP;
-        babyDroneHP = r.babyDroneHP;
-        rocketDroneHP = r.rocketDroneHP;
-        motherShipDroneHP = r.motherShipDroneHP;
-        toughDroneHP = r.toughDroneHP;
-        helicopterDroneHP = r.helicopterDroneHP;
-        waspDroneHP = r.waspDroneHP;
-        owlDroneHP = r.owlDroneHP;
-        laserDroneHP = r.laserDroneHP;
-        bossHP = r.bossHP;
-        drRobotoHP = r.drRobotoHP;
-        bulletDamageEnemy = r.bulletDamageEnemy;
-        rocketDamageWaspDrone = r.rocketDamageWaspDrone;
-        rocketDamageEnemy = r.rocketDamageEnemy;
-        bulletDamageDrone = r.bulletDamageDrone;
-        rocketDamageDrone = r.rocketDamageDrone;
-        obsticleDamage = r.obsticleDamage;
-        bossATK = r.bossATK;
-        drRobotoATK = r.drRobotoATK;
+        var record = SavingLoadingManager.SavingData;
+        foreach (var table in AllFields)
+            foreach (var (stat, saved) in table) stat(this) = saved(record);
     }
 
     public void SaveData()
     {
-        var r = SavingLoadingManager.SavingData;
-        r.basicEnemyHP = basicEnemyHP;
-        r.rocketEnemyHP = rocketEnemyHP;
-        r.turretEnemyHP = turretEnemyHP;
-        r.babyDroneHP = babyDroneHP;
-        r.rocketDroneHP = rocketDroneHP;
-        r.motherShipDroneHP = motherShipDroneHP;
-        r.toughDroneHP = toughDroneHP;
-        r.helicopterDroneHP = helicopterDroneHP;
-        r.waspDroneHP = waspDroneHP;
-        r.owlDroneHP = owlDroneHP;
-        r.laserDroneHP = laserDroneHP;
-        r.bossHP = bossHP;
-        r.drRobotoHP = drRobotoHP;
-        r.bulletDamageEnemy = bulletDamageEnemy;
-        r.rocketDamageWaspDrone = rocketDamageWaspDrone;
-        r.rocketDamageEnemy = rocketDamageEnemy;
-        r.bulletDamageDrone = bulletDamageDrone;
-        r.rocketDamageDrone = rocketDamageDrone;
-        r.obsticleDamage = obsticleDamage;
-        r.bossATK = bossATK;
-        r.drRobotoATK = drRobotoATK;
+        var record = SavingLoadingManager.SavingData;
+        foreach (var table in AllFields)
+            foreach (var (stat, saved) in table) saved(record) = stat(this);
         SavingLoadingManager.Instance?.SaveGame?.Invoke();
     }
+
 }

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Skyline.Engine.UI;
 using Skyline.Engine;
-using Skyline.Game.Content.Art;
 using Skyline.Game.Content.Catalogue;
 using Skyline.Game.Content.Screens;
 using Skyline.Game.Core;
@@ -38,18 +37,7 @@ public static class OpeningSceneBuilder
             m.scale2 = 1.06f;
         }).StartPulse();
 
-        var toggle = UiKit.Image(canvas, "Sound", new Colour(16, 12, 34, 170), cornerRadius: 60f);
-        toggle.RaycastTarget = true;
-        toggle.RectTransform.Place(new Vector2(1f, 1f), new Vector2(120f, 120f), new Vector2(-40f, -60f));
-        var icon = UiKit.Image(toggle.SceneObject, "Icon", Colour.White, SoundIcons.On);
-        icon.RectTransform.Stretch(14f);
-        var audio = toggle.SceneObject.AddComponent<AudioButton>(b =>
-        {
-            b.targetImage = icon;
-            b.spriteOn = SoundIcons.On;
-            b.spriteOff = SoundIcons.Off;
-        });
-        toggle.SceneObject.AddComponent<Button>(b => b.TargetGraphic = toggle).OnClick += audio.SwitchAudio;
+        UiKit.SoundSwitch(canvas, new Vector2(1f, 1f), new Vector2(-40f, -60f));
     }
 
     private static void StartPlaying()

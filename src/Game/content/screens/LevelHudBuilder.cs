@@ -1,18 +1,18 @@
-using System.Globalization;
 using System.Numerics;
 using Skyline.Engine;
+using Skyline.Engine.UI;
 using Skyline.Game.Core;
 using Skyline.Game.UI;
 
 namespace Skyline.Game.Content.Screens;
 
-/// <summary>The level's heads-up display: the level number and the world's progress strip along the top.</summary>
+/// <summary>The in-play overlay: the world's progress strip along the top, the level number under it and the pause button.</summary>
 public static class LevelHudBuilder
 {
     private const float IndicatorSize = 64f;
     private const float IndicatorGap = 84f;
 
-    public static void Build(int levelTextNumber)
+    public static GamePlay_GUI Build(int levelTextNumber, LevelPause pause)
     {
         var canvas = UiKit.Canvas("GamePlayCanvas", 10);
         canvas.Tag = "GamePlayCanvas";
@@ -42,7 +42,31 @@ public static class LevelHudBuilder
             p.levelIndicataors = indicators;
         });
 
-        var label = UiKit.Text(canvas, "Level number", "关卡 " + levelTextNumber.ToString(CultureInfo.InvariantCulture), 76f, Colour.White, 7f);
+        var label = UiKit.Text(canvas, "Level number", GamePlay_GUI.LevelName(levelTextNumber), 76f, Colour.White, 7f);
         label.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(700f, 110f), new Vector2(0f, -230f));
+
+        PauseButton(canvas, pause);
+        return canvas.AddComponent<GamePlay_GUI>(g =>
+        {
+            g.mainCanvas = canvas;
+            g.levelText = label;
+        });
+    }
+
+    /// <summary>A round button with two bars; it pauses only while the level is in play.</summary>
+    private static void PauseButton(SceneObject canvas, LevelPause pause)
+    {
+        var circle = UiKit.Image(canvas, "Pause button", new Colour(16, 12, 34, 170), cornerRadius: 55f);
+        circle.RaycastTarget = true;
+        circle.RectTransform.Place(new Vector2(0f, 1f), new Vector2(110f, 110f), new Vector2(40f, -205f));
+        foreach (var x in new[] { -17f, 17f })
+        {
+            var bar = UiKit.Image(circle.SceneObject, "Bar", Colour.White, cornerRadius: 6f);
+            bar.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(20f, 52f), new Vector2(x, 0f));
+        }
+        circle.SceneObject.AddComponent<Button>(b => b.TargetGraphic = circle).OnClick += () =>
+        {
+            if (LevelPause.CanPause()) pause.Pause();
+        };
     }
 }

@@ -1,0 +1,45 @@
+using Skyline.Engine;
+using Skyline.Game.Content.Catalogue;
+using Skyline.Game.Content.Screens;
+using Skyline.Game.Core;
+using Skyline.Game.LevelGen;
+
+namespace Skyline.Game.Content.Scenes;
+
+/// <summary>
+/// The managers and overlays of a level scene: the game state with its result screens, the wave tracker with
+/// the enemy templates, the enemy stats, the home overlay (and the tutorial in the first level), the in-play
+/// overlay, the mission banner and the pause overlay.
+/// </summary>
+public static class LevelSceneManagers
+{
+    public const int TutorialLevel = 1;
+
+    public static GameStateManager Build(World world, int sceneLevel, int levelTextNumber, int worldLevel)
+    {
+        var managers = new SceneObject("LevelManagers");
+        managers.AddComponent<EnemyStats>();
+        managers.AddComponent<WaveTracker>(w => w.allEnemies = EnemyKinds.Templates());
+        managers.AddComponent<WaveCounter>();
+        managers.AddComponent<GameOverTracker>();
+
+        var pause = PauseOverlayBuilder.Build();
+        var hud = LevelHudBuilder.Build(levelTextNumber, pause);
+        MissionBannerBuilder.Build();
+        var tutorial = sceneLevel == TutorialLevel ? TutorialPopUpBuilder.Build().SceneObject : null;
+        var home = LevelHomeScreenBuilder.Build(world, worldLevel, tutorial);
+        var (win, loose) = ResultScreensBuilder.Build();
+        // The target markers' layer; the indicators fill it.
+        var indicators = UiKit.Canvas("IndicatorCanvas", 5);
+        indicators.SetActive(false);
+
+        return managers.AddComponent<GameStateManager>(s =>
+        {
+            s.winScreen = win;
+            s.looseScreen = loose;
+            s.indicatorCanvas = indicators;
+            s.HomeScreen_UI = home.SceneObject;
+            s.GamePlay_UI = hud.SceneObject;
+        });
+    }
+}

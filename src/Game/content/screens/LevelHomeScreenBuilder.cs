@@ -1,0 +1,71 @@
+using System.Globalization;
+using System.Numerics;
+using Skyline.Engine;
+using Skyline.Engine.Graphics;
+using Skyline.Engine.UI;
+using Skyline.Game.Core;
+using Skyline.Game.UI;
+
+namespace Skyline.Game.Content.Screens;
+
+/// <summary>
+/// The overlay a level waits under: a shade rising from the bottom, the world's name and the stage, a row kept
+/// for the upgrade buttons and the pulsing start control. A press anywhere below the level number starts.
+/// </summary>
+public static class LevelHomeScreenBuilder
+{
+    public const string StartLabel = "TAP TO PLAY";
+
+    private static readonly Lazy<Sprite> Shade = new(() => SkyGradient.Create(new Colour(10, 6, 26, 0), new Colour(10, 6, 26, 215), name: "Home shade"));
+
+    public static HomeScreen_UI Build(World world, int worldLevel, SceneObject? tutorialPopUp)
+    {
+        var canvas = UiKit.Canvas("HomeScreen", 20);
+
+        var shade = UiKit.Image(canvas, "Shade", Colour.White, Shade.Value);
+        shade.RectTransform.AnchorMin = Vector2.Zero;
+        shade.RectTransform.AnchorMax = new Vector2(1f, 0.62f);
+        shade.RectTransform.SizeDelta = Vector2.Zero;
+
+        var area = UiKit.Image(canvas, "Start area", Colour.Clear);
+        area.RaycastTarget = true;
+        area.RectTransform.Stretch();
+        area.RectTransform.AnchorMax = new Vector2(1f, 0.83f);
+        var start = area.SceneObject.AddComponent<LongButtonClick>();
+
+        var title = UiKit.Text(canvas, "World name", world.worldName.ToUpperInvariant(), 118f, UiKit.Gold, 12f);
+        title.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(1040f, 160f), new Vector2(0f, 1060f));
+        title.BestFit = true;
+        var stage = UiKit.Text(canvas, "Stage", StageLine(worldLevel), 64f, Colour.White, 7f);
+        stage.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(900f, 90f), new Vector2(0f, 975f));
+
+        // The upgrade buttons of the wallet go in this row; it lays them out as they come.
+        var upgrades = UiKit.Slot(canvas, "Upgrades", new Vector2(1020f, 300f));
+        upgrades.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(1020f, 300f), new Vector2(0f, 560f));
+        upgrades.AddComponent<RowLayout>(r => r.Spacing = 30f);
+
+        var pill = UiKit.Slot(canvas, "Start control", new Vector2(700f, 180f));
+        pill.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(700f, 180f), new Vector2(0f, 300f));
+        var lip = UiKit.Image(pill, "Lip", UiKit.ButtonShade, cornerRadius: 90f);
+        lip.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(700f, 180f), new Vector2(0f, -14f));
+        var face = UiKit.Image(pill, "Face", UiKit.ButtonOrange, cornerRadius: 90f);
+        face.RectTransform.Stretch();
+        UiKit.Text(face.SceneObject, "Label", StartLabel, 84f, Colour.White, 8f).RectTransform.Stretch();
+        pill.AddComponent<MarkerPulseAnimation>(m =>
+        {
+            m.scale1 = 0.94f;
+            m.scale2 = 1.06f;
+        }).StartPulse();
+
+        return canvas.AddComponent<HomeScreen_UI>(h =>
+        {
+            h.startButton = start;
+            h.tutorialPopUp = tutorialPopUp;
+        });
+    }
+
+    /// <summary>Where the level stands in its world; the last one is the boss.</summary>
+    public static string StageLine(int worldLevel) => worldLevel >= WorldGenerator.LevelsPerWorld
+        ? "BOSS STAGE"
+        : "STAGE " + Math.Max(1, worldLevel).ToString(CultureInfo.InvariantCulture) + " OF " + WorldGenerator.LevelsPerWorld.ToString(CultureInfo.InvariantCulture);
+}
