@@ -26,8 +26,8 @@ public static class LevelSceneCatalogue
         var persistent = PersistentWorldData.Instance;
         var levelTextNumber = persistent is { levelTextNumber: > 0 } ? persistent.levelTextNumber : level;
         var worldLevel = persistent is { currentWorldLevel: > 0 } ? persistent.currentWorldLevel : (level - 1) % WorldGenerator.LevelsPerWorld + 1;
-        // The game state it returns is where the hero and the level camera, once built here, are handed over (Hero, LevelCamera).
-        LevelSceneManagers.Build(world, level, levelTextNumber, worldLevel);
+        var state = LevelSceneManagers.Build(world, level, levelTextNumber, worldLevel);
+        HeroSceneBuilder.Build(built, state);
     }
 
     /// <summary>Appends the level scenes in order, so they take the next build positions; their layouts come from
