@@ -1,4 +1,5 @@
 using Skyline.Engine;
+using Skyline.Engine.Platform;
 using Skyline.Game.Content.Catalogue;
 using Skyline.Game.Content.Scenes;
 
@@ -35,10 +36,14 @@ public static class Launcher
             error.WriteLine($"error: cannot use the save folder {dataFolder}: {why}");
             return 1;
         }
-        return options.Headless ? RunHeadless(options, catalogue, dataFolder, startScene, output) : RunWindow(options, catalogue, dataFolder, startScene, output);
+        var services = ServiceSettings.Load(dataFolder, output.WriteLine);
+        if (options.Ads is { } ads) services = services with { Ads = AdSettingsText.Apply(services.Ads, ads).Settings ?? services.Ads };
+        return options.Headless
+            ? RunHeadless(options, catalogue, dataFolder, startScene, services, output)
+            : RunWindow(options, catalogue, dataFolder, startScene, services, output);
     }
 
-    private static int RunHeadless(LaunchOptions options, SceneCatalogue catalogue, string dataFolder, string startScene, TextWriter output)
+    private static int RunHeadless(LaunchOptions options, SceneCatalogue catalogue, string dataFolder, string startScene, ServiceSettings services, TextWriter output)
     {
         using var host = new HeadlessHost(catalogue, new HeadlessHostOptions
         {
@@ -48,12 +53,12 @@ public static class Launcher
             LogEcho = output,
             RethrowErrors = false,
         });
-        GameBoot.Boot(host.Runtime, startScene);
+        GameBoot.Boot(host.Runtime, startScene, services);
         host.RunFrames(options.Frames ?? DefaultHeadlessFrames);
         return 0;
     }
 
-    private static int RunWindow(LaunchOptions options, SceneCatalogue catalogue, string dataFolder, string startScene, TextWriter output)
+    private static int RunWindow(LaunchOptions options, SceneCatalogue catalogue, string dataFolder, string startScene, ServiceSettings services, TextWriter output)
     {
         var frames = options.Frames ?? (options.ScreenshotPath is null ? null : DefaultScreenshotFrames);
         var host = new WindowHost(new WindowHostOptions
@@ -63,6 +68,6 @@ public static class Launcher
             Frames = frames,
             Seed = options.Seed,
         });
-        return host.Run(catalogue, runtime => GameBoot.Boot(runtime, startScene), output);
+        return host.Run(catalogue, runtime => GameBoot.Boot(runtime, startScene, services), output);
     }
 }
