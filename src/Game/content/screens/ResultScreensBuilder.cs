@@ -13,11 +13,20 @@ public static class ResultScreensBuilder
 {
     public static (SceneObject Win, SceneObject Loose) Build()
     {
-        var win = Screen("WinScreen", "LEVEL CLEAR!", UiKit.Gold, "NEXT", UiKit.ButtonOrange, LevelLoader.LoadSaveBuffer);
+        var win = Screen("WinScreen", "LEVEL CLEAR!", UiKit.Gold, "NEXT", UiKit.ButtonOrange, LoadNextScene);
         win.AddComponent<WinScreenOpening>();
         var loose = Screen("LooseScreen", "YOU FELL", Colour.White, "TRY AGAIN", UiKit.ButtonBlue,
             () => SceneManager.LoadScene(SceneManager.ActiveScene.BuildIndex));
         return (win, loose);
+    }
+
+    /// <summary>After a win: the chest room once every key is found, the effects tab after a power-up was kept, else the next level.</summary>
+    private static void LoadNextScene()
+    {
+        if (LevelLoader.Instance is not { } loader) LevelLoader.LoadSaveBuffer();
+        else if (loader.playerHasCollectedAllKeys()) loader.LoadChestRoom();
+        else if (loader.showPowerUpsInventory) loader.LoadPowerUpInventory();
+        else LevelLoader.LoadSaveBuffer();
     }
 
     private static SceneObject Screen(string name, string title, Colour titleColour, string label, Colour buttonColour, Action onPress)

@@ -16,4 +16,5 @@ public sealed record HeroRig(
     Animator Animator,
     SceneObject Target,
     SceneObject HoldSphere,
-    IReadOnlyList<Material> Materials);
+    IReadOnlyList<Material> Materials,
+    HeroFigure Figure);

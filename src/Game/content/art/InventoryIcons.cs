@@ -1,0 +1,70 @@
+using System.Numerics;
+using Skyline.Engine;
+using Skyline.Engine.Graphics;
+
+namespace Skyline.Game.Content.Art;
+
+/// <summary>The inventory's small pictures: the play button of the video offers (struck through when no video is
+/// ready) and the padlock on a locked slot.</summary>
+public static class InventoryIcons
+{
+    private const int Size = 96;
+    private static readonly Lazy<Sprite> VideoSprite = new(() => Video("Video", null));
+    private static readonly Lazy<Sprite> LockSprite = new(DrawLock);
+
+    public static Sprite Play => VideoSprite.Value;
+    public static Sprite Lock => LockSprite.Value;
+
+    /// <summary>A white ring round a play triangle; a strike colour crosses it out.</summary>
+    public static Sprite Video(string name, Colour? strike)
+    {
+        var sprite = new Sprite(name, Size, Size);
+        for (var y = 0; y < Size; y++)
+        {
+            for (var x = 0; x < Size; x++)
+            {
+                var p = At(x, y);
+                var d = p.Length();
+                Colour? colour = null;
+                if (MathF.Abs(d - 0.82f) < 0.1f || IsPlay(p)) colour = Colour.White;
+                if (strike is { } s && d < 0.92f && MathF.Abs(p.X + p.Y) / MathF.Sqrt(2f) < 0.09f) colour = s;
+                if (colour is { } c) sprite[x, y] = c;
+            }
+        }
+        sprite.MarkChanged();
+        return sprite;
+    }
+
+    /// <summary>A chunky padlock: a white shackle over a gold body with a dark keyhole, outlined in ink.</summary>
+    private static Sprite DrawLock()
+    {
+        var ink = new Colour(24, 16, 44);
+        var gold = new Colour(255, 212, 64);
+        var sprite = new Sprite("Lock", Size, Size);
+        for (var y = 0; y < Size; y++)
+        {
+            for (var x = 0; x < Size; x++)
+            {
+                var p = At(x, y);
+                var body = MathF.Abs(p.X) < 0.62f && p.Y > -0.85f && p.Y < 0.05f;
+                var bodyRim = MathF.Abs(p.X) < 0.74f && p.Y > -0.97f && p.Y < 0.17f;
+                var arc = new Vector2(p.X, p.Y - 0.12f);
+                var shackle = p.Y > 0f && MathF.Abs(arc.Length() - 0.4f) < 0.1f || (p.Y > -0.1f && p.Y <= 0.12f && MathF.Abs(MathF.Abs(p.X) - 0.4f) < 0.1f);
+                var shackleRim = p.Y > 0f && MathF.Abs(arc.Length() - 0.4f) < 0.2f;
+                var hole = new Vector2(p.X, p.Y + 0.32f).Length() < 0.14f || (MathF.Abs(p.X) < 0.06f && p.Y < -0.32f && p.Y > -0.66f);
+                Colour? colour = null;
+                if (bodyRim || shackleRim) colour = ink;
+                if (shackle) colour = Colour.White;
+                if (body) colour = hole ? ink : gold;
+                if (colour is { } c) sprite[x, y] = c;
+            }
+        }
+        sprite.MarkChanged();
+        return sprite;
+    }
+
+    private static Vector2 At(int x, int y) => new Vector2(x + 0.5f - Size / 2f, Size / 2f - (y + 0.5f)) / (Size / 2f - 1f);
+
+    /// <summary>A triangle pointing right, a little right of centre so it looks centred.</summary>
+    private static bool IsPlay(Vector2 p) => p.X > -0.3f && p.X < 0.52f && MathF.Abs(p.Y) < (0.52f - p.X) * 0.58f;
+}
