@@ -11,9 +11,13 @@ public static class InventoryIcons
     private const int Size = 96;
     private static readonly Lazy<Sprite> VideoSprite = new(() => Video("Video", null));
     private static readonly Lazy<Sprite> LockSprite = new(DrawLock);
+    private static readonly Lazy<Sprite> FrameSprite = new(DrawFrame);
 
     public static Sprite Play => VideoSprite.Value;
     public static Sprite Lock => LockSprite.Value;
+
+    /// <summary>A white rounded-square ring, tinted by the image that shows it (the selected slot's frame).</summary>
+    public static Sprite Frame => FrameSprite.Value;
 
     /// <summary>A white ring round a play triangle; a strike colour crosses it out.</summary>
     public static Sprite Video(string name, Colour? strike)
@@ -57,6 +61,26 @@ public static class InventoryIcons
                 if (shackle) colour = Colour.White;
                 if (body) colour = hole ? ink : gold;
                 if (colour is { } c) sprite[x, y] = c;
+            }
+        }
+        sprite.MarkChanged();
+        return sprite;
+    }
+
+    private static Sprite DrawFrame()
+    {
+        const int size = 128;
+        var sprite = new Sprite("Selection frame", size, size);
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var p = new Vector2(x + 0.5f - size / 2f, size / 2f - (y + 0.5f)) / (size / 2f);
+                // Distance to a square with rounded corners of radius 0.3, negative inside.
+                var q = Vector2.Abs(p) - new Vector2(0.97f - 0.3f);
+                var outside = Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - 0.3f;
+                var alpha = Math.Clamp(1f - MathF.Abs(outside + 0.06f) / 0.06f, 0f, 1f) * 3f;
+                if (alpha > 0f) sprite[x, y] = new Colour(255, 255, 255, (byte)(Math.Min(alpha, 1f) * 255f));
             }
         }
         sprite.MarkChanged();
