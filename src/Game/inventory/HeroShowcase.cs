@@ -10,7 +10,7 @@ namespace Skyline.Game.Inventory;
 public sealed class HeroShowcase : Component
 {
     public float width = 0.6f;
-    public float height = 0.25f;
+    public float height = 0.15f;
     public float period = 3.2f;
     public float turnDegrees = 28f;
 
