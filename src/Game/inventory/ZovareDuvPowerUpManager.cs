@@ -1,4 +1,5 @@
 using Skyline.Engine;
+using Skyline.Game.Hero;
 
 namespace Skyline.Game.Inventory;
 
@@ -8,13 +9,16 @@ public sealed class ZovareDuvPowerUpManager : Singleton<ZovareDuvPowerUpManager>
     public PowerUp? currentPowerUp;
     public InventoryTrailsSpawner? trails;
 
-    /// <summary>Taken on waking, so the fist finds it when it equips its punch effect in its own start.</summary>
+    /// <summary>Taken on waking, so the fist finds one when it equips its punch effect in its own start.</summary>
     protected override void OnSingletonAwake() => currentPowerUp ??= PlayerInventory.Instance?.currentPowerUp;
 
+    /// <summary>Taken again once the scene's catalogue has resolved the saved selection, and handed to the fist.</summary>
     protected override void Start()
     {
         if (IsDuplicate) return;
+        if (PlayerInventory.Instance?.currentPowerUp is { } selected) currentPowerUp = selected;
         trails?.ApplyEffect();
+        PunchCollider.Instance?.EquipPunchEffect();
     }
 
     /// <summary>Makes the power-up the one worn and renews the trail; the selection is not touched.</summary>

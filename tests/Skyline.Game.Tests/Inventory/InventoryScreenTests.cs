@@ -238,4 +238,23 @@ public class InventoryScreenTests
         Assert.Equal("Normal", second.Holder.currentPowerUp!.name);
         Assert.Equal(0, second.Wallet.coins);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_home_overlays_skins_button_shows_its_dot_for_a_new_skin_and_leads_to_the_inventory_clearing_it(bool newSkin)
+    {
+        using var game = new InventorySceneFixture("LEVEL_2", save: s => s.newSkinAvailable = newSkin);
+        var button = SceneObject.FindObjectOfType<SkinsButtonUI>()!;
+        Assert.Equal(newSkin, button.newDot!.ActiveSelf);
+        var level = game.Host.ActiveScene.BuildIndex;
+
+        game.Tap(button.newDot.Transform.Parent!.Find("Rim")!.SceneObject.GetComponent<Skyline.Engine.UI.Image>()!);
+        game.Host.RunFrames(2);
+
+        Assert.Equal(SceneNames.Inventory, game.Host.ActiveScene.Name);
+        Assert.False(game.Saved.newSkinAvailable);
+        Assert.Equal(level, game.Saved.lastSceneIndex);
+        Assert.False(GameStateManager.Instance?.GameIsPlaying() ?? false);
+    }
 }
