@@ -9,9 +9,9 @@ namespace Skyline.Game.Inventory;
 /// </summary>
 public sealed class HeroShowcase : Component
 {
-    public float width = 0.6f;
+    public float width = 0.75f;
     public float height = 0.15f;
-    public float period = 3.2f;
+    public float period = 2.6f;
     public float turnDegrees = 28f;
 
     private Vector3 centre;
