@@ -31,16 +31,45 @@ public static class Launcher
             return 2;
         }
         var dataFolder = DataFolderLocator.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
-        if (DataStore.CheckWritable(dataFolder) is { } why)
+        var check = DataStore.CheckWritable(dataFolder);
+        if (check.Problem is { } why)
         {
-            error.WriteLine($"error: cannot use the save folder {dataFolder}: {why}");
-            return 1;
+            if (!check.DiskFull)
+            {
+                error.WriteLine($"error: cannot use the save folder {dataFolder}: {why}");
+                return 1;
+            }
+            error.WriteLine($"warning: the disk holding {dataFolder} is full; the game plays on, but progress will not be saved until space is freed");
         }
+        using var folderLock = TakeFolder(dataFolder, error, out var taken);
+        if (!taken) return 1;
         var services = ServiceSettings.Load(dataFolder, output.WriteLine);
         if (options.Ads is { } ads) services = services with { Ads = AdSettingsText.Apply(services.Ads, ads).Settings ?? services.Ads };
         return options.Headless
             ? RunHeadless(options, catalogue, dataFolder, startScene, services, output)
-            : RunWindow(options, catalogue, dataFolder, startScene, services, output);
+            : RunWindow(options, catalogue, dataFolder, startScene, services, output, error);
+    }
+
+    /// <summary>Claims the data folder for this copy of the game; false (with the reason written) when it cannot.
+    /// A full disk that cannot even hold the lock file lets play go on unclaimed, as saves cannot be written then.</summary>
+    private static DataFolderLock? TakeFolder(string dataFolder, TextWriter error, out bool taken)
+    {
+        taken = true;
+        try
+        {
+            if (DataFolderLock.TryTake(dataFolder) is { } held) return held;
+            error.WriteLine($"error: Skyline Swing is already running with the save folder {dataFolder}; close that copy first, or start this one with its own folder (--data-dir DIR)");
+        }
+        catch (IOException e) when (DataStore.IsDiskFull(e))
+        {
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"error: cannot use the save folder {dataFolder}: {e.Message}");
+        }
+        taken = false;
+        return null;
     }
 
     private static int RunHeadless(LaunchOptions options, SceneCatalogue catalogue, string dataFolder, string startScene, ServiceSettings services, TextWriter output)
@@ -58,7 +87,7 @@ public static class Launcher
         return 0;
     }
 
-    private static int RunWindow(LaunchOptions options, SceneCatalogue catalogue, string dataFolder, string startScene, ServiceSettings services, TextWriter output)
+    private static int RunWindow(LaunchOptions options, SceneCatalogue catalogue, string dataFolder, string startScene, ServiceSettings services, TextWriter output, TextWriter error)
     {
         var frames = options.Frames ?? (options.ScreenshotPath is null ? null : DefaultScreenshotFrames);
         var host = new WindowHost(new WindowHostOptions
@@ -68,6 +97,6 @@ public static class Launcher
             Frames = frames,
             Seed = options.Seed,
         });
-        return host.Run(catalogue, runtime => GameBoot.Boot(runtime, startScene, services), output);
+        return host.Run(catalogue, runtime => GameBoot.Boot(runtime, startScene, services), output, error);
     }
 }

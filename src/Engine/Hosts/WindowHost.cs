@@ -10,19 +10,32 @@ public sealed class WindowHost
 
     public WindowHost(WindowHostOptions options) => this.options = options;
 
-    /// <summary>Opens the window, lets <paramref name="boot"/> set up the game, runs until closed; returns the exit code.</summary>
-    public int Run(SceneCatalogue catalogue, Action<EngineRuntime> boot, TextWriter log)
+    public const string HeadlessHint = "Start it with --headless to play without a window, or under a virtual display with xvfb-run -a.";
+
+    /// <summary>Opens the window, lets <paramref name="boot"/> set up the game, runs until closed; returns the exit
+    /// code. Problems that keep the window from opening go to <paramref name="error"/> (the log when not given).</summary>
+    public int Run(SceneCatalogue catalogue, Action<EngineRuntime> boot, TextWriter log, TextWriter? error = null)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        error ??= log;
+        using (DisplayCheck.Connect(options.Environment, out var problem))
+        {
+            if (problem is not null)
+            {
+                error.WriteLine($"error: cannot open the window: {problem}. {HeadlessHint}");
+                return 1;
+            }
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+            Raylib.InitWindow(options.Width, options.Height, options.Title);
+        }
         if (!Raylib.IsWindowReady())
         {
-            log.WriteLine("error: could not open a window (is a display available?)");
+            error.WriteLine($"error: could not open the window. {HeadlessHint}");
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
+        var input = new RaylibInput();
         using var runtime = new EngineRuntime(new EngineOptions
         {
             DataFolder = options.DataFolder,
@@ -33,7 +46,7 @@ public sealed class WindowHost
             Windowed = true,
             ScreenWidth = options.Width,
             ScreenHeight = options.Height,
-        }, new RaylibInput());
+        }, input);
         runtime.AddSystem(new WindowFrameBegin(runtime));
         boot(runtime);
         var present = new WindowFramePresent(runtime, options.ScreenshotPath, options.Frames);
@@ -41,10 +54,12 @@ public sealed class WindowHost
         while (!Raylib.WindowShouldClose() && !present.Finished && !runtime.QuitRequested)
             runtime.RunFrame(Math.Min(Raylib.GetFrameTime(), LongestFrame));
         runtime.Dispose();
+        // The window's own connection goes last, as when no other one was opened.
+        input.Dispose();
         Raylib.CloseWindow();
-        if (present.ScreenshotError is { } error)
+        if (present.ScreenshotError is { } screenshotError)
         {
-            log.WriteLine($"error: {error}");
+            error.WriteLine($"error: {screenshotError}");
             return 1;
         }
         return 0;

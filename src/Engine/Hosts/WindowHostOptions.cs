@@ -15,4 +15,7 @@ public sealed class WindowHostOptions
     public int? Frames { get; init; }
     public int? Seed { get; init; }
     public IClock Clock { get; init; } = new SystemClock();
+
+    /// <summary>Where the display's name is looked up (the process environment).</summary>
+    public Func<string, string?> Environment { get; init; } = System.Environment.GetEnvironmentVariable;
 }

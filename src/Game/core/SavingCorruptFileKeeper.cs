@@ -11,19 +11,36 @@ internal static class SavingCorruptFileKeeper
 {
     public const string Marker = ".corrupt-";
 
-    public static void KeepAside(string path, string reason)
+    /// <returns>False when the file could not be moved: it must then not be overwritten.</returns>
+    public static bool KeepAside(string path, string reason) =>
+        Keep(path, File.Move, $"Save data could not be read ({reason})", "the file is kept as", "nor kept aside");
+
+    /// <summary>
+    /// Copies a save that loaded only in part (some values were impossible and fell to their defaults) before
+    /// the next save rewrites it without them, so what those values held can still be recovered by hand.
+    /// </summary>
+    /// <returns>False when no copy could be made: the file must then not be overwritten.</returns>
+    public static bool KeepCopy(string path) =>
+        Keep(path, (from, to) => File.Copy(from, to), "Save data held impossible values", "the original file is kept as", "and the original could not be kept");
+
+    private static bool Keep(string path, Action<string, string> transfer, string what, string kept, string notKept)
     {
         try
         {
-            var kept = FreeName(path + Marker + Runtime.Clock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture));
-            File.Move(path, kept);
-            Runtime.Log.Write($"Save data could not be read ({reason}); the file is kept as {kept}");
+            var name = KeptName(path);
+            transfer(path, name);
+            Runtime.Log.Write($"{what}; {kept} {name}");
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Runtime.Log.Write($"Save data could not be read ({reason}) nor kept aside ({e.Message}); the next save replaces it");
+            Runtime.Log.Write($"{what} {notKept} ({e.Message}); it is left as it is and progress will not be saved this session");
+            return false;
         }
     }
+
+    private static string KeptName(string path) =>
+        FreeName(path + Marker + Runtime.Clock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture));
 
     /// <summary>The name itself, or with "-2", "-3"... when an earlier bad file of the same second is already kept.</summary>
     private static string FreeName(string name)

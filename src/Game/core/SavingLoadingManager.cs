@@ -43,12 +43,21 @@ public sealed class SavingLoadingManager : Singleton<SavingLoadingManager>
         Load();
     }
 
-    public void Load() => SavingData = SavingSystem<SavingModel>.LoadJsonData();
+    /// <summary>True when the save on disk could not be read and is not to be replaced this session.</summary>
+    public bool WritesHeld { get; private set; }
 
-    /// <summary>Writes the record; a duplicate that is going away writes nothing.</summary>
+    public void Load()
+    {
+        var read = SavingSystem<SavingModel>.ReadSave();
+        SavingData = read.Record;
+        WritesHeld = read.Outcome == SavingReadOutcome.LeftInPlace;
+    }
+
+    /// <summary>Writes the record; a duplicate that is going away writes nothing, and neither does a session
+    /// whose save could not be read, so that save is still there to load next time.</summary>
     public void Save()
     {
-        if (Instance != this) return;
+        if (Instance != this || WritesHeld) return;
         SavingSystem<SavingModel>.SaveJsonData(SavingData);
     }
 

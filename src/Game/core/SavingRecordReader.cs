@@ -45,7 +45,7 @@ internal static class SavingRecordReader
         {
             value = element.Deserialize(type, SavingJsonFormat.Compact);
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException)
         {
             value = null;
             return false;

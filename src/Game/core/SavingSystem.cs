@@ -39,9 +39,12 @@ public static class SavingSystem<T> where T : class, new()
     public static void SaveJsonDataNullable(T gameData) =>
         Write(savePath, JsonSerializer.Serialize(gameData, SavingJsonFormat.IndentedWithoutNulls));
 
-    public static T LoadJsonData() => Load(savePath, logText: true);
+    public static T LoadJsonData() => Read(savePath, logText: true).Record;
 
-    public static T LoadJsonData(string path) => Load(path, logText: false);
+    public static T LoadJsonData(string path) => Read(path, logText: false).Record;
+
+    /// <summary>Reads the record's own file as <see cref="LoadJsonData()"/> does, telling how it went.</summary>
+    public static SavingRead<T> ReadSave() => Read(savePath, logText: true);
 
     private static void Write(string path, string text)
     {
@@ -55,36 +58,39 @@ public static class SavingSystem<T> where T : class, new()
         }
     }
 
-    private static T Load(string path, bool logText)
+    private static SavingRead<T> Read(string path, bool logText)
     {
         if (!DataStore.Exists(path))
         {
             Runtime.Log.Write("No save data to load");
-            return new T();
+            return new(new T(), SavingReadOutcome.NoFile);
         }
         string text;
         try
         {
-            text = DataStore.ReadAllText(path);
+            text = PatientRead.Run(() => DataStore.ReadAllText(path), PatientRead.StartupPauses, Thread.Sleep);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            SavingCorruptFileKeeper.KeepAside(path, e.Message);
-            return new T();
+            Runtime.Log.Write($"Save data could not be read ({e.Message}); the file is left as it is and progress will not be saved this session");
+            return new(new T(), SavingReadOutcome.LeftInPlace);
         }
         if (logText) Runtime.Log.Write("Loaded: " + text);
         var rejectedKeys = new List<string>();
+        T? record;
         try
         {
-            var record = SavingRecordReader.Read<T>(text, rejectedKeys);
-            foreach (var key in rejectedKeys)
-                Runtime.Log.Write($"Save data: '{key}' holds an impossible value; it keeps its default");
-            return record ?? new T();
+            record = SavingRecordReader.Read<T>(text, rejectedKeys);
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
-            SavingCorruptFileKeeper.KeepAside(path, e.Message);
-            return new T();
+            // Whatever in the content defeats the reader (bad JSON, a key that is not valid text), the save is
+            // unreadable: kept aside for recovery, and play goes on saving from a fresh record.
+            return new(new T(), SavingCorruptFileKeeper.KeepAside(path, e.Message) ? SavingReadOutcome.KeptAside : SavingReadOutcome.LeftInPlace);
         }
+        if (rejectedKeys.Count == 0) return new(record ?? new T(), SavingReadOutcome.Loaded);
+        foreach (var key in rejectedKeys)
+            Runtime.Log.Write($"Save data: '{key}' holds an impossible value; it keeps its default");
+        return new(record!, SavingCorruptFileKeeper.KeepCopy(path) ? SavingReadOutcome.LoadedOriginalKept : SavingReadOutcome.LeftInPlace);
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Skyline.Engine;
+using Skyline.Game.Inventory;
 using Skyline.Game.LevelGen;
 
 namespace Skyline.Game.Core;
@@ -44,7 +45,7 @@ public sealed class WorldGenerator : Singleton<WorldGenerator>
         LoadData();
         yield return WaitForEndOfFrame.Instance;
         yield return SettleDelay;
-        // Skins seam: the player inventory collects the skins and power-ups won since the last visit here.
+        PlayerInventory.Instance?.CollectSkinsPowerUps();
         var persistent = PersistentWorldData.Instance;
         if (persistent is not null && persistent.CanIterateLevel())
         {
@@ -54,8 +55,7 @@ public sealed class WorldGenerator : Singleton<WorldGenerator>
         }
         else
         {
-            levelName = GetSceneNameFromBuildIndex(levelIndex);
-            LevelAdjustment();
+            PickLevelScene();
         }
         SetCurrentWorld();
         SetWorldEvents();
@@ -81,14 +81,34 @@ public sealed class WorldGenerator : Singleton<WorldGenerator>
         levelIndex++;
         levelTextNumber++;
         currentWorldLevel++;
-        levelName = GetSceneNameFromBuildIndex(levelIndex);
-        LevelAdjustment();
+        PickLevelScene();
         if (currentWorldLevel > totalWorldLevelCount)
         {
             LoadNewWorld();
             currentWorldLevel = 0;
         }
     }
+
+    /// <summary>
+    /// The scene of <see cref="levelIndex"/>, or a random one past the last level. An index that names no level
+    /// (a hand-edited or damaged save) would load the title, a meta screen or nothing and be saved again, so the
+    /// game could never reach a level: the level is then taken from the number the player sees, and the index
+    /// is mended to match so the next start plays it without this detour.
+    /// </summary>
+    private void PickLevelScene()
+    {
+        if (levelTextNumber <= maxLevel && !NamesLevel(levelIndex))
+        {
+            var mended = Math.Clamp(levelTextNumber, 1, maxLevel);
+            Log($"Saved levelIndex {levelIndex} names no level; playing level {mended} from levelTextNumber {levelTextNumber}");
+            levelIndex = mended;
+        }
+        levelName = GetSceneNameFromBuildIndex(levelIndex);
+        LevelAdjustment();
+    }
+
+    private bool NamesLevel(int index) =>
+        index >= 1 && index <= maxLevel && GetSceneNameFromBuildIndex(index).StartsWith(LevelScenePrefix, StringComparison.Ordinal);
 
     public void LevelAdjustment()
     {

@@ -25,9 +25,9 @@ public sealed class AudioLibraryGame : Singleton<AudioLibraryGame>
     }
 
     /// <summary>Plays the named sound when sound is on; a name not in the table plays nothing.</summary>
-    public void PlaySound(string name)
+    public void PlaySound(string? name)
     {
-        if (sfx && audioDictionary.TryGetValue(name, out var sound)) NewPlaySound(sound);
+        if (AudioLibraryTable.HasName(name) && sfx && audioDictionary.TryGetValue(name, out var sound)) NewPlaySound(sound);
     }
 
     /// <summary>Plays the sound on the first source that is not playing, or drops it when every source is busy.</summary>

@@ -6,6 +6,16 @@ namespace Skyline.Game.UI;
 /// <summary>What both sound libraries do alike: index their sounds by name and play one on a source.</summary>
 internal static class AudioLibraryTable
 {
+    public const string NoName = "PlaySound was given no sound name";
+
+    /// <summary>A missing name is a slip in the calling code: reported, and nothing plays.</summary>
+    public static bool HasName([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] string? name)
+    {
+        if (name is not null) return true;
+        Runtime.Log.Write(NoName);
+        return false;
+    }
+
     /// <summary>Adds every sound under its name; a repeated name is a slip in the content, reported and skipped.</summary>
     public static void Fill(Dictionary<string, Sound> table, IEnumerable<Sound?> sounds)
     {

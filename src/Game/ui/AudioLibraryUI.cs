@@ -20,12 +20,12 @@ public sealed class AudioLibraryUI : Singleton<AudioLibraryUI>
 
     protected override void OnEnable() => audioSource = GetComponent<AudioSource>();
 
-    public void PlaySound(string name) => PlaySound(name, audioSource);
+    public void PlaySound(string? name) => PlaySound(name, audioSource);
 
     /// <summary>Plays the named sound on <paramref name="source"/>; a name not in the table is reported and plays nothing.</summary>
-    public void PlaySound(string name, AudioSource? source)
+    public void PlaySound(string? name, AudioSource? source)
     {
-        if (!sfx) return;
+        if (!AudioLibraryTable.HasName(name) || !sfx) return;
         if (!audioDictionary.TryGetValue(name, out var sound))
         {
             Log("sound not found " + name);

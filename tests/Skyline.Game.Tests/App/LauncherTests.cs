@@ -53,6 +53,35 @@ public sealed class LauncherTests : IDisposable
     }
 
     [Fact]
+    public void ASecondCopyOnTheSameFolderSaysTheGameIsRunningAndLeavesTheSaveAlone()
+    {
+        File.WriteAllText(Path.Combine(folder, "SavingModel"), "{\"coins\":40}");
+        using (Skyline.Engine.DataFolderLock.TryTake(folder))
+        {
+            var (code, output, error) = Run("--headless", "--frames", "30", "--data-dir", folder);
+            Assert.Equal(1, code);
+            Assert.Equal($"error: Skyline Swing is already running with the save folder {folder}; close that copy first, or start this one with its own folder (--data-dir DIR)",
+                error.Trim());
+            Assert.Empty(output);
+        }
+        Assert.Equal("{\"coins\":40}", File.ReadAllText(Path.Combine(folder, "SavingModel")));
+        Assert.Equal(0, Run("--headless", "--frames", "1", "--data-dir", folder).Code);
+    }
+
+    [Fact]
+    public void AStartOnAFullDiskPlaysOnTheIntactSaveAndSaysProgressWillNotBeSaved()
+    {
+        File.WriteAllText(Path.Combine(folder, "SavingModel"), "{\"coins\":40}");
+        File.CreateSymbolicLink(Path.Combine(folder, Skyline.Engine.DataStore.WriteCheckName), "/dev/full");
+
+        var (code, output, error) = Run("--headless", "--frames", "5", "--data-dir", folder);
+
+        Assert.Equal(0, code);
+        Assert.Equal($"warning: the disk holding {folder} is full; the game plays on, but progress will not be saved until space is freed", error.Trim());
+        Assert.Contains("Loaded: {\"coins\":40}", output);
+    }
+
+    [Fact]
     public void AHeadlessRunOnAnEmptyFolderLoadsNothingAndSucceeds()
     {
         var (code, output, _) = Run("--headless", "--frames", "30", "--data-dir", folder);
@@ -81,5 +110,28 @@ public sealed class LauncherTests : IDisposable
         Assert.All(lines, line => Assert.Equal("owlDrone motherShipDrone", line.Trim()));
         var varied = Run("lineup", "--level", "25", "--runs", "12", "--seed", "1").Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.True(varied.Distinct().Count() > 1, "every run produced the same line-up");
+    }
+
+    /// <summary>Takes a few lines and then refuses more, as a reader that has seen enough closes the pipe.</summary>
+    private sealed class FewLinesWriter(int wanted) : StringWriter
+    {
+        public int Lines { get; private set; }
+
+        public override void WriteLine(string? value)
+        {
+            if (++Lines > wanted) throw new IOException("the reader has gone");
+            base.WriteLine(value);
+        }
+    }
+
+    [Fact]
+    public async Task TheLineupToolPrintsEachLineupAsItIsMadeRatherThanHoldingThemAll()
+    {
+        var output = new FewLinesWriter(3);
+        var run = Task.Run(() => Launcher.Run(["lineup", "--level", "20", "--runs", "2000000000", "--seed", "5"], output, TextWriter.Null));
+
+        Assert.Same(run, await Task.WhenAny(run, Task.Delay(TimeSpan.FromSeconds(10))));
+        await Assert.ThrowsAsync<IOException>(() => run);
+        Assert.Equal(3, output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
     }
 }

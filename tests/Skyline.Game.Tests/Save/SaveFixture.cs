@@ -9,6 +9,9 @@ internal sealed class SaveFixture : IDisposable
 {
     public const string ProbeScene = "SaveProbeScene";
 
+    /// <summary>The name a bad save is kept under at the headless host's start time.</summary>
+    public const string KeptName = "SavingModel.corrupt-20260601-120000";
+
     private SaveFixture(string? existingSave, Action<Scene>? firstScene)
     {
         var catalogue = GameScenes.CreateCatalogue();

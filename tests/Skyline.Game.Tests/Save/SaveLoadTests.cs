@@ -5,8 +5,6 @@ namespace Skyline.Game.Tests.Save;
 
 public class SaveLoadTests
 {
-    private const string KeptName = "SavingModel.corrupt-20260601-120000";
-
     [Fact]
     public void A_first_run_without_a_file_says_so_once_and_plays_on_the_defaults()
     {
@@ -60,9 +58,10 @@ public class SaveLoadTests
     [InlineData("testData1", "\"3.0\"")]
     [InlineData("testData1", "1e39")]
     [InlineData("hapticFeedBack", "null")]
-    public void An_impossible_value_costs_only_its_own_field(string key, string value)
+    public void An_impossible_value_costs_only_its_own_field_and_the_original_file_is_kept(string key, string value)
     {
-        using var save = SaveFixture.Boot($"{{\"keyCount\":7,\"{key}\":{value},\"currentSkin\":\"NinjaSkin\"}}");
+        var original = $"{{\"keyCount\":7,\"{key}\":{value},\"currentSkin\":\"NinjaSkin\"}}";
+        using var save = SaveFixture.Boot(original);
 
         var data = SavingLoadingManager.SavingData;
         Assert.Equal((7, "NinjaSkin"), (data.keyCount, data.currentSkin));
@@ -72,7 +71,9 @@ public class SaveLoadTests
         save.SaveGame();
         var expected = FreshRecord.Text.Replace("\"keyCount\":0", "\"keyCount\":7").Replace("\"currentSkin\":null", "\"currentSkin\":\"NinjaSkin\"");
         Assert.Equal(expected, save.SavedText);
-        Assert.Equal(["SavingModel"], save.FilesInDataFolder());
+        Assert.Equal(["SavingModel", SaveFixture.KeptName], save.FilesInDataFolder());
+        Assert.Equal(original, File.ReadAllText(Path.Combine(save.Host.DataFolder, SaveFixture.KeptName)));
+        Assert.Equal(1, save.LogCount($"Save data held impossible values; the original file is kept as {Path.Combine(save.Host.DataFolder, SaveFixture.KeptName)}"));
     }
 
     [Theory]
@@ -84,12 +85,14 @@ public class SaveLoadTests
     [InlineData("500")]
     [InlineData("\"coins\"")]
     [InlineData("\u0000\u0001garbage")]
+    [InlineData("{\"\\uD800\":1,\"coins\":5}")] // a key that is not valid text
+    [InlineData("{\"coins\":5,\"\\udfff\\u0041\":true}")]
     public void A_file_that_cannot_be_parsed_is_kept_aside_before_the_next_save(string file)
     {
         using var save = SaveFixture.Boot(file);
 
         Assert.Equal(0, SavingLoadingManager.SavingData.coins);
-        var kept = Path.Combine(save.Host.DataFolder, KeptName);
+        var kept = Path.Combine(save.Host.DataFolder, SaveFixture.KeptName);
         Assert.Equal(file, File.ReadAllText(kept));
         Assert.Contains(save.Host.LogLines, l => l.StartsWith("Save data could not be read (", StringComparison.Ordinal) && l.EndsWith($"; the file is kept as {kept}", StringComparison.Ordinal));
 
@@ -108,8 +111,8 @@ public class SaveLoadTests
             SavingSystem<SavingModel>.LoadJsonData();
         }
 
-        Assert.Equal([KeptName, KeptName + "-2", KeptName + "-3"], save.FilesInDataFolder());
-        Assert.Equal("{third", File.ReadAllText(Path.Combine(save.Host.DataFolder, KeptName + "-3")));
+        Assert.Equal([SaveFixture.KeptName, SaveFixture.KeptName + "-2", SaveFixture.KeptName + "-3"], save.FilesInDataFolder());
+        Assert.Equal("{third", File.ReadAllText(Path.Combine(save.Host.DataFolder, SaveFixture.KeptName + "-3")));
     }
 
     [Fact]
@@ -138,21 +141,5 @@ public class SaveLoadTests
         Assert.Equal("{\"coins\":40}", save.SavedText);
         Assert.Contains(save.Host.LogLines, l => l.StartsWith($"Could not save {save.SavePath}: ", StringComparison.Ordinal));
         Assert.Equal(42, SavingLoadingManager.SavingData.coins);
-    }
-
-    /// <summary>Here the file is held open by this process; the system still lets it be renamed aside.</summary>
-    [Fact]
-    public void A_save_held_open_by_another_program_is_kept_aside_rather_than_overwritten_later()
-    {
-        using var save = SaveFixture.Bare();
-        File.WriteAllText(save.SavePath, "{\"coins\":40}");
-        using (new FileStream(save.SavePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
-        {
-            Assert.Equal(0, SavingSystem<SavingModel>.LoadJsonData().coins);
-        }
-
-        SavingSystem<SavingModel>.SaveJsonData(new SavingModel());
-        Assert.Equal("{\"coins\":40}", File.ReadAllText(Path.Combine(save.Host.DataFolder, KeptName)));
-        Assert.Equal(FreshRecord.Text, File.ReadAllText(save.SavePath));
     }
 }

@@ -1,0 +1,44 @@
+namespace Skyline.Engine.Tests.Storage;
+
+/// <summary>A full disk, shown by linking the file a write goes to onto /dev/full, which takes no bytes.</summary>
+public sealed class FullDiskTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("skyline-full-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, true);
+
+    private void FillUp(string name) => File.CreateSymbolicLink(Path.Combine(folder, name), "/dev/full");
+
+    [Fact]
+    public void A_write_that_finds_the_disk_full_removes_its_temporary_file_and_leaves_the_save_whole()
+    {
+        var path = Path.Combine(folder, "SavingModel");
+        File.WriteAllText(path, "{\"coins\":40}");
+        FillUp("SavingModel.tmp");
+
+        var e = Assert.ThrowsAny<IOException>(() => DataStore.WriteAllTextAtomic(path, "{\"coins\":41}"));
+
+        Assert.True(DataStore.IsDiskFull(e));
+        Assert.Equal([path], Directory.GetFileSystemEntries(folder));
+        Assert.Equal("{\"coins\":40}", File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void The_start_check_tells_a_full_disk_from_a_refusal_and_leaves_no_probe_behind()
+    {
+        FillUp(DataStore.WriteCheckName);
+        var full = DataStore.CheckWritable(folder);
+        Assert.True(full.DiskFull);
+        Assert.NotNull(full.Problem);
+        Assert.Empty(Directory.GetFileSystemEntries(folder));
+
+        Assert.Equal(FolderCheck.Writable, DataStore.CheckWritable(folder));
+        Assert.Empty(Directory.GetFileSystemEntries(folder));
+
+        var blocker = Path.Combine(folder, "a-file");
+        File.WriteAllText(blocker, "not a folder");
+        var refused = DataStore.CheckWritable(Path.Combine(blocker, "save"));
+        Assert.False(refused.DiskFull);
+        Assert.NotNull(refused.Problem);
+    }
+}

@@ -1,0 +1,45 @@
+using System.Runtime.InteropServices;
+
+namespace Skyline.Game.Tests.Window;
+
+/// <summary>Sends pointer events through the X server as a device would, so the window sees a real click.</summary>
+internal static class XTestPointer
+{
+    private const string X11 = "libX11.so.6";
+    private const string XTest = "libXtst.so.6";
+
+    /// <summary>Moves to the screen point and sends the left button's press and release at once, as a tap does
+    /// between two frames.</summary>
+    public static void QuickClick(int x, int y)
+    {
+        var display = XOpenDisplay(IntPtr.Zero);
+        if (display == IntPtr.Zero) throw new InvalidOperationException("no X display to click on");
+        try
+        {
+            XTestFakeMotionEvent(display, -1, x, y, 0);
+            XSync(display, 0);
+            XTestFakeButtonEvent(display, 1, 1, 0);
+            XTestFakeButtonEvent(display, 1, 0, 0);
+            XSync(display, 0);
+        }
+        finally
+        {
+            XCloseDisplay(display);
+        }
+    }
+
+    [DllImport(X11)]
+    private static extern IntPtr XOpenDisplay(IntPtr name);
+
+    [DllImport(X11)]
+    private static extern int XCloseDisplay(IntPtr display);
+
+    [DllImport(X11)]
+    private static extern int XSync(IntPtr display, int discard);
+
+    [DllImport(XTest)]
+    private static extern int XTestFakeMotionEvent(IntPtr display, int screen, int x, int y, ulong delay);
+
+    [DllImport(XTest)]
+    private static extern int XTestFakeButtonEvent(IntPtr display, uint button, int isPress, ulong delay);
+}
