@@ -25,8 +25,6 @@ public sealed class PunchCollider : Singleton<PunchCollider>
     /// <summary>The punch effect of the equipped power-up, when it has one; none keeps the plain sparks.</summary>
     public Func<Template?>? powerUpPunchEffect;
 
-    public IHeroHaptics? haptics;
-
     protected override void Start()
     {
         if (IsDuplicate) return;
@@ -59,7 +57,7 @@ public sealed class PunchCollider : Singleton<PunchCollider>
         if (other.GetComponentInParent<IPunchable>() is { } enemy)
         {
             if (enemy.IsDead) return;
-            haptics?.VibrationTap();
+            player.haptics?.VibrationTap();
             AudioLibraryGame.Instance?.PlaySound("HumanoidEnemyPunch");
             var at = other.Transform.Position;
             if (enemy.IsFlying) player.PunchFlyingEnemy(other, at);

@@ -51,8 +51,6 @@ public sealed class ZovareDuvHealthBar : Singleton<ZovareDuvHealthBar>
     /// <summary>The pooled damage numbers shown over the hero.</summary>
     public EffectPool damageNumbers = new(null);
 
-    public IHeroHaptics? haptics;
-
     private readonly WaitForSeconds invulnerableWait = new(InvulnerableSeconds);
     private Routine? flash;
     private Routine? invulnerability;
@@ -113,7 +111,7 @@ public sealed class ZovareDuvHealthBar : Singleton<ZovareDuvHealthBar>
 
     private void Die()
     {
-        haptics?.VibrationHit();
+        Player.Instance?.haptics?.VibrationHit();
         GameStateManager.Instance?.GameLoose();
         if (bloodParticles is not null && target is not null) SceneObject.Instantiate(bloodParticles, target.Transform.Position, Quaternion.Identity);
         foreach (var m in zovareduvMesh) m.SetFloat(Material.SaturationProperty, 0f);

@@ -23,7 +23,8 @@ public sealed class ZovareduvController : Singleton<ZovareduvController>
     public float hitBuffer = 0.4f;
     public float time_;
     public bool hittingNow = true;
-    public bool isSwinging;
+    /// <summary>Ready for the first swing: the hero enters play falling, from its jump.</summary>
+    public bool isSwinging = true;
     public bool isFalling;
     public bool isAttacking;
     public SceneObject? sloMoHitTarget;
@@ -78,22 +79,25 @@ public sealed class ZovareduvController : Singleton<ZovareduvController>
     private void Swinging()
     {
         if (!isSwinging) return;
-        Log("Swing Happened");
-        zovareDuvAnimator?.SetTrigger("Swing");
-        zovareDuvAnimator?.ResetTrigger("Kick");
+        ShowMovement("Swing");
         isSwinging = false;
         isFalling = true;
-        isAttacking = false;
     }
 
     private void Falling()
     {
         if (!isFalling) return;
-        Log("Swing Happened");
-        zovareDuvAnimator?.SetTrigger("Falling");
-        zovareDuvAnimator?.ResetTrigger("Kick");
+        ShowMovement("Falling");
         isSwinging = true;
         isFalling = false;
+    }
+
+    /// <summary>The two movement latches alternate, so each trigger fires once per change of the hero's state.</summary>
+    private void ShowMovement(string trigger)
+    {
+        Log("Swing Happened");
+        zovareDuvAnimator?.SetTrigger(trigger);
+        zovareDuvAnimator?.ResetTrigger("Kick");
         isAttacking = false;
     }
 

@@ -78,6 +78,7 @@ public class HeroHealthTests
         bar.ReduceHealth(25);
 
         Assert.True(stage.State.gameLoose);
+        Assert.Equal(1, stage.Haptics.Hits);
         Assert.Equal("Death", stage.Hero.Animator.LastTrigger);
         Assert.All(stage.Hero.Materials, m => Assert.Equal(0f, m.Saturation));
         Assert.Equal(bar.defaultColour_rgba, stage.Hero.Materials[0].FlashColour);
@@ -101,5 +102,21 @@ public class HeroHealthTests
 
         Assert.Equal(30, bar.currentHealth);
         Assert.DoesNotContain("PlayerDamage", stage.SoundsPlayed);
+    }
+
+    [Fact]
+    public void An_upgrade_sparkles_round_the_hero_and_the_sparkle_clears_itself()
+    {
+        using var stage = new HeroFixture();
+        var bar = HealthBar(stage, 30);
+
+        bar.UpgradeHPEffect();
+        stage.Host.RunFrames(1);
+        var sparkle = SceneObject.Find("Health Up(Clone)");
+        Assert.NotNull(sparkle);
+        Assert.True(System.Numerics.Vector3.Distance(stage.Hero.Target.Transform.Position, sparkle.Transform.Position) < 0.1f);
+
+        stage.Host.RunSeconds(1.5f);
+        Assert.True(sparkle.IsDestroyed);
     }
 }

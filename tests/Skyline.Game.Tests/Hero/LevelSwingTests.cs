@@ -13,12 +13,17 @@ public class LevelSwingTests
 
     public LevelSwingTests(ITestOutputHelper output) => this.output = output;
 
-    [Fact]
-    public void Swinging_wall_to_wall_across_level_one_for_twenty_seconds_keeps_the_hero_in_the_level()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(8)]
+    [InlineData(20)]
+    public void Swinging_wall_to_wall_across_a_level_for_twenty_seconds_keeps_the_hero_in_the_level(int levelNumber)
     {
-        using var game = new GameFixture("LEVEL_1");
+        using var game = new GameFixture(LevelSceneCatalogue.SceneName(levelNumber));
         game.Host.RunFrames(2);
         var level = SceneObject.FindObjectOfType<LevelSceneRoot>()!;
+        // As the start button does, without the first level's tutorial.
+        HomeScreen_UI.Instance!.SceneObject.SetActive(false);
         GameStateManager.Instance!.StartGameNormally();
         var bounds = level.Layout.Bounds;
         var (lowest, left, right) = (float.MaxValue, float.MaxValue, float.MinValue);
@@ -37,13 +42,15 @@ public class LevelSwingTests
             lowest = MathF.Min(lowest, p.Y);
             left = MathF.Min(left, p.X);
             right = MathF.Max(right, p.X);
-            if (p.X < bounds.Min.X - 1f || p.X > bounds.Max.X + 1f || p.Y < bounds.Min.Y - 0.5f || p.Y > bounds.Max.Y + 6f) outside++;
+            if (p.X < bounds.Min.X - 1f || p.X > bounds.Max.X + 1f || p.Y < bounds.Min.Y - 0.5f || p.Y > bounds.Max.Y + 6f || MathF.Abs(p.Z) > 0.06f || !float.IsFinite(p.X + p.Y)) outside++;
         }
 
+        foreach (var m in pilot.Misses) output.WriteLine(m);
         output.WriteLine($"x {left:0.0}..{right:0.0}, lowest y {lowest:0.0}, lines {pilot.Lines} of {pilot.Presses} presses");
         Assert.Equal(0, outside);
-        Assert.True(left < bounds.Min.X + 5f && right > bounds.Max.X - 5f, $"the hero crossed the level: x {left}..{right}");
-        Assert.True(pilot.Lines >= pilot.Presses * 9 / 10, $"almost every press on a wall gave a line: {pilot.Lines} of {pilot.Presses}");
+        var margin = bounds.Width * 0.3f;
+        Assert.True(left < bounds.Min.X + margin && right > bounds.Max.X - margin, $"the hero crossed the level: x {left}..{right}");
+        Assert.True(pilot.Lines == pilot.Presses, $"every press on a wall gave a line: {pilot.Lines} of {pilot.Presses}");
     }
 
     [Fact]
@@ -66,5 +73,16 @@ public class LevelSwingTests
         Assert.Equal("Death", ZovareduvController.Instance!.zovareDuvAnimator!.LastTrigger);
         game.Host.RunSeconds(GameStateManager.LooseScreenDelay + 0.1f);
         Assert.True(state.looseScreen!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Play_started_in_the_level_s_first_frame_is_not_undone_when_the_hero_starts()
+    {
+        using var game = new GameFixture("LEVEL_1");
+        GameStateManager.Instance!.StartGameNormally();
+
+        game.Host.RunFrames(3);
+
+        Assert.False(Player.Instance!.zovareDuvRB!.IsKinematic);
     }
 }

@@ -39,7 +39,8 @@ public class PunchTests
         Assert.Equal(["HitRight", "UpKickRight", "HitLeft", "UpKickLeft"], fired);
         Assert.Equal(4, left.Damage.Count + right.Damage.Count);
         Assert.Contains("HumanoidEnemyPunch", stage.SoundsPlayed);
-        Assert.Equal(4, stage.Haptics.Taps);
+        // The fist taps on touching a robot and the punch taps again as it lands.
+        Assert.Equal(8, stage.Haptics.Taps);
     }
 
     [Theory]

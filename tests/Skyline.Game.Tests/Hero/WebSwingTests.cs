@@ -42,11 +42,14 @@ public class WebSwingTests
         Assert.All(speeds.Zip(speeds.Skip(1)), pair => Assert.True(pair.Second > pair.First, $"speed towards the wall grows: {string.Join(", ", speeds)}"));
         Assert.True(stage.Player.lr!.Enabled);
         Assert.Equal(anchor, stage.Player.lr.GetPosition(1));
+        Assert.Equal("Swing", stage.Hero.Animator.CurrentState);
 
         stage.Release();
         Assert.False(stage.Player.isSwinging);
         Assert.True(stage.Player.isFalling);
         Assert.False(stage.Player.lr.Enabled);
+        stage.Host.RunFrames(2);
+        Assert.Equal("Falling", stage.Hero.Animator.CurrentState);
     }
 
     [Fact]
@@ -158,5 +161,21 @@ public class WebSwingTests
         Assert.False(positioner.gameReset);
         Assert.True(stage.Player.isSwinging);
         Assert.Equal("JumpUp", stage.Hero.Animator.CurrentState);
+    }
+
+    [Fact]
+    public void A_body_that_loses_its_numbers_is_put_back_where_it_last_was()
+    {
+        using var stage = new HeroFixture();
+        stage.Host.RunFrames(10);
+        var before = stage.Hero.Body.Position;
+
+        stage.Hero.Body.Velocity = new Vector3(float.NaN, 0f, 0f);
+        stage.Host.RunFrames(2);
+
+        var after = stage.Hero.Body.Position;
+        Assert.True(float.IsFinite(after.X) && float.IsFinite(after.Y), $"the hero is somewhere: {after}");
+        Assert.True(Vector3.Distance(before, after) < 0.5f);
+        Assert.True(stage.Host.LogContains("put back"));
     }
 }

@@ -15,6 +15,5 @@ public sealed record HeroRig(
     PunchCollider Fist,
     Animator Animator,
     SceneObject Target,
-    SceneObject HoldSphere,
     IReadOnlyList<Material> Materials,
     HeroFigure Figure);

@@ -44,7 +44,6 @@ public static class HeroTemplate
             r.Mass = HeroTuning.Mass;
             r.Drag = HeroTuning.Drag;
             r.AngularDrag = 5f;
-            r.ConstrainToPlane = true;
             r.IsKinematic = true;
         });
         root.AddComponent<SphereCollider>(c => c.Radius = HeroTuning.BodyRadius);
@@ -98,6 +97,12 @@ public static class HeroTemplate
             c.Radius = HeroTuning.FistReach;
             c.IsTrigger = true;
         });
+        // A body of its own, carried along by the hero, so that the reach is no part of the hero's mass and turn.
+        fistObject.AddComponent<Rigidbody>(r =>
+        {
+            r.IsKinematic = true;
+            r.UseGravity = false;
+        });
         var fist = fistObject.AddComponent<PunchCollider>(p => p.hitEffect = HitSparks());
 
         var animator = figure.AddComponent<Animator>(a => a.Controller = HeroAnimations.Create());
@@ -143,7 +148,7 @@ public static class HeroTemplate
         });
         figure.AddComponent<SkinnedMeshRecalculateBounds>();
         root.AddComponent<ZovareduvStats>();
-        return new HeroRig(root, body, player, controller, fist, animator, target, holdSphere, [main, accent, eyes], joints);
+        return new HeroRig(root, body, player, controller, fist, animator, target, [main, accent, eyes], joints);
     }
 
     private static void CopyPose(Pose from, Pose into)
