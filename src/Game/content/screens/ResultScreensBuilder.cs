@@ -13,20 +13,32 @@ public static class ResultScreensBuilder
 {
     public static (SceneObject Win, SceneObject Loose) Build()
     {
-        var win = Screen("WinScreen", "LEVEL CLEAR!", UiKit.Gold, "NEXT", UiKit.ButtonOrange, LoadNextScene);
+        var win = Screen("WinScreen", "LEVEL CLEAR!", UiKit.Gold, "NEXT", UiKit.ButtonOrange, NextLevel);
         win.AddComponent<WinScreenOpening>();
-        var loose = Screen("LooseScreen", "YOU FELL", Colour.White, "TRY AGAIN", UiKit.ButtonBlue,
-            () => SceneManager.LoadScene(SceneManager.ActiveScene.BuildIndex));
+        var loose = Screen("LooseScreen", "YOU FELL", Colour.White, "TRY AGAIN", UiKit.ButtonBlue, TryAgain);
         return (win, loose);
     }
 
-    /// <summary>After a win: the chest room once every key is found, the effects tab after a power-up was kept, else the next level.</summary>
+    /// <summary>On from a win, after an interstitial when one is due.</summary>
+    private static void NextLevel()
+    {
+        if (GameStateManager.Instance?.Adverts is { } adverts && adverts.TryShowInterstitial(LoadNextScene)) return;
+        LoadNextScene();
+    }
+
+    /// <summary>The chest room once every key is found, the effects tab after a power-up was kept, else the next level.</summary>
     private static void LoadNextScene()
     {
         if (LevelLoader.Instance is not { } loader) LevelLoader.LoadSaveBuffer();
         else if (loader.playerHasCollectedAllKeys()) loader.LoadChestRoom();
         else if (loader.showPowerUpsInventory) loader.LoadPowerUpInventory();
         else LevelLoader.LoadSaveBuffer();
+    }
+
+    private static void TryAgain()
+    {
+        GameStateManager.Instance?.Adverts?.LevelRestart();
+        SceneManager.LoadScene(SceneManager.ActiveScene.BuildIndex);
     }
 
     private static SceneObject Screen(string name, string title, Colour titleColour, string label, Colour buttonColour, Action onPress)
