@@ -39,7 +39,8 @@ public sealed class ZovareDuvSkinManager : Singleton<ZovareDuvSkinManager>
     protected override void Start()
     {
         if (IsDuplicate) return;
-        if (PlayerInventory.Instance?.currentSkin is { } skin) ApplySkin(skin);
+        // The selection is only put on: it is already the save's, or the free skin of a player who chose none.
+        if (PlayerInventory.Instance?.currentSkin is { } skin) ApplySkinInventory(skin);
     }
 
     /// <summary>Puts the skin on and makes it the player's selection (saved).</summary>

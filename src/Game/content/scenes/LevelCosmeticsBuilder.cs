@@ -36,6 +36,8 @@ public static class LevelCosmeticsBuilder
     private static PowerUpTryBubble Bubble(SceneObject place)
     {
         var root = place.AddChild("PowerUpTryBubble");
+        // On the pick-ups' layer: the hero touches it, and a tap or a web line goes straight through it.
+        root.Layer = GameLayers.Key;
         var collider = root.AddComponent<SphereCollider>(c =>
         {
             c.Radius = BubbleRadius;
