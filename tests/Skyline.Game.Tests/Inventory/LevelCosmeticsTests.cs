@@ -75,6 +75,9 @@ public class LevelCosmeticsTests
         var tried = bubble.loadedPowerUp!;
         Assert.Contains(tried.name, game.Catalogue.powerUpLocked);
         var played = AudioSystem.Current?.Silent?.Plays.Count ?? 0;
+        // A plain hit shown and gone before the trial leaves a spare copy in the fist's pool.
+        PunchCollider.Instance!.GetHitEffect()!.SetActive(true);
+        game.Host.RunSeconds(1.5f);
 
         Touch(game, bubble);
 
@@ -82,6 +85,12 @@ public class LevelCosmeticsTests
         Assert.Contains("CollectKey", AudioSystem.Current!.Silent!.Plays.Skip(played).Select(p => p.ClipName));
         Assert.Equal(tried.name + " trail(Clone)", InventoryTrailsSpawner.Instance!.Trail!.Name);
         Assert.Same(tried.punchEffect, PunchCollider.Instance!.hitEffect);
+        var hit = PunchCollider.Instance.GetHitEffect()!;
+        Assert.Equal(tried.name + " punch(Clone)", hit.Name);
+        hit.SetActive(true);
+        game.Host.RunSeconds(1.5f);
+        Assert.False(hit.ActiveSelf);
+        Assert.Same(hit, PunchCollider.Instance.GetHitEffect());
         Assert.False(bubble.bubbleGO!.ActiveSelf);
         Assert.True(bubble.collider!.Enabled);
         Assert.Null(game.Saved.currentPowerUpData);
