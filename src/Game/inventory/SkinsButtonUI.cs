@@ -1,4 +1,5 @@
 using Skyline.Engine;
+using Skyline.Engine.UI;
 using Skyline.Game.Core;
 using Skyline.Game.Services;
 
@@ -9,7 +10,14 @@ public sealed class SkinsButtonUI : Component
 {
     public SceneObject? newDot;
 
-    protected override void Start() => newDot?.SetActive(LevelLoader.Instance?.newSkinAvailable ?? false);
+    /// <summary>Shows the skin the hero wears.</summary>
+    public Image? skinPicture;
+
+    protected override void Start()
+    {
+        newDot?.SetActive(LevelLoader.Instance?.newSkinAvailable ?? false);
+        if (skinPicture is not null && PlayerInventory.Instance?.currentSkin is { } skin) skinPicture.Sprite = skin.inventoryImage;
+    }
 
     public void GoToInventory()
     {

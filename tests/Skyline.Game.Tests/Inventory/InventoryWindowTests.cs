@@ -149,4 +149,40 @@ public class InventoryWindowTests
                 if (shot.At(x, y) is { R: > 225, G: > 225, B: > 225 }) white++;
         Assert.True(white > 80, $"the bubble's rim shows {white} white pixels near {onScreen}");
     }
+
+    [WindowFact]
+    public void After_a_won_trial_the_offer_to_keep_the_power_up_stands_over_the_level()
+    {
+        var shot = Shoot("level-keep-it", "LEVEL_2", 240, SomeOwned, pilot: false,
+            (20, () =>
+            {
+                HomeScreen_UI.Instance!.SceneObject.SetActive(false);
+                PowerUpTryBubble.Instance!.EquipPowerUp();
+            }),
+            (40, () => GameStateManager.Instance!.ShowWinScreen()));
+
+        // The green claim button, low in the middle.
+        var green = 0;
+        for (var y = shot.Height * 3 / 4; y < shot.Height * 9 / 10; y++)
+            for (var x = shot.Width / 4; x < shot.Width * 3 / 4; x++)
+                if (shot.At(x, y) is { R: < 110, G: > 170, B: < 120 }) green++;
+        Assert.True(green > 3000, $"the claim button shows {green} green pixels");
+    }
+
+    [WindowFact]
+    public void The_home_overlay_offers_the_skins_with_a_dot_for_a_new_one()
+    {
+        var shot = Shoot("level-home-skins", "LEVEL_2", 40, s =>
+        {
+            SomeOwned(s);
+            s.newSkinAvailable = true;
+        }, pilot: false);
+
+        // The red dot on the button's corner, top left.
+        var red = 0;
+        for (var y = shot.Height / 8; y < shot.Height / 4; y++)
+            for (var x = 0; x < shot.Width / 3; x++)
+                if (shot.At(x, y) is { R: > 200, G: < 90, B: < 100 }) red++;
+        Assert.True(red > 150, $"the new-skin dot shows {red} red pixels");
+    }
 }

@@ -25,7 +25,7 @@ public static class SkinsButtonBuilder
         rim.RaycastTarget = true;
         var face = UiKit.Image(rim.SceneObject, "Face", UiKit.PanelFace, cornerRadius: 72f);
         face.RectTransform.Stretch(8f);
-        var picture = UiKit.Image(face.SceneObject, "Skin", Colour.White, PlayerInventory.Instance?.currentSkin?.inventoryImage);
+        var picture = UiKit.Image(face.SceneObject, "Skin", Colour.White);
         picture.RectTransform.Stretch(6f);
         var label = UiKit.Text(holder, "Label", Label, 44f, Colour.White, 6f);
         label.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(200f, 60f));
@@ -38,7 +38,11 @@ public static class SkinsButtonBuilder
             m.scale2 = 1.15f;
         }).StartPulse();
         var button = rim.SceneObject.AddComponent<Button>(b => b.TargetGraphic = rim);
-        var skins = holder.AddComponent<SkinsButtonUI>(s => s.newDot = dot.SceneObject);
+        var skins = holder.AddComponent<SkinsButtonUI>(s =>
+        {
+            s.newDot = dot.SceneObject;
+            s.skinPicture = picture;
+        });
         button.OnClick += () =>
         {
             AudioLibraryGame.Instance?.PlaySound("ButtonClick");
