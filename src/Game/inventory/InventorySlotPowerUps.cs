@@ -1,66 +1,42 @@
-using System.Collections;
 using Skyline.Engine;
-using Skyline.Engine.UI;
+using Skyline.Engine.Graphics;
 using Skyline.Game.Core;
 using Skyline.Game.UI;
 
 namespace Skyline.Game.Inventory;
 
 /// <summary>
-/// One power-up's slot: its badge, greyed with a padlock while locked, and the selection box. Tapping an owned one
-/// selects it and changes the hero's trail; tapping a locked one only shows its trail on the hero.
+/// One power-up's slot. Tapping an owned one selects it and changes the hero's trail; tapping a locked one only
+/// shows its trail on the hero.
 /// </summary>
-public sealed class InventorySlotPowerUps : Component
+public sealed class InventorySlotPowerUps : InventorySlot
 {
     public PowerUp? loadedPowerUp;
-    public Image? displayImage;
-    public Image? selectionBox;
-    public SceneObject? lockIcon;
-    public Button? button;
-    public bool unlocked;
     public bool selected;
-    public Colour greyColor = new(90, 90, 90, 255);
 
-    private readonly WaitForSeconds refreshWait = new(InventorySlotSkin.RefreshDelay);
-    private Inventory? listening;
+    public InventorySlotPowerUps() => greyColor = new Colour(90, 90, 90, 255);
 
-    /// <summary>A moment after it shows, so the scene's catalogue has taken up the save's lists.</summary>
-    protected override void OnEnable() => StartRoutine(EnableLater());
+    public override bool IsLocked => loadedPowerUp is not null && (InventoryDataBase.Instance?.powerUpLocked.Contains(loadedPowerUp.name) ?? !unlocked);
 
-    private IEnumerator EnableLater()
+    protected override bool IsOwned(InventoryDataBase catalogue) => loadedPowerUp is not null && catalogue.powerUpUnlocked.Contains(loadedPowerUp.name);
+
+    protected override Sprite? Picture => loadedPowerUp?.displayImage;
+
+    protected override bool IsSelected => loadedPowerUp is not null && PlayerInventory.Instance?.currentPowerUp == loadedPowerUp;
+
+    protected override void Listen(Inventory inventory, bool on)
     {
-        yield return refreshWait;
-        listening = Inventory.Instance;
-        if (listening is not null) listening.switchPowerUps += UpdateSelectionBox;
-        Refresh();
+        if (on) inventory.switchPowerUps += UpdateSelectionBox;
+        else inventory.switchPowerUps -= UpdateSelectionBox;
     }
 
-    protected override void OnDisable()
+    public override void UpdateSelectionBox()
     {
-        if (listening is not null) listening.switchPowerUps -= UpdateSelectionBox;
-        listening = null;
+        selected = IsSelected;
+        base.UpdateSelectionBox();
     }
 
-    public void Refresh()
-    {
-        if (loadedPowerUp is null) return;
-        unlocked = InventoryDataBase.Instance?.powerUpUnlocked.Contains(loadedPowerUp.name) ?? false;
-        if (displayImage is not null)
-        {
-            displayImage.Sprite = loadedPowerUp.displayImage;
-            displayImage.Colour = unlocked ? Colour.White : greyColor;
-        }
-        lockIcon?.SetActive(!unlocked);
-        UpdateSelectionBox();
-    }
-
-    public void UpdateSelectionBox()
-    {
-        selected = loadedPowerUp is not null && PlayerInventory.Instance?.currentPowerUp == loadedPowerUp;
-        if (selectionBox is not null) selectionBox.SceneObject.SetActive(selected);
-    }
-
-    public void SelectItem()
+    public override void SelectItem()
     {
         if (loadedPowerUp is null) return;
         if (!unlocked)
@@ -80,7 +56,6 @@ public sealed class InventorySlotPowerUps : Component
         if (loadedPowerUp is null) return;
         AudioLibraryGame.Instance?.PlaySound("ButtonClick");
         if (InventoryDataBase.Instance is { } catalogue && catalogue.powerUpLocked.Contains(loadedPowerUp.name)) catalogue.UnlockPowerUp(loadedPowerUp.name);
-        unlocked = true;
         ZovareDuvPowerUpManager.Instance?.ApplyPowerUp(loadedPowerUp);
         PlayerInventory.Instance?.SetCurrentPowerUp(loadedPowerUp);
         Refresh();
@@ -93,6 +68,4 @@ public sealed class InventorySlotPowerUps : Component
         UnlockPowerUp();
         SavingLoadingManager.Instance?.SaveGame?.Invoke();
     }
-
-    public bool IsLocked => loadedPowerUp is not null && (InventoryDataBase.Instance?.powerUpLocked.Contains(loadedPowerUp.name) ?? !unlocked);
 }

@@ -217,39 +217,15 @@ public static class InventoryScreenBuilder
         return arrow;
     }
 
-    private static InventorySlotSkin SkinSlot(SceneObject row, Skin skin)
-    {
-        var (cell, face, picture, box, lockIcon) = Slot(row, skin.name, RarityColours[Math.Clamp(skin.rarity, 0, RarityColours.Length - 1)]);
-        var slot = cell.AddComponent<InventorySlotSkin>(s =>
-        {
-            s.loadedSkin = skin;
-            s.displayImage = picture;
-            s.selectionBox = box;
-            s.lockIcon = lockIcon;
-            s.button = face;
-        });
-        face.OnClick += slot.SelectItem;
-        return slot;
-    }
+    private static InventorySlotSkin SkinSlot(SceneObject row, Skin skin) =>
+        Slot<InventorySlotSkin>(row, skin.name, RarityColours[Math.Clamp(skin.rarity, 0, RarityColours.Length - 1)], s => s.loadedSkin = skin);
 
-    private static InventorySlotPowerUps PowerUpSlot(SceneObject row, PowerUp powerUp)
-    {
-        var (cell, face, picture, box, lockIcon) = Slot(row, powerUp.name, EffectsColour);
-        var slot = cell.AddComponent<InventorySlotPowerUps>(s =>
-        {
-            s.loadedPowerUp = powerUp;
-            s.displayImage = picture;
-            s.selectionBox = box;
-            s.lockIcon = lockIcon;
-            s.button = face;
-        });
-        face.OnClick += slot.SelectItem;
-        return slot;
-    }
+    private static InventorySlotPowerUps PowerUpSlot(SceneObject row, PowerUp powerUp) =>
+        Slot<InventorySlotPowerUps>(row, powerUp.name, EffectsColour, s => s.loadedPowerUp = powerUp);
 
     /// <summary>A slot: a rim of the item's rarity colour, a dark face that is the button, the picture, a padlock
     /// in the corner and a gold selection frame over it all.</summary>
-    private static (SceneObject Cell, Button Face, Image Picture, Image Box, SceneObject Lock) Slot(SceneObject row, string name, Colour rim)
+    private static T Slot<T>(SceneObject row, string name, Colour rim, Action<T> item) where T : InventorySlot, new()
     {
         var cell = UiKit.Slot(row, name, new Vector2(CellSize, CellSize));
         var edge = UiKit.Image(cell, "Rim", rim, cornerRadius: 34f);
@@ -267,7 +243,16 @@ public static class InventoryScreenBuilder
         box.SceneObject.SetActive(false);
         var tick = UiKit.Image(box.SceneObject, "Tick", Colour.White, RewardArt.Tick);
         tick.RectTransform.Place(new Vector2(1f, 1f), new Vector2(64f, 64f), new Vector2(-20f, -20f));
-        return (cell, button, picture, box, lockIcon.SceneObject);
+        var slot = cell.AddComponent<T>(s =>
+        {
+            item(s);
+            s.displayImage = picture;
+            s.selectionBox = box;
+            s.lockIcon = lockIcon.SceneObject;
+            s.button = button;
+        });
+        button.OnClick += slot.SelectItem;
+        return slot;
     }
 
     private static void BackControl(SceneObject canvas)
