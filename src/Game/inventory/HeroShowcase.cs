@@ -10,9 +10,9 @@ namespace Skyline.Game.Inventory;
 /// </summary>
 public sealed class HeroShowcase : Component
 {
-    public float width = 0.75f;
-    public float height = 0.15f;
-    public float period = 2.6f;
+    public float width = 0.5f;
+    public float height = 0.22f;
+    public float period = 2.4f;
     public float turnDegrees = 28f;
     public float leanDegrees = 10f;
 

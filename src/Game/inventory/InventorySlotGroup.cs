@@ -15,6 +15,8 @@ public sealed class InventorySlotGroup : Component
     public const int FewestSteps = 12;
     public const int MostSteps = 17;
     public const float StepSeconds = 0.1f;
+    public const float WinPopSeconds = 0.3f;
+    public const string WinSound = "UpgradeSmall";
 
     public List<InventorySlotSkin> inventorySlotsSkins = new();
     public List<InventorySlotPowerUps> inventorySlotsPowerUps = new();
@@ -82,6 +84,20 @@ public sealed class InventorySlotGroup : Component
         }
         IsRolling = false;
         rouletteFinished?.Invoke();
+        AudioLibraryGame.Instance?.PlaySound(WinSound);
+        yield return Pop(winner.Transform);
+    }
+
+    /// <summary>The won slot swells and settles back, so the eye finds it.</summary>
+    private static IEnumerator Pop(Transform slot)
+    {
+        for (var t = 0f; t < WinPopSeconds; t += Time.DeltaTime)
+        {
+            var grow = 1f + 0.22f * MathF.Sin(MathF.PI * t / WinPopSeconds);
+            slot.LocalScale = new System.Numerics.Vector3(grow, grow, 1f);
+            yield return null;
+        }
+        slot.LocalScale = System.Numerics.Vector3.One;
     }
 
     private static void Own(Component slot)

@@ -20,6 +20,9 @@ public static class InventorySceneBuilder
     public const float CameraDistance = 12.5f;
     public const float CameraFieldOfView = 40f;
 
+    /// <summary>The hero stands a little left of the middle, clear of the coin counter in the top right corner.</summary>
+    public const float HeroX = -0.25f;
+
     /// <summary>Where the camera looks, below the hero, so the hero stands in the upper part of the screen above the pages.</summary>
     public static readonly Vector3 LookPoint = new(0f, -3.05f, 0f);
 
@@ -57,7 +60,7 @@ public static class InventorySceneBuilder
     private static void ShowHero(SceneObject root)
     {
         var stand = root.AddChild("Stand");
-        stand.Transform.LocalPosition = new Vector3(0f, -1.3f, 0f);
+        stand.Transform.LocalPosition = new Vector3(HeroX, -1.3f, 0f);
         stand.AddComponent<MeshRenderer>(r =>
         {
             r.Mesh = Mesh.Cylinder(1.1f, 0.16f, 40);
@@ -72,7 +75,7 @@ public static class InventorySceneBuilder
         });
 
         var holder = root.AddChild("Hero");
-        holder.Transform.LocalPosition = new Vector3(0f, -0.2f, 0f);
+        holder.Transform.LocalPosition = new Vector3(HeroX, -0.2f, 0f);
         holder.AddComponent<HeroShowcase>();
         var figureObject = holder.AddChild("Figure");
         var figure = HeroTemplate.Figure(figureObject, new Material(HeroTemplate.SuitMain, "Hero suit"), new Material(HeroTemplate.SuitAccent, "Hero suit accent"),
