@@ -168,10 +168,11 @@ public sealed class InventoryAdsButtons : Singleton<InventoryAdsButtons>
         if (PlayerWallet.Instance is { } wallet) wallet.StartRoutine(wallet.GivePlayerDailyRewards(rewardAmount));
     }
 
+#if DEBUG
+    /// <summary>A debugging aid: Q wins an item of the page on show without paying.</summary>
     protected override void Update()
     {
-#if DEBUG
         if (Input.GetKeyDown(Key.Q)) CurrentGroup()?.RandomlySelectSlot(!IsPowerUps);
-#endif
     }
+#endif
 }

@@ -15,6 +15,7 @@ public class InventoryScreenTests
         Assert.Equal("6000", game.Buttons.skinCostButton!.Content);
         var rares = game.SkinSlots(1);
         var lockedBefore = game.Catalogue.skinsLocked.Count;
+        var lockedRares = rares.Where(s => s.IsLocked).Select(s => s.loadedSkin!.name).ToList();
 
         game.SetCoins(5000);
         game.Tap(game.Buttons.unlockButton!);
@@ -34,6 +35,8 @@ public class InventoryScreenTests
         var seconds = Time.GameTime - started;
 
         Assert.InRange(group.LastSteps, InventorySlotGroup.FewestSteps, InventorySlotGroup.MostSteps);
+        // The highlight walks the locked slots in page order and stops on its last step.
+        Assert.Equal(lockedRares[(group.LastSteps - 1) % lockedRares.Count], won);
         Assert.InRange(seconds, group.LastSteps * 0.1f, group.LastSteps * 0.1f + 0.1f);
         var slot = rares.Single(s => s.loadedSkin!.name == won);
         Assert.True(slot.unlocked);
