@@ -59,7 +59,10 @@ public static class LevelCosmeticsBuilder
             c.RenderMode = RenderMode.WorldSpace;
             c.SortingOrder = 4;
         });
-        canvas.RectTransform.SizeDelta = new Vector2(160f, 160f);
+        canvas.RectTransform.SizeDelta = new Vector2(190f, 190f);
+        // A soft glassy halo round the picture, so the bubble reads as one even where a wall hides its shell.
+        var glass = UiKit.Image(canvasObject, "Glass", new Colour(170, 225, 255, 90), cornerRadius: 95f);
+        glass.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(186f, 186f));
         var rim = UiKit.Image(canvasObject, "Rim", new Colour(255, 255, 255, 200), cornerRadius: 80f);
         rim.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(150f, 150f));
         var face = UiKit.Image(rim.SceneObject, "Face", new Colour(40, 60, 110, 200), cornerRadius: 72f);
@@ -68,6 +71,8 @@ public static class LevelCosmeticsBuilder
         picture.RectTransform.Stretch(12f);
         var shine = UiKit.Image(rim.SceneObject, "Shine", new Colour(255, 255, 255, 170), cornerRadius: 12f);
         shine.RectTransform.Place(new Vector2(0.28f, 0.8f), new Vector2(34f, 24f));
+        var gleam = UiKit.Image(glass.SceneObject, "Gleam", new Colour(255, 255, 255, 150), cornerRadius: 8f);
+        gleam.RectTransform.Place(new Vector2(0.8f, 0.22f), new Vector2(18f, 16f));
         return root.AddComponent<PowerUpTryBubble>(b =>
         {
             b.powerUpBubbleImage = picture;
