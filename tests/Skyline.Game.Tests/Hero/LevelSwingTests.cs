@@ -25,6 +25,10 @@ public class LevelSwingTests
         // As the start button does, without the first level's tutorial.
         HomeScreen_UI.Instance!.SceneObject.SetActive(false);
         GameStateManager.Instance!.StartGameNormally();
+        // Only the swing is measured here: a crate in the line's way would be caught and thrown instead.
+        var loose = new List<Skyline.Game.Enemies.ThrowMechanic>();
+        SceneObject.FindObjectsOfType(loose);
+        foreach (var thing in loose) thing.SceneObject.SetActive(false);
         var bounds = level.Layout.Bounds;
         var (lowest, left, right) = (float.MaxValue, float.MaxValue, float.MinValue);
         var outside = 0;

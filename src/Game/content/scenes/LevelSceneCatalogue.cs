@@ -29,7 +29,8 @@ public static class LevelSceneCatalogue
         var worldLevel = persistent is { currentWorldLevel: > 0 } ? persistent.currentWorldLevel : (level - 1) % WorldGenerator.LevelsPerWorld + 1;
         var state = LevelSceneManagers.Build(world, level, levelTextNumber, worldLevel);
         LevelCosmeticsBuilder.BuildCatalogue();
-        HeroSceneBuilder.Build(built, state);
+        var hero = HeroSceneBuilder.Build(built, state);
+        LevelEnemySetup.Build(built, state, hero);
         LevelCosmeticsBuilder.Build(built, state);
     }
 

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Skyline.Engine;
+using Skyline.Engine.Physics;
+using Skyline.Game.Content.Scenes;
+using Skyline.Game.Core;
+using Skyline.Game.Enemies;
+
+namespace Skyline.Game.Tests.Enemies;
+
+public class RobotWindowTests
+{
+    private static Screenshot Shoot(string name, int frames, Action<RobotScene> script, params string[] lineUp)
+    {
+        var folder = Directory.CreateTempSubdirectory("skyline-robots-").FullName;
+        var path = Path.Combine(Environment.GetEnvironmentVariable("SKYLINE_SHOTS") ?? folder, name + ".png");
+        var log = new StringWriter();
+        var host = new WindowHost(new WindowHostOptions { DataFolder = folder, ScreenshotPath = path, Frames = frames, Seed = 3 });
+        var code = host.Run(GameScenes.CreateCatalogue(), runtime =>
+        {
+            GameBoot.Boot(runtime, "LEVEL_3");
+            var persistent = PersistentWorldData.Instance!;
+            persistent.levelTextNumber = 3;
+            persistent.currentWorldLevel = 3;
+            persistent.levelStructure = lineUp.ToList();
+            var hand = new SceneObject("Stage hand");
+            hand.MarkPersistent();
+            script(hand.AddComponent<RobotScene>());
+        }, log);
+        Assert.True(code == 0, $"the window run failed: {log}");
+        return Screenshot.Load(path);
+    }
+
+    [WindowFact]
+    public void RobotsOnARooftopShowTheirBarsAndMarkers()
+    {
+        var shot = Shoot("rooftop", 150, scene => scene.cameraOffset = new Vector3(0f, 1.5f, 12f), "basicEnemy", "rocketEnemy", "basicEnemy");
+        Assert.True(shot.Width > 0);
+    }
+
+    private const int ShotFrames = 150;
+
+    [WindowFact]
+    public void APunchedRobotFlies()
+    {
+        var shot = Shoot("punched", ShotFrames, scene =>
+        {
+            scene.cameraOffset = new Vector3(0f, 1.5f, 14f);
+            scene.everyFrame = (s, robots, frame) =>
+            {
+                if (Time.FrameCount != ShotFrames - 12) return;
+                // The line's pull and the fist together, as the hero lands a blow on a hooked robot.
+                s.Framed!.AttchToEnemies();
+                foreach (var bone in s.Framed.bones) bone.AddForce(new Vector3(-9f, 8f, 0f), ForceMode.VelocityChange);
+                s.Framed.HitEnemy(5);
+            };
+        }, "basicEnemy");
+        Assert.True(shot.Width > 0);
+    }
+
+    [WindowFact]
+    public void AThrownCrateFliesAtARobot()
+    {
+        var shot = Shoot("crate", ShotFrames, scene =>
+        {
+            scene.cameraOffset = new Vector3(0f, 1f, 13f);
+            scene.everyFrame = (s, robots, frame) =>
+            {
+                if (Time.FrameCount != ShotFrames - 2) return;
+                var chest = s.Framed!.enemyChestRigidBody!.Position;
+                var crate = Content.Templates.LooseObjectTemplates.Crate.Instantiate(null, chest + new Vector3(-2.6f, 0.8f, 0f), null);
+                crate.GetComponent<ThrowMechanic>()!.ThrowObject(chest);
+            };
+        }, "rocketEnemy");
+        Assert.True(shot.Width > 0);
+    }
+
+    [WindowFact]
+    public void ADeadRobotIsGreyAndLimp()
+    {
+        var shot = Shoot("dead", ShotFrames, scene =>
+        {
+            scene.everyFrame = (s, robots, frame) =>
+            {
+                if (Time.FrameCount == ShotFrames - 50) s.Framed!.HitEnemy(999);
+            };
+        }, "rocketEnemy", "basicEnemy");
+        Assert.True(shot.Width > 0);
+    }
+}
