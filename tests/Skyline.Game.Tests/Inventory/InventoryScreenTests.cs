@@ -259,5 +259,9 @@ public class InventoryScreenTests
         Assert.False(game.Saved.newSkinAvailable);
         Assert.Equal(level, game.Saved.lastSceneIndex);
         Assert.False(GameStateManager.Instance?.GameIsPlaying() ?? false);
+
+        game.Host.RunFrames(10);
+        game.Tap(SceneObject.FindObjectOfType<BackButton>()!.GetComponent<Skyline.Engine.UI.Image>()!);
+        Assert.True(game.Host.RunUntil(() => game.Host.ActiveScene.Name.StartsWith("LEVEL_", StringComparison.Ordinal), 600), "the back button did not lead on to a level");
     }
 }
