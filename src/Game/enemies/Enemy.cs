@@ -130,6 +130,8 @@ public sealed class Enemy : Component
             look.SetColour(Material.EmissionProperty, deathColour);
         }
         GoLimp();
+        // A marker over a heap of scrap would send the player after an enemy that is already beaten.
+        if (targetScript is not null) targetScript.Enabled = false;
         StartRoutine(RemoveEnemy());
         if (enemyHealth is not null) enemyHealth.enemyDestroyed -= DestroyEnemy;
         dead = true;

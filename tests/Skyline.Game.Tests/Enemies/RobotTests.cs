@@ -39,6 +39,8 @@ public class RobotTests
         Assert.Equal(0f, look.Saturation);
         Assert.Equal(robot.deathColour, look.Emission);
         Assert.All(robot.limbJoints, j => Assert.Equal(0f, j.MaximumForce));
+        Assert.Null(robot.targetScript!.indicatorGameObject);
+        Assert.Empty(stage.Indicator.targetIndicatorsList);
 
         stage.Host.RunSeconds(Enemy.RemovalDelay - 0.1f);
         Assert.True(robot.SceneObject.IsAlive);
