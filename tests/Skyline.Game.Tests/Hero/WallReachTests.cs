@@ -34,6 +34,8 @@ public class WallReachTests
                 var face = new Vector3(Math.Clamp(from.X, box.Min.X, box.Max.X), Math.Clamp(from.Y, box.Min.Y, box.Max.Y), 0f);
                 var screen = Camera.Main!.WorldToScreenPoint(face);
                 if (screen.X < 10f || screen.X > Screen.Width - 10f || screen.Y < 260f || screen.Y > Screen.Height - 10f) continue;
+                // A press on the advert banner along the bottom belongs to the banner, not to the level.
+                if (SceneObject.Find("Banner") is { ActiveInHierarchy: true } banner && banner.GetComponent<Skyline.Engine.UI.RectTransform>()!.ContainsScreenPoint(new Vector2(screen.X, screen.Y))) continue;
                 presses++;
                 game.Host.Input.PointerDown(new Vector2(screen.X, screen.Y));
                 game.Host.RunFrames(1);
