@@ -9,7 +9,7 @@ namespace Skyline.Game.Tests.Drones;
 
 public class DroneWindowTests
 {
-    private static Screenshot Shoot(string name, int frames, Action<DroneShowcase> script)
+    private static Screenshot Shoot(string name, int frames, Action<DroneShowcase> script, params string[] lineUp)
     {
         var folder = Directory.CreateTempSubdirectory("skyline-drones-").FullName;
         var path = Path.Combine(Environment.GetEnvironmentVariable("SKYLINE_SHOTS") ?? folder, name + ".png");
@@ -21,7 +21,7 @@ public class DroneWindowTests
             var persistent = PersistentWorldData.Instance!;
             persistent.levelTextNumber = 20;
             persistent.currentWorldLevel = 2;
-            persistent.levelStructure = new List<string>();
+            persistent.levelStructure = lineUp.ToList();
             var hand = new SceneObject("Stage hand");
             hand.MarkPersistent();
             script(hand.AddComponent<DroneShowcase>());
@@ -67,6 +67,20 @@ public class DroneWindowTests
                 s.made[1].GetComponentInChildren<ShootingMechanic>()!.ShootShotGun();
             };
         });
+        Assert.True(shot.Width > 0);
+    }
+
+    [WindowFact]
+    public void DronesHoverRoundTheHeroAndGlowAsTheyWindUp()
+    {
+        var shot = Shoot("drone-fight", 290, stage =>
+        {
+            stage.holdCamera = false;
+            stage.everyFrame = (s, frame) =>
+            {
+                if (frame == 40) GameStateManager.Instance!.StartGameNormally();
+            };
+        }, "owlDrone", "waspDrone", "helicopterDrone", "babyDrone", "rocketDrone", "basicEnemy");
         Assert.True(shot.Width > 0);
     }
 }
