@@ -38,9 +38,8 @@ internal sealed class BusiestLevelBenchmark : IBenchmark
         output.WriteLine($"line-up ({lineUp.Count}): {string.Join(' ', lineUp)}");
         output.WriteLine($"on LEVEL_{scene}, with {string.Join(' ', extra.Select(k => k.Name))} added");
         var (timings, fight) = Measure(scene, lineUp, extra);
-        var table = new Table("case", "drones", "shots", "mean µs", "p99 µs", "worst µs", "bytes/frame");
-        table.Add($"busiest LEVEL_{scene}", fight.Drones.ToString(CultureInfo.InvariantCulture), fight.Shots.ToString(CultureInfo.InvariantCulture),
-            F(timings.Mean), F(timings.P99), F(timings.Worst), F(timings.BytesPerStep));
+        var table = new Table("case", "drones", "wind-ups", "mean µs", "p99 µs", "worst µs", "bytes/frame", "gen0 GCs");
+        table.Add($"busiest LEVEL_{scene}", I(fight.Drones), I(fight.WindUps), F(timings.Mean), F(timings.P99), F(timings.Worst), F(timings.BytesPerStep), I(fight.Collections));
         table.Print(output);
         var met = timings.Mean < 2000 && timings.P99 < 4000 && timings.BytesPerStep < 1024;
         output.WriteLine(met ? "within every target" : "a target is missed");
@@ -73,7 +72,7 @@ internal sealed class BusiestLevelBenchmark : IBenchmark
             .First();
     }
 
-    private static (StepTimings Timings, (int Drones, int Shots) Fight) Measure(int scene, List<string> lineUp, List<EnemyKind> extra)
+    private static (StepTimings Timings, (int Drones, int WindUps, int Collections) Fight) Measure(int scene, List<string> lineUp, List<EnemyKind> extra)
     {
         var folder = Directory.CreateTempSubdirectory("skyline-bench-").FullName;
         try
@@ -90,16 +89,18 @@ internal sealed class BusiestLevelBenchmark : IBenchmark
             GameStateManager.Instance!.StartGameNormally();
             for (var i = 0; i < WarmUpFrames; i++) Frame(host, pilot, level);
             var timings = new StepTimings(MeasuredFrames);
-            var shotsBefore = level.Shots();
+            var windUpsBefore = level.WindUps;
             var before = GC.GetAllocatedBytesForCurrentThread();
+            var collections = GC.CollectionCount(0);
             for (var i = 0; i < MeasuredFrames; i++)
             {
                 var start = Stopwatch.GetTimestamp();
                 Frame(host, pilot, level);
                 timings.Add(start, Stopwatch.GetTimestamp());
             }
+            collections = GC.CollectionCount(0) - collections;
             timings.AllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            return (timings, (level.LivingDrones(), level.Shots() - shotsBefore));
+            return (timings, (level.LivingDrones(), level.WindUps - windUpsBefore, collections));
         }
         finally
         {
@@ -124,4 +125,6 @@ internal sealed class BusiestLevelBenchmark : IBenchmark
     }
 
     private static string F(double value) => value.ToString("0.0", CultureInfo.InvariantCulture);
+
+    private static string I(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

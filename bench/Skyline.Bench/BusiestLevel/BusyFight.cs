@@ -54,7 +54,7 @@ internal sealed class BusyFight
         }
     }
 
-    public int Shots() => windUps;
+    public int WindUps => windUps;
 
     public int LivingDrones() => drones.Count(d => d.SceneObject.ActiveInHierarchy && d.enemyHealth is { isDead: false });
 }
