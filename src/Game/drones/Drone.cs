@@ -71,6 +71,8 @@ public abstract class Drone : Component
     protected static readonly WaitForSeconds Removal = new(RemovalDelay);
     private WaitForSeconds? coolDown;
     private float windUpStarted = -1f;
+    private Engine.Physics.Rigidbody? body;
+    private Vector3 ownVelocity;
 
     /// <summary>Fires the kind's pattern at the end of the wind-up.</summary>
     protected abstract void Fire(ShootingMechanic gun);
@@ -78,7 +80,11 @@ public abstract class Drone : Component
     /// <summary>Whether the body hides while the drone is off screen.</summary>
     protected virtual bool HidesOffScreen => true;
 
-    protected override void Awake() => StopParticles();
+    protected override void Awake()
+    {
+        body = GetComponent<Engine.Physics.Rigidbody>();
+        StopParticles();
+    }
 
     protected override void OnEnable()
     {
@@ -169,8 +175,12 @@ public abstract class Drone : Component
         coolDownFinished = true;
     }
 
+    // The drone's own velocity as each step begins, so that a collision can tell how fast the other body was going.
+    protected override void FixedUpdate() => ownVelocity = body?.Velocity ?? Vector3.Zero;
+
+    /// <summary>The other body's own speed as the two met: a drone punched into a still one hurts the still one, not itself.</summary>
     protected override void OnCollisionEnter(Engine.Physics.Collision collision) =>
-        StruckBy(collision.Rigidbody is not null, collision.RelativeVelocity.Length());
+        StruckBy(collision.Rigidbody is not null, (collision.RelativeVelocity + ownVelocity).Length());
 
     /// <summary>A body that strikes the drone faster than 15 units a second hurts it by 50, while the drone is on screen.</summary>
     public void StruckBy(bool hasBody, float speed)

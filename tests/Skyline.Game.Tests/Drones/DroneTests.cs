@@ -77,6 +77,31 @@ public sealed class DroneTests : IDisposable
         Assert.True(before - damage == drone.enemyHealth.currentHealth, reason);
     }
 
+    public static TheoryData<string, float, float, int> Collisions => new()
+    {
+        // Speeds along x: the drone's, then the other body's, which starts 3 units to the drone's right.
+        { "a fast body flying into a still drone hurts it", 0f, -20f, Drone.StrikeDamage },
+        { "a drone knocked into a still body takes nothing", 20f, 0f, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Collisions))]
+    public void ItIsTheOtherBodysSpeedThatHurts(string reason, float droneSpeed, float bodySpeed, int damage)
+    {
+        var drone = stage.Spawn<ToughDrone>(DroneTemplates.Tough, new Vector3(4f, 0f, 0f), hover: false);
+        var crate = new SceneObject("Crate");
+        crate.Transform.Position = new Vector3(7f, 0f, 0f);
+        crate.AddComponent<Engine.Physics.BoxCollider>(b => b.Size = new Vector3(0.8f));
+        var body = crate.AddComponent<Engine.Physics.Rigidbody>(r => r.UseGravity = false);
+        Host.RunFrames(1);
+        var before = drone.enemyHealth!.currentHealth;
+        Assert.True(drone.visToggle!.visible, "the drone is on screen");
+        drone.GetComponent<Engine.Physics.Rigidbody>()!.Velocity = new Vector3(droneSpeed, 0f, 0f);
+        body.Velocity = new Vector3(bodySpeed, 0f, 0f);
+        Host.RunSeconds(0.3f);
+        Assert.True(before - damage == drone.enemyHealth.currentHealth, reason);
+    }
+
     [Fact]
     public void EveryHitFlashesTheDroneAndTheFirstStartsItsSmoke()
     {

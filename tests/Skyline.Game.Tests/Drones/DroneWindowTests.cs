@@ -73,9 +73,11 @@ public class DroneWindowTests
     [WindowFact]
     public void DronesHoverRoundTheHeroAndGlowAsTheyWindUp()
     {
-        var shot = Shoot("drone-fight", 290, stage =>
+        var shot = Shoot(Environment.GetEnvironmentVariable("SKYLINE_DRONE_OVERVIEW") is null ? "drone-fight" : "drone-overview", 290, stage =>
         {
-            stage.holdCamera = false;
+            stage.holdCamera = Environment.GetEnvironmentVariable("SKYLINE_DRONE_OVERVIEW") is not null;
+            stage.lookAt = new Vector3(0f, 15f, 0f);
+            stage.cameraOffset = new Vector3(0f, 0f, 42f);
             stage.everyFrame = (s, frame) =>
             {
                 if (frame == 40) GameStateManager.Instance!.StartGameNormally();
