@@ -47,6 +47,19 @@ public sealed class DroneTests : IDisposable
     }
 
     [Fact]
+    public void AWindingUpDroneGlowsRedAllOverUntilItFires()
+    {
+        var drone = stage.Spawn<RocketDrone>(DroneTemplates.Rocket, new Vector3(15f, 0f, 0f), hover: false);
+        var resting = drone.partMaterials.Select(m => m.Emission).ToList();
+        drone.StartRoutine(drone.ShootEnemy());
+        Host.RunSeconds(2f);
+        Assert.All(drone.partMaterials.Append(drone.meshMaterial!), m => Assert.True(m.Emission.R > 120 && m.Emission.R > m.Emission.G + 60, $"{m.Name} glows {m.Emission}"));
+        Host.RunSeconds(0.6f);
+        Assert.Equal(resting, drone.partMaterials.Select(m => m.Emission));
+        Assert.Equal(drone.defaultEmisionColor, drone.meshMaterial!.Emission);
+    }
+
+    [Fact]
     public void ADroneKilledDuringItsWindUpFiresNothing()
     {
         var drone = stage.Spawn<BabyDrone>(DroneTemplates.Baby, new Vector3(15f, 0f, 0f));

@@ -85,4 +85,31 @@ public class DroneWindowTests
         }, "owlDrone", "waspDrone", "helicopterDrone", "babyDrone", "rocketDrone", "basicEnemy");
         Assert.True(shot.Width > 0);
     }
+
+    [WindowFact]
+    public void AWindingUpDroneGlowsAHurtOneSmokesAndAShotDownOneGreysAndTumbles()
+    {
+        var shot = Shoot("drone-states", 150, stage =>
+        {
+            stage.lookAt = new Vector3(0f, 12f, 0f);
+            stage.cameraOffset = new Vector3(0f, 0f, 15f);
+            stage.drones.Add((DroneTemplates.Rocket, new Vector3(-3f, 14.5f, 0f)));
+            stage.drones.Add((DroneTemplates.Owl, new Vector3(3f, 14.5f, 0f)));
+            stage.drones.Add((DroneTemplates.Helicopter, new Vector3(0f, 9.5f, 0f)));
+            stage.everyFrame = (s, frame) =>
+            {
+                var windingUp = s.Kind<RocketDrone>(0);
+                if (frame == 2)
+                {
+                    // In play, so the drones run their own frames, but held still for the picture.
+                    GameStateManager.Instance!.gamePlaying = true;
+                    foreach (var drone in s.made) drone.GetComponent<HoveringTracking>()!.Enabled = false;
+                }
+                if (frame == 40) windingUp.StartRoutine(windingUp.ShootEnemy());
+                if (frame == 100) s.Kind<OwlDrone>(1).enemyHealth!.ReduceHealth(3);
+                if (frame == 125) s.Kind<HelicopterDrone>(2).enemyHealth!.ReduceHealth(999);
+            };
+        });
+        Assert.True(shot.Width > 0);
+    }
 }
