@@ -139,6 +139,8 @@ public sealed class DroneTests : IDisposable
         SceneObject.FindObjectsOfType(babies);
         Assert.Equal(new[] { new Vector3(at.X - 2f, at.Y, 0f), new Vector3(at.X + 2f, at.Y, 0f) }, babies.Select(b => b.Transform.Position).OrderBy(p => p.X));
         Assert.False(ship.col!.Enabled);
+        // The babies count at once, so the mothership's fall is not taken for the last enemy's.
+        Assert.False(Skyline.Game.LevelGen.WaveTracker.Instance!.CheckIfLastEnemy());
 
         ship.DestroyDrone();
         ship.enemyHealth.ReduceHealth(999);
