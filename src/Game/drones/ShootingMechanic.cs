@@ -193,10 +193,7 @@ public sealed class ShootingMechanic : Component
         return pooled;
     }
 
-    /// <summary>
-    /// Every shot leaves from inside the drone, so every shot passes through it: one that did not would burst on
-    /// its own gun, and a fast one would even hurt the drone that fired it.
-    /// </summary>
+    /// <summary>Every shot leaves from inside the drone, so none may meet the body that fired it, whatever the pattern.</summary>
     private void IgnoreGun(SceneObject shot)
     {
         if (parentCollider is not null && shot.GetComponent<Collider>() is { } own) Physics.IgnoreCollision(own, parentCollider);

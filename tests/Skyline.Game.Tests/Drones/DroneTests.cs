@@ -60,6 +60,17 @@ public sealed class DroneTests : IDisposable
     }
 
     [Fact]
+    public void AScatterLeavesThroughItsOwnDroneWithoutHurtingIt()
+    {
+        var owl = stage.Spawn<OwlDrone>(DroneTemplates.Owl, new Vector3(12f, 0f, 0f), hover: false);
+        var health = owl.enemyHealth!.currentHealth;
+        owl.shootingMechanic!.ShootScatterGun();
+        Host.RunSeconds(0.6f);
+        Assert.Equal(ShootingMechanic.ScatterCount, stage.BulletsInUse);
+        Assert.Equal(health, owl.enemyHealth.currentHealth);
+    }
+
+    [Fact]
     public void ADroneKilledDuringItsWindUpFiresNothing()
     {
         var drone = stage.Spawn<BabyDrone>(DroneTemplates.Baby, new Vector3(15f, 0f, 0f));
