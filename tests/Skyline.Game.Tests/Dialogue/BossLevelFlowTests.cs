@@ -12,6 +12,7 @@ public sealed class BossLevelFlowTests
     {
         var record = SavingLoadingManager.SavingData;
         (record.levelTextNumber, record.levelIndex, record.currentWorldLevel, record.worldIndex, record.levelName) = (6, 6, 5, 2, null);
+        DailyRewardTaken.Today();
         game.Host.LoadScene("SaveBufferScene");
         Assert.True(game.RunUntilScene("LEVEL_6"));
         game.Host.RunFrames(3);

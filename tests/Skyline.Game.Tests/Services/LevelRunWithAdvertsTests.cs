@@ -74,6 +74,7 @@ public sealed class LevelRunWithAdvertsTests
     private static ServicesFixture Run(AdSettings ads)
     {
         var game = new ServicesFixture(ads, activeDocument: Rules, startScene: SceneNames.SaveBufferScene);
+        DailyRewardTaken.Today();
         try
         {
             Play(game, 1, win: true);

@@ -19,11 +19,20 @@ public static class ResultScreensBuilder
         return (win, loose);
     }
 
-    /// <summary>On to the next level, after an interstitial when one is due.</summary>
+    /// <summary>On from a win, after an interstitial when one is due.</summary>
     private static void NextLevel()
     {
-        if (GameStateManager.Instance?.Adverts is { } adverts && adverts.TryShowInterstitial(LevelLoader.LoadSaveBuffer)) return;
-        LevelLoader.LoadSaveBuffer();
+        if (GameStateManager.Instance?.Adverts is { } adverts && adverts.TryShowInterstitial(LoadNextScene)) return;
+        LoadNextScene();
+    }
+
+    /// <summary>The chest room once every key is found, the effects tab after a power-up was kept, else the next level.</summary>
+    private static void LoadNextScene()
+    {
+        if (LevelLoader.Instance is not { } loader) LevelLoader.LoadSaveBuffer();
+        else if (loader.playerHasCollectedAllKeys()) loader.LoadChestRoom();
+        else if (loader.showPowerUpsInventory) loader.LoadPowerUpInventory();
+        else LevelLoader.LoadSaveBuffer();
     }
 
     private static void TryAgain()
