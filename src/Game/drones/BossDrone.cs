@@ -34,22 +34,18 @@ public sealed class BossDrone : Drone
         else gun.ThrowBombs(BombCount);
     }
 
-    /// <summary>
-    /// Every part's material joins the flash and the grey; the one kept as the boss's own is the last one met,
-    /// the animated parts coming after the rigid ones.
-    /// </summary>
-    protected override void OnInitialised()
+    /// <summary>Every part's material, rigid and animated, joins the flash, the wind-up glow and the grey before the boss sets itself up.</summary>
+    protected override void Awake()
     {
-        if (meshRenderer is not null) Join(meshRenderer);
         foreach (var part in parts) Join(part);
         foreach (var part in skinnedMeshRenderer) Join(part);
+        base.Awake();
     }
 
     private void Join(MeshRenderer part)
     {
         var material = part.SharedMaterial ?? part.Material;
         if (!partMaterials.Contains(material)) partMaterials.Add(material);
-        meshMaterial = material;
     }
 
     protected override void Update()

@@ -71,6 +71,10 @@ public abstract class Drone : Component
     protected static readonly WaitForSeconds Removal = new(RemovalDelay);
     private WaitForSeconds? coolDown;
     private float windUpStarted = -1f;
+    private Engine.Physics.Rigidbody? body;
+    private readonly List<Colour> restingGlow = new();
+    private Routine? flashing;
+    private Vector3 ownVelocity;
 
     /// <summary>Fires the kind's pattern at the end of the wind-up.</summary>
     protected abstract void Fire(ShootingMechanic gun);
@@ -78,7 +82,11 @@ public abstract class Drone : Component
     /// <summary>Whether the body hides while the drone is off screen.</summary>
     protected virtual bool HidesOffScreen => true;
 
-    protected override void Awake() => StopParticles();
+    protected override void Awake()
+    {
+        body = GetComponent<Engine.Physics.Rigidbody>();
+        StopParticles();
+    }
 
     protected override void OnEnable()
     {
@@ -97,6 +105,8 @@ public abstract class Drone : Component
     {
         for (var i = 0; i < initialiseWaits; i++) yield return WaitForEndOfFrame.Instance;
         meshMaterial = meshRenderer?.Material;
+        restingGlow.Clear();
+        foreach (var material in partMaterials) restingGlow.Add(material.Emission);
         enemyHealth = GetComponent<EnemyHealth>();
         if (enemyHealth is not null)
         {
@@ -143,8 +153,7 @@ public abstract class Drone : Component
             if (time > shotTime) hasShot = true;
         }
         if (HidesOffScreen) ShowBody(visToggle is { visible: true });
-        if (windUpStarted >= 0f && meshMaterial is not null)
-            meshMaterial.Emission = Colour.Lerp(defaultEmisionColor, firingEmisionColor, Math.Clamp((Time.GameTime - windUpStarted) / WindUpSeconds, 0f, 1f));
+        if (windUpStarted >= 0f) Glow(WindUpGlow(Time.GameTime - windUpStarted));
     }
 
     public IEnumerator ShootEnemy()
@@ -155,11 +164,30 @@ public abstract class Drone : Component
         windUpStarted = Time.GameTime;
         yield return WindUp;
         windUpStarted = -1f;
-        if (meshMaterial is not null) meshMaterial.Emission = defaultEmisionColor;
+        Glow(0f);
         droneShootingParticles?.Play();
         if (enemyHealth is { isDead: true }) yield break;
         if (shootingMechanic is not null) Fire(shootingMechanic);
         powerUpParticles?.Stop();
+    }
+
+    /// <summary>How far into the firing glow the drone is a moment into its wind-up: a throb that grows and quickens until the shot.</summary>
+    private static float WindUpGlow(float elapsed)
+    {
+        var progress = Math.Clamp(elapsed / WindUpSeconds, 0f, 1f);
+        var throb = 0.8f + 0.2f * MathF.Sin(elapsed * (6f + 18f * progress));
+        return (0.4f + 0.6f * progress) * throb;
+    }
+
+    /// <summary>
+    /// Every part glows towards the firing colour by a share, from its own glow at rest: a red body alone would
+    /// hardly change, but its dark trim and lights turning red read at once.
+    /// </summary>
+    private void Glow(float share)
+    {
+        meshMaterial?.SetColour(Material.EmissionProperty, Colour.Lerp(defaultEmisionColor, firingEmisionColor, share));
+        for (var i = 0; i < partMaterials.Count; i++)
+            partMaterials[i].SetColour(Material.EmissionProperty, Colour.Lerp(restingGlow[i], firingEmisionColor, share));
     }
 
     public IEnumerator CoolDown()
@@ -169,8 +197,12 @@ public abstract class Drone : Component
         coolDownFinished = true;
     }
 
+    // The drone's own velocity as each step begins, so that a collision can tell how fast the other body was going.
+    protected override void FixedUpdate() => ownVelocity = body?.Velocity ?? Vector3.Zero;
+
+    /// <summary>The other body's own speed as the two met: a drone punched into a still one hurts the still one, not itself.</summary>
     protected override void OnCollisionEnter(Engine.Physics.Collision collision) =>
-        StruckBy(collision.Rigidbody is not null, collision.RelativeVelocity.Length());
+        StruckBy(collision.Rigidbody is not null, (collision.RelativeVelocity + ownVelocity).Length());
 
     /// <summary>A body that strikes the drone faster than 15 units a second hurts it by 50, while the drone is on screen.</summary>
     public void StruckBy(bool hasBody, float speed)
@@ -181,7 +213,8 @@ public abstract class Drone : Component
     public void DamageDrone()
     {
         if (hitSound is not null) AudioLibraryGame.Instance?.PlaySound(hitSound);
-        StartRoutine(Flash());
+        StopRoutine(flashing);
+        flashing = StartRoutine(Flash());
         if (damageParticlesActive || damageParticles is null) return;
         damageParticles.SetActive(true);
         damageParticlesActive = true;
@@ -208,7 +241,11 @@ public abstract class Drone : Component
     protected void Explode()
     {
         PlaceEffect(BulletPooling.Instance?.GetDroneExplosion());
+        // The grey shows at once: a slow hit flash still fading would keep a dead drone white to the end.
+        StopRoutine(flashing);
+        SetFlash(defaultColour);
         SetSaturation(0f);
+        if (windUpStarted >= 0f) Glow(0f);
         windUpStarted = -1f;
         hoveringTracking?.DestoryDrone();
     }

@@ -58,9 +58,18 @@ public sealed class ShootingMechanic : Component
         var upward = HoveringTracking.Unit(new Vector3(SpreadLean * d.X, d.Y, 0f));
         var sideways = HoveringTracking.Unit(new Vector3(d.X, SpreadLean * d.Y, 0f));
         AudioLibraryGame.Instance?.PlaySound("DroneShoot");
-        Bullet(d);
-        Bullet(upward);
-        Bullet(sideways);
+        var first = Bullet(d);
+        var second = Bullet(upward);
+        var third = Bullet(sideways);
+        // The three leave from one point together; touching at the muzzle they would burst on one another.
+        PassThrough(first, second);
+        PassThrough(first, third);
+        PassThrough(second, third);
+    }
+
+    private static void PassThrough(SceneObject? a, SceneObject? b)
+    {
+        if (a?.GetComponent<Collider>() is { } one && b?.GetComponent<Collider>() is { } other && one != other) Physics.IgnoreCollision(one, other);
     }
 
     public void ShootScatterGun() => StartRoutine(ScatterShot());
@@ -154,11 +163,12 @@ public sealed class ShootingMechanic : Component
         }
     }
 
-    private void Bullet(Vector3 way)
+    private SceneObject? Bullet(Vector3 way)
     {
-        if (Launch(Pool?.GetDroneBullet()) is not { } bullet) return;
+        if (Launch(Pool?.GetDroneBullet()) is not { } bullet) return null;
         Arm(bullet, Stats?.bulletDamageDrone);
         bullet.GetComponent<Rigidbody>()?.AddForce(way * BulletImpulse, ForceMode.Impulse);
+        return bullet;
     }
 
     private void Rocket(SceneObject? pooled, int? damage)
@@ -183,10 +193,7 @@ public sealed class ShootingMechanic : Component
         return pooled;
     }
 
-    /// <summary>
-    /// Every shot leaves from inside the drone, so every shot passes through it: one that did not would burst on
-    /// its own gun, and a fast one would even hurt the drone that fired it.
-    /// </summary>
+    /// <summary>Every shot leaves from inside the drone, so none may meet the body that fired it, whatever the pattern.</summary>
     private void IgnoreGun(SceneObject shot)
     {
         if (parentCollider is not null && shot.GetComponent<Collider>() is { } own) Physics.IgnoreCollision(own, parentCollider);

@@ -17,6 +17,9 @@ internal sealed class DroneShowcase : Component
     public Vector3 cameraOffset = new(0f, 0f, 14f);
     public Action<DroneShowcase, int>? everyFrame;
 
+    /// <summary>Off: the level's own camera follows the hero, as in play.</summary>
+    public bool holdCamera = true;
+
     public readonly List<SceneObject> made = new();
     private int frame = -1;
 
@@ -30,8 +33,8 @@ internal sealed class DroneShowcase : Component
             frame = 0;
         }
         frame++;
-        if (CameraFollow.Instance is { } follow) follow.Enabled = false;
-        if (Camera.Main is { } camera)
+        if (holdCamera && CameraFollow.Instance is { } follow) follow.Enabled = false;
+        if (holdCamera && Camera.Main is { } camera)
         {
             camera.Transform.Position = lookAt + cameraOffset;
             camera.Transform.LookAt(lookAt);

@@ -85,9 +85,10 @@ public static class BossTemplates
             d.coolDownTime = design.CoolDown;
             d.flashRate = design.FlashRate;
             d.windUpSound = design.WindUpSound;
-            d.spawnParticles = DroneTemplates.Particles(root.AddChild("Spawn"), ParticleShape.Puff, design.Glow, 60, 6f, 0.8f, 0.5f * design.Size, looping: false);
-            d.powerUpParticles = DroneTemplates.Particles(gun.AddChild("Power up"), ParticleShape.Spark, new Colour(255, 70, 50), 70, 3f, 0.4f, 0.3f, looping: true);
-            d.droneShootingParticles = DroneTemplates.Particles(gun.AddChild("Muzzle"), ParticleShape.Spark, new Colour(255, 240, 170), 30, 9f, 0.3f, 0.3f, looping: false);
+            d.spawnParticles = DroneTemplates.Particles(root.AddChild("Spawn"), ParticleShape.Puff, design.Glow, 60, 6f, 0.8f, 0.5f * design.Size, 0.3f, looping: false);
+            // The wind-up sparks start at the boss's skin, so they show round it and not inside it.
+            d.powerUpParticles = DroneTemplates.Particles(root.AddChild("Power up"), ParticleShape.Spark, new Colour(255, 60, 40), 90, 3f, 0.45f, 0.32f, 1.05f * design.Size, looping: true);
+            d.droneShootingParticles = DroneTemplates.Particles(gun.AddChild("Muzzle"), ParticleShape.Spark, new Colour(255, 240, 170), 30, 9f, 0.3f, 0.3f, 0.2f, looping: false);
             d.damageParticles = DroneTemplates.Smoke(root, design.Size);
         });
     }

@@ -78,15 +78,16 @@ public static class DroneTemplates
             d.windUpSound = design.WindUpSound;
             d.hitSound = design.HitSound;
             d.hitPoints = EnemyKinds.Find(design.KindName)?.HitPoints;
-            d.spawnParticles = Particles(root.AddChild("Spawn"), ParticleShape.Puff, design.Glow, 26, 4f * design.Size, 0.6f, 0.5f * design.Size, looping: false);
-            d.powerUpParticles = Particles(gun.AddChild("Power up"), ParticleShape.Spark, new Colour(255, 70, 50), 40, 1.6f, 0.35f, 0.14f, looping: true);
-            d.droneShootingParticles = Particles(gun.AddChild("Muzzle"), ParticleShape.Spark, new Colour(255, 240, 170), 14, 6f, 0.25f, 0.16f, looping: false);
+            d.spawnParticles = Particles(root.AddChild("Spawn"), ParticleShape.Puff, design.Glow, 26, 4f * design.Size, 0.6f, 0.5f * design.Size, 0.15f, looping: false);
+            // The wind-up sparks start at the drone's skin, so they show round it and not inside it.
+            d.powerUpParticles = Particles(root.AddChild("Power up"), ParticleShape.Spark, new Colour(255, 60, 40), 50, 2.5f, 0.4f, 0.24f, 1.1f * design.Size, looping: true);
+            d.droneShootingParticles = Particles(gun.AddChild("Muzzle"), ParticleShape.Spark, new Colour(255, 240, 170), 18, 7f, 0.3f, 0.2f, 0.15f, looping: false);
             d.damageParticles = Smoke(root, design.Size);
             extra?.Invoke(d);
         });
     }
 
-    internal static ParticleBurst Particles(SceneObject at, ParticleShape shape, Colour colour, int count, float speed, float lifetime, float size, bool looping) =>
+    internal static ParticleBurst Particles(SceneObject at, ParticleShape shape, Colour colour, int count, float speed, float lifetime, float size, float radius, bool looping) =>
         at.AddComponent<ParticleBurst>(b =>
         {
             b.Shape = shape;
@@ -98,7 +99,7 @@ public static class DroneTemplates
             b.Size = size;
             b.EndSize = size * 0.2f;
             b.Drag = 2.5f;
-            b.Radius = looping ? 0.25f : 0.15f;
+            b.Radius = radius;
             b.PlayOnEnable = false;
             b.Looping = looping;
             b.EmissionRate = count;
@@ -111,15 +112,16 @@ public static class DroneTemplates
         smoke.AddComponent<ParticleBurst>(b =>
         {
             b.Shape = ParticleShape.Puff;
-            b.Palette = new[] { new Colour(90, 90, 96, 200), new Colour(60, 60, 64, 180) };
-            b.Speed = 0.6f;
-            b.Lifetime = 0.9f;
-            b.Gravity = -2f;
-            b.Size = 0.3f * size;
-            b.EndSize = 0.8f * size;
-            b.Radius = 0.3f * size;
+            b.Palette = new[] { new Colour(70, 68, 76, 235), new Colour(40, 38, 44, 220), new Colour(120, 116, 124, 220) };
+            b.Count = 6;
+            b.Speed = 1.2f;
+            b.Lifetime = 1.1f;
+            b.Gravity = -2.5f;
+            b.Size = 0.5f * size;
+            b.EndSize = 1.3f * size;
+            b.Radius = 0.5f * size;
             b.Looping = true;
-            b.EmissionRate = 9f;
+            b.EmissionRate = 14f;
         });
         smoke.SetActive(false);
         return smoke;
