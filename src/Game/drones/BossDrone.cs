@@ -22,21 +22,19 @@ public sealed class BossDrone : Drone
 
     public bool drRoboto;
 
-    public BossDrone()
-    {
-        hitSound = "LargeRobotPunch";
-        hitPoints = stats => drRoboto ? stats.drRobotoHP : stats.bossHP;
-    }
-
     protected override void Fire(ShootingMechanic gun)
     {
         if (drRoboto) gun.ShootFanShot();
         else gun.ThrowBombs(BombCount);
     }
 
-    /// <summary>Every part's material, rigid and animated, joins the flash, the wind-up glow and the grey before the boss sets itself up.</summary>
+    /// <summary>
+    /// The boss's character sets its hit points; every part's material, rigid and animated, joins the flash, the
+    /// wind-up glow and the grey before the boss sets itself up.
+    /// </summary>
     protected override void Awake()
     {
+        hitPoints = stats => drRoboto ? stats.drRobotoHP : stats.bossHP;
         foreach (var part in parts) Join(part);
         foreach (var part in skinnedMeshRenderer) Join(part);
         base.Awake();

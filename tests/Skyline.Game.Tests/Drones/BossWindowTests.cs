@@ -9,31 +9,10 @@ namespace Skyline.Game.Tests.Drones;
 
 public class BossWindowTests
 {
-    private static Screenshot Shoot(string name, int frames, Action<DroneShowcase> script)
-    {
-        var folder = Directory.CreateTempSubdirectory("skyline-bosses-").FullName;
-        var path = Path.Combine(Environment.GetEnvironmentVariable("SKYLINE_SHOTS") ?? folder, name + ".png");
-        var log = new StringWriter();
-        var host = new WindowHost(new WindowHostOptions { DataFolder = folder, ScreenshotPath = path, Frames = frames, Seed = 5 });
-        var code = host.Run(GameScenes.CreateCatalogue(), runtime =>
-        {
-            GameBoot.Boot(runtime, "LEVEL_18");
-            var persistent = PersistentWorldData.Instance!;
-            persistent.levelTextNumber = 18;
-            persistent.currentWorldLevel = 6;
-            persistent.levelStructure = new List<string>();
-            var hand = new SceneObject("Stage hand");
-            hand.MarkPersistent();
-            script(hand.AddComponent<DroneShowcase>());
-        }, log);
-        Assert.True(code == 0, $"the window run failed: {log}");
-        return Screenshot.Load(path);
-    }
-
     [WindowFact]
     public void EveryWorldsBossHoversWithItsLimbsSwinging()
     {
-        var shot = Shoot("boss-line-up", 100, stage =>
+        var shot = DroneWindowTests.Shoot("boss-line-up", 100, stage =>
         {
             stage.lookAt = new Vector3(0f, 12f, 0f);
             stage.cameraOffset = new Vector3(0f, 0f, 30f);
@@ -46,7 +25,7 @@ public class BossWindowTests
     [WindowFact]
     public void TheBaronsMachineSpraysItsFanWhileTheGuardianLobsItsBombs()
     {
-        var shot = Shoot("boss-attacks", 150, stage =>
+        var shot = DroneWindowTests.Shoot("boss-attacks", 150, stage =>
         {
             stage.lookAt = new Vector3(0f, 13f, 0f);
             stage.cameraOffset = new Vector3(0f, 0f, 26f);

@@ -2,12 +2,9 @@ using System.Numerics;
 using Skyline.Engine;
 using Skyline.Engine.Animation;
 using Skyline.Engine.Graphics;
-using Skyline.Engine.Physics;
 using Skyline.Game.Content.Art;
 using Skyline.Game.Content.Catalogue;
-using Skyline.Game.Core;
 using Skyline.Game.Drones;
-using Skyline.Game.Enemies;
 
 namespace Skyline.Game.Content.Templates;
 
@@ -36,60 +33,22 @@ public static class BossTemplates
     private static Template Create(BossDesign boss, Action<DroneLook, SceneObject, SceneObject> dress, float swing) =>
         new(boss.Name, root => Build(root, boss, dress, swing));
 
+    /// <summary>Built as every drone is, with the boss's look and its limbs on joints that its own animator swings.</summary>
     private static void Build(SceneObject root, BossDesign boss, Action<DroneLook, SceneObject, SceneObject> dress, float swing)
     {
-        var design = boss.Look;
-        root.Layer = GameLayers.Object;
-        root.Transform.Rotation = DroneTemplates.RestingRotation;
-        root.AddComponent<SphereCollider>(c => c.Radius = design.Size);
-        root.AddComponent<Rigidbody>(r =>
+        var limbs = new List<MeshRenderer>();
+        DroneTemplates.Build<BossDrone>(root, boss.Look, look =>
         {
-            r.Mass = design.Mass;
-            r.Drag = DroneTemplates.DroneDrag;
-            r.AngularDrag = 2f;
-            r.UseGravity = false;
-        });
-        var look = new DroneLook(root, root.AddChild("Look"), design);
-        look.Root.Transform.LocalRotation = DroneTemplates.RestingRotation;
-        var left = Joint(look, LeftLimb, -1f);
-        var right = Joint(look, RightLimb, 1f);
-        dress(look, left, right);
-        var limbs = look.Renderers.Where(r => r.Transform.Parent == left.Transform || r.Transform.Parent == right.Transform).ToArray();
-        look.Root.AddComponent<Animator>(a => a.Controller = Swing(swing));
-
-        var gun = look.Root.AddChild("Gun");
-        gun.Transform.LocalPosition = new Vector3(0f, -0.3f, 0.6f) * design.Size;
-        root.AddComponent<VisibilityToggle>();
-        root.AddComponent<EnemyStateTracker>();
-        root.AddComponent<EnemyHealth>(h =>
-        {
-            h.healthBarPrefab = IndicatorTemplates.HealthBar;
-            h.trackingObject = root;
-            h.positionOffSet = new Vector2(0f, 60f + 40f * design.Size);
-        });
-        root.AddComponent<TargetScript>(t => t.targetObject = root);
-        root.AddComponent<ThrowTarget>();
-        root.AddComponent<HoveringTracking>();
-        root.AddComponent<FlyingEnemy>();
-        var mechanic = gun.AddComponent<ShootingMechanic>(m => m.gunTip = gun.Transform);
-        root.AddComponent<BossDrone>(d =>
+            var left = Joint(look, LeftLimb, -1f);
+            var right = Joint(look, RightLimb, 1f);
+            dress(look, left, right);
+            limbs.AddRange(look.Renderers.Where(r => r.Transform.Parent == left.Transform || r.Transform.Parent == right.Transform));
+            look.Root.AddComponent<Animator>(a => a.Controller = Swing(swing));
+        }, d =>
         {
             d.drRoboto = boss.DrRoboto;
-            d.shootingMechanic = mechanic;
-            d.startingRotation = DroneTemplates.RestingRotation;
-            d.meshRenderer = look.Body;
-            d.parts.AddRange(look.Renderers.Where(r => r != look.Body && !limbs.Contains(r)));
-            d.skinnedMeshRenderer = limbs;
-            d.partMaterials.AddRange(look.Materials);
-            d.initialiseWaits = design.InitialiseWaits;
-            d.coolDownTime = design.CoolDown;
-            d.flashRate = design.FlashRate;
-            d.windUpSound = design.WindUpSound;
-            d.spawnParticles = DroneTemplates.Particles(root.AddChild("Spawn"), ParticleShape.Puff, design.Glow, 60, 6f, 0.8f, 0.5f * design.Size, 0.3f, looping: false);
-            // The wind-up sparks start at the boss's skin, so they show round it and not inside it.
-            d.powerUpParticles = DroneTemplates.Particles(root.AddChild("Power up"), ParticleShape.Spark, new Colour(255, 60, 40), 90, 3f, 0.45f, 0.32f, 1.05f * design.Size, looping: true);
-            d.droneShootingParticles = DroneTemplates.Particles(gun.AddChild("Muzzle"), ParticleShape.Spark, new Colour(255, 240, 170), 30, 9f, 0.3f, 0.3f, 0.2f, looping: false);
-            d.damageParticles = DroneTemplates.Smoke(root, design.Size);
+            d.skinnedMeshRenderer = limbs.ToArray();
+            d.parts.RemoveAll(limbs.Contains);
         });
     }
 

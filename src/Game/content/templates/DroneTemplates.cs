@@ -34,7 +34,7 @@ public static class DroneTemplates
     private static Template Create<T>(DroneDesign design, Action<DroneLook> dress, Action<T>? extra = null) where T : Drone, new() =>
         new(design.KindName, root => Build(root, design, dress, extra));
 
-    private static void Build<T>(SceneObject root, DroneDesign design, Action<DroneLook> dress, Action<T>? extra) where T : Drone, new()
+    internal static void Build<T>(SceneObject root, DroneDesign design, Action<DroneLook> dress, Action<T>? extra) where T : Drone, new()
     {
         root.Layer = GameLayers.Object;
         root.Transform.Rotation = RestingRotation;
@@ -87,7 +87,7 @@ public static class DroneTemplates
         });
     }
 
-    internal static ParticleBurst Particles(SceneObject at, ParticleShape shape, Colour colour, int count, float speed, float lifetime, float size, float radius, bool looping) =>
+    private static ParticleBurst Particles(SceneObject at, ParticleShape shape, Colour colour, int count, float speed, float lifetime, float size, float radius, bool looping) =>
         at.AddComponent<ParticleBurst>(b =>
         {
             b.Shape = shape;
@@ -106,7 +106,7 @@ public static class DroneTemplates
         });
 
     /// <summary>A thin trail of smoke from a hurt drone, on from its first hit.</summary>
-    internal static SceneObject Smoke(SceneObject root, float size)
+    private static SceneObject Smoke(SceneObject root, float size)
     {
         var smoke = root.AddChild("Damage smoke");
         smoke.AddComponent<ParticleBurst>(b =>
