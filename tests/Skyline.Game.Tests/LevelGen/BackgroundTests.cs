@@ -49,4 +49,17 @@ public sealed class BackgroundTests
         Assert.True(sky.Enabled);
         Assert.Same(GameWorlds.All[3].backGroundColour, sky.Sprite);
     }
+
+    [Theory]
+    [InlineData(3, 3)]
+    [InlineData(-1, 0)] // a save that names no world shows the first
+    public void TheTitleWearsTheSkyOfTheWorldTheSaveStandsIn(int saved, int shown)
+    {
+        using var game = new GameFixture();
+        SavingLoadingManager.SavingData.worldIndex = saved;
+        game.Host.LoadScene(SceneNames.OpeningScene);
+        game.Host.RunFrames(2);
+
+        Assert.Same(GameWorlds.All[shown].backGroundColour, Named(SceneObject.Find("Title screen")!, "Sky").Sprite);
+    }
 }
