@@ -126,6 +126,23 @@ public sealed class BossDroneTests
     }
 
     [Fact]
+    public void EveryPartOfTheBossHidesWhileItIsOffScreenAndShowsWhenItIsBack()
+    {
+        using var stage = new CombatStage();
+        var boss = Spawn(stage, BossTemplates.ThunderHulk);
+        var parts = new List<MeshRenderer>();
+        boss.SceneObject.GetComponentsInChildren(parts);
+
+        foreach (var (at, visible) in new[] { (new Vector3(0f, 60f, 0f), false), (new Vector3(4f, 3f, 0f), true), (new Vector3(-50f, 0f, 0f), false) })
+        {
+            boss.GetComponent<Engine.Physics.Rigidbody>()!.Position = at;
+            stage.Host.RunFrames(3);
+            Assert.Equal(visible, boss.visToggle!.visible);
+            Assert.All(parts, p => Assert.Equal(visible, p.Enabled));
+        }
+    }
+
+    [Fact]
     public void ABossWithoutAnimatedPartsFlashesItsRigidParts()
     {
         using var stage = new CombatStage();
