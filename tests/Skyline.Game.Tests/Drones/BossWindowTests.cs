@@ -14,10 +14,11 @@ public class BossWindowTests
     {
         var shot = DroneWindowTests.Shoot("boss-line-up", 100, stage =>
         {
-            stage.lookAt = new Vector3(0f, 12f, 0f);
+            // The open air over the level's middle roof, either side of its obstacle.
+            stage.lookAt = new Vector3(0f, 27f, 0f);
             stage.cameraOffset = new Vector3(0f, 0f, 30f);
             for (var i = 0; i < BossTemplates.All.Count; i++)
-                stage.drones.Add((BossTemplates.All[i], new Vector3(i % 2 == 0 ? -5f : 5f, i < 2 ? 18f : 6.5f, 0f)));
+                stage.drones.Add((BossTemplates.All[i], new Vector3(i % 2 == 0 ? -5.2f : 5.2f, i < 2 ? 31.5f : 23f, 0f)));
         });
         Assert.True(shot.Width > 0);
     }
@@ -27,10 +28,10 @@ public class BossWindowTests
     {
         var shot = DroneWindowTests.Shoot("boss-attacks", 150, stage =>
         {
-            stage.lookAt = new Vector3(0f, 13f, 0f);
+            stage.lookAt = new Vector3(0f, 25f, 0f);
             stage.cameraOffset = new Vector3(0f, 0f, 26f);
-            stage.drones.Add((BossTemplates.IronCrown, new Vector3(-4.5f, 16f, 0f)));
-            stage.drones.Add((BossTemplates.HarbourGuardian, new Vector3(5f, 15f, 0f)));
+            stage.drones.Add((BossTemplates.IronCrown, new Vector3(-5f, 25f, 0f)));
+            stage.drones.Add((BossTemplates.HarbourGuardian, new Vector3(5.2f, 23f, 0f)));
             stage.everyFrame = (s, frame) =>
             {
                 if (frame != 100) return;

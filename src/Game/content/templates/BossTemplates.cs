@@ -124,7 +124,12 @@ public static class BossTemplates
     {
         look.Body = look.Part("Chest", EnemyArt.Box, look.Hull, Vector3.Zero, new Vector3(1.6f, 1.3f, 1.1f));
         look.Part("Core", EnemyArt.Sphere, look.Glow, new Vector3(0f, 0.05f, 0.55f), new Vector3(0.5f, 0.5f, 0.15f));
-        look.Part("Bolt", EnemyArt.Box, look.Glow, new Vector3(0.05f, -0.35f, 0.56f), new Vector3(0.12f, 0.4f, 0.05f), Tilt(0.5f));
+        look.Part("Bolt", EnemyArt.Box, look.Glow, new Vector3(0.05f, 0.05f, 0.62f), new Vector3(0.1f, 0.42f, 0.05f), Tilt(0.5f));
+        look.Part("Collar", EnemyArt.Box, look.Trim, new Vector3(0f, 0.6f, 0.05f), new Vector3(1.7f, 0.18f, 1.15f));
+        for (var i = 0; i < 3; i++)
+            look.Part("Vent", EnemyArt.Box, look.Trim, new Vector3(0f, -0.3f - i * 0.14f, 0.56f), new Vector3(1.1f - i * 0.2f, 0.06f, 0.04f));
+        foreach (var (x, y) in new[] { (-0.65f, 0.4f), (0.65f, 0.4f), (-0.65f, -0.5f), (0.65f, -0.5f) })
+            look.Part("Rivet", EnemyArt.Sphere, look.Glow, new Vector3(x, y, 0.56f), new Vector3(0.1f));
         look.Part("Waist", EnemyArt.Cylinder, look.Trim, new Vector3(0f, -0.8f, 0f), new Vector3(0.9f, 0.35f, 0.8f));
         look.Part("Thruster", EnemyArt.Cone, look.Trim, new Vector3(0f, -1.1f, 0f), new Vector3(0.6f, 0.4f, 0.6f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI));
         look.Part("Head", EnemyArt.Box, look.Trim, new Vector3(0f, 0.85f, 0.1f), new Vector3(0.55f, 0.45f, 0.5f));
