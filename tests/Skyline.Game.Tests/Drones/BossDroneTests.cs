@@ -143,6 +143,23 @@ public sealed class BossDroneTests
     }
 
     [Fact]
+    public void ABossFlyingItsOwnWayBacksAwayFromTheHeroForThreeSecondsWhenItHidesAndThenComesBack()
+    {
+        using var stage = new CombatStage();
+        var boss = Spawn(stage, BossTemplates.WaspQueen);
+        var flight = boss.hoveringTracking!;
+        flight.InitialiseBossMovement();
+
+        boss.StartRoutine(boss.HideFromPlayer());
+        stage.Host.RunSeconds(BossDrone.HideSeconds - 0.1f);
+        Assert.False(flight.pursue);
+        Assert.True(Vector3.Dot(flight.playerDirection, boss.Transform.Position - stage.Hero.Transform.Position) > 0f, "the boss should be pushed away from the hero");
+
+        stage.Host.RunSeconds(0.2f);
+        Assert.True(flight.pursue);
+    }
+
+    [Fact]
     public void ABossWithoutAnimatedPartsFlashesItsRigidParts()
     {
         using var stage = new CombatStage();
