@@ -99,6 +99,7 @@ public sealed class EngineRuntime : IDisposable
         Lifecycle.RunStarts();
         Lifecycle.RunUpdates();
         Routines.ResumeAfterUpdate();
+        for (var i = 0; i < systems.Count; i++) systems[i].AfterUpdate();
         Lifecycle.RunLateUpdates();
         for (var i = 0; i < systems.Count; i++) systems[i].AfterLateUpdate();
 

@@ -15,6 +15,10 @@ public interface IEngineSystem
     /// <summary>Step 2, after the last fixed step of the frame; alpha is the unconsumed fraction of a step.</summary>
     void AfterFixedSteps(float alpha) { }
 
+    /// <summary>Step 4, after every frame update and the routines that resume after it, before the late updates:
+    /// where animators pose their figures, so that followers and the camera see this frame's pose.</summary>
+    void AfterUpdate() { }
+
     /// <summary>Step 5, after the late frame updates.</summary>
     void AfterLateUpdate() { }
 

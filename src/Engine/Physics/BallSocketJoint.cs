@@ -104,6 +104,8 @@ public class BallSocketJoint : Component
 
     internal virtual JointMotion Motion => JointMotion.Limited;
 
+    internal virtual bool HoldsAnchor => true;
+
     internal virtual JointDriveSettings? Drive => null;
 
     protected internal override void OnEnable() => PhysicsWorld.Install(SceneObject.Runtime).Register(this);

@@ -10,6 +10,7 @@ namespace Skyline.Engine.Physics;
 public sealed class ConfigurableJoint : BallSocketJoint
 {
     private JointMotion angularMotion = JointMotion.Limited;
+    private bool holdsAnchor = true;
     private Quaternion targetRotation = Quaternion.Identity;
     private float spring;
     private float damper;
@@ -21,6 +22,20 @@ public sealed class ConfigurableJoint : BallSocketJoint
         set
         {
             angularMotion = value;
+            Reconfigure();
+        }
+    }
+
+    /// <summary>
+    /// Whether the anchor pins the body to the connected body (or the world); when off, the body moves freely and
+    /// only its turn is driven, which keeps a standing figure upright without nailing it in place.
+    /// </summary>
+    public bool HoldAnchor
+    {
+        get => holdsAnchor;
+        set
+        {
+            holdsAnchor = value;
             Reconfigure();
         }
     }
@@ -74,6 +89,8 @@ public sealed class ConfigurableJoint : BallSocketJoint
     }
 
     internal override JointMotion Motion => angularMotion;
+
+    internal override bool HoldsAnchor => holdsAnchor;
 
     internal override JointDriveSettings? Drive => new JointDriveSettings(spring, damper, maximumForce, targetRotation);
 }

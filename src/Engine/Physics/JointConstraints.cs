@@ -57,6 +57,7 @@ internal sealed class JointConstraints
     public void Configure(BallSocketJoint joint)
     {
         var motion = joint.Motion;
+        socket.IsEnabled = joint.HoldsAnchor;
         cone.Limit = ConeOf(joint.SwingLimit);
         twist.Limit = TwistOf(joint);
         cone.IsEnabled = motion == JointMotion.Limited && joint.SwingLimit < 180f;

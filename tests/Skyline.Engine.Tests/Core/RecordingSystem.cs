@@ -9,6 +9,7 @@ internal sealed class RecordingSystem : IEngineSystem
 
     public void AfterInput() => calls.Add("system.AfterInput");
     public void FixedStep(float step) => calls.Add("system.FixedStep");
+    public void AfterUpdate() => calls.Add("system.AfterUpdate");
     public void AfterLateUpdate() => calls.Add("system.AfterLateUpdate");
     public void Render() => calls.Add("system.Render");
     public void EndFrame() => calls.Add("system.EndFrame");

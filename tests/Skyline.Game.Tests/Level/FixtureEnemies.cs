@@ -10,10 +10,13 @@ internal static class FixtureEnemies
 
     public static List<Template> Templates(params string[] kinds) => kinds.Select(Template).ToList();
 
-    /// <summary>Kills an enemy the way its death logic will: the tracker is marked dead, then the wave tracker is asked.</summary>
+    /// <summary>Kills an enemy the way its death logic will: the tracker is marked dead, the wave tracker is asked, and
+    /// the last one starts the camera's last-enemy slow motion.</summary>
     public static void Kill(SceneObject enemy)
     {
         enemy.GetComponent<EnemyStateTracker>()!.Dead();
-        Skyline.Game.LevelGen.WaveTracker.Instance!.CheckIfLevelCompleted();
+        var tracker = Skyline.Game.LevelGen.WaveTracker.Instance!;
+        tracker.CheckIfLevelCompleted();
+        if (tracker.CheckIfLastEnemy()) Skyline.Game.Hero.CameraFollow.Instance?.PlayGlobalSlomo(Skyline.Game.Hero.CameraFollow.LastEnemySlomo, enemy);
     }
 }

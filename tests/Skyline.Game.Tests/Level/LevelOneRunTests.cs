@@ -63,7 +63,8 @@ public sealed class LevelOneRunTests : IDisposable
         var state = GameStateManager.Instance;
         Assert.True(state.GameIsWin() && state.endZoom);
 
-        Host.RunSeconds(0.2f);
+        // The last enemy's slow motion (0.1 s, then 0.2 s slowed) hands over to the win screen.
+        Host.RunSeconds(1.2f);
         Assert.True(state.winScreen!.ActiveSelf);
         Assert.False(state.GameIsPlaying());
         Assert.True(PersistentWorldData.Instance.canIterateLevel);

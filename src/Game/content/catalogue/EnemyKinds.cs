@@ -5,8 +5,8 @@ namespace Skyline.Game.Content.Catalogue;
 /// <summary>Every enemy kind of the game, in the order the wave generator's pool grows.</summary>
 public static class EnemyKinds
 {
-    public static readonly EnemyKind BasicEnemy = new("basicEnemy", 1.0f, 1, EnemyClass.Ground, null, s => s.GetBasicEnemyHP());
-    public static readonly EnemyKind RocketEnemy = new("rocketEnemy", 1.5f, 5, EnemyClass.Ground, null, s => s.GetRocketEnemyHP());
+    public static readonly EnemyKind BasicEnemy = new("basicEnemy", 1.0f, 1, EnemyClass.Ground, Content.Templates.RobotTemplates.Basic, s => s.GetBasicEnemyHP());
+    public static readonly EnemyKind RocketEnemy = new("rocketEnemy", 1.5f, 5, EnemyClass.Ground, Content.Templates.RobotTemplates.Rocket, s => s.GetRocketEnemyHP());
     public static readonly EnemyKind BabyDrone = new("babyDrone", 2.0f, 6, EnemyClass.Air, null, s => s.GetBabyDroneHP());
     public static readonly EnemyKind RocketDrone = new("rocketDrone", 2.5f, 8, EnemyClass.Air, null, s => s.GetRocketDroneHP());
     public static readonly EnemyKind MotherShipDrone = new("motherShipDrone", 6.5f, 10, EnemyClass.Air, null, s => s.GetMotherShipDroneHP());

@@ -27,8 +27,9 @@ public static class LevelSceneCatalogue
         var persistent = PersistentWorldData.Instance;
         var levelTextNumber = persistent is { levelTextNumber: > 0 } ? persistent.levelTextNumber : level;
         var worldLevel = persistent is { currentWorldLevel: > 0 } ? persistent.currentWorldLevel : (level - 1) % WorldGenerator.LevelsPerWorld + 1;
-        // The game state it returns is where the hero and the level camera, once built here, are handed over (Hero, LevelCamera).
-        LevelSceneManagers.Build(world, level, levelTextNumber, worldLevel);
+        var state = LevelSceneManagers.Build(world, level, levelTextNumber, worldLevel);
+        var hero = HeroSceneBuilder.Build(built, state);
+        LevelEnemySetup.Build(built, state, hero);
     }
 
     /// <summary>Appends the level scenes in order, so they take the next build positions; their layouts come from

@@ -39,6 +39,7 @@ public static class OpeningSceneBuilder
         }).StartPulse();
 
         UiKit.SoundSwitch(canvas, new Vector2(1f, 1f), new Vector2(-40f, -60f));
+        SettingsButtonsBuilder.Build(canvas);
     }
 
     private static void StartPlaying()

@@ -15,5 +15,6 @@ public static class PersistentManagers
         new SceneObject(nameof(PersistentWorldData)).AddComponent<PersistentWorldData>();
         new SceneObject(nameof(LevelLoader)).AddComponent<LevelLoader>();
         InventoryCatalogueBuilder.CreatePlayerInventory();
+        ServiceManagersBuilder.Create();
     }
 }

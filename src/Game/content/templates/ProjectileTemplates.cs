@@ -1,0 +1,105 @@
+using System.Numerics;
+using Skyline.Engine;
+using Skyline.Engine.Graphics;
+using Skyline.Engine.Physics;
+using Skyline.Game.Content.Art;
+using Skyline.Game.Core;
+using Skyline.Game.Drones;
+
+namespace Skyline.Game.Content.Templates;
+
+/// <summary>What flies through a level: glowing bullets, homing rockets with a nose point, lobbed bombs and the hero's web ball.</summary>
+public static class ProjectileTemplates
+{
+    public const float BulletMass = 0.1f;
+
+    public static readonly Template DroneBullet = Bullet("DroneBullet", 0.16f, EnemyArt.BulletGlow, new Colour(255, 120, 80, 200));
+    public static readonly Template EnemyBullet = Bullet("EnemyBullet", 0.14f, EnemyArt.BulletGlow, new Colour(255, 150, 90, 200));
+    public static readonly Template Rocket = RocketOf("Rocket", EnemyArt.RocketBody, 1f);
+    public static readonly Template WaspRocket = RocketOf("WaspRocket", EnemyArt.WaspRocketBody, 0.75f);
+
+    public static readonly Template Bomb = new("Bomb", root =>
+    {
+        Body(root, 0.3f, gravity: true, mass: 1f);
+        Look(root, EnemyArt.Sphere, EnemyArt.BombShell, Vector3.Zero, new Vector3(0.6f));
+        Look(root, EnemyArt.Sphere, EnemyArt.BombFuse, new Vector3(0f, 0.3f, 0f), new Vector3(0.16f));
+        root.AddComponent<BulletScript>(b => b.bloodEfect = EffectTemplates.BloodSplash);
+        root.AddComponent<JumpingSystem>();
+    });
+
+    /// <summary>The combat drone's shot; its behaviour comes with the drone.</summary>
+    public static readonly Template CombatDroneBullet = new("CombatDroneBullet", root =>
+    {
+        Body(root, 0.12f, gravity: false, mass: BulletMass);
+        Look(root, EnemyArt.Sphere, EnemyArt.AllyBullet, Vector3.Zero, new Vector3(0.24f));
+        Trail(root, new Colour(90, 220, 255, 200), 0.14f);
+    });
+
+    public static readonly Template WebBall = new("WebBullet", root =>
+    {
+        Body(root, 0.18f, gravity: false, mass: BulletMass);
+        Look(root, EnemyArt.Sphere, EnemyArt.WebBall, Vector3.Zero, new Vector3(0.36f));
+        Trail(root, new Colour(255, 255, 255, 180), 0.16f);
+        root.AddComponent<WebBullet>();
+    });
+
+    private static Template Bullet(string name, float radius, Material look, Colour trail) => new(name, root =>
+    {
+        Body(root, radius, gravity: false, mass: BulletMass);
+        Look(root, EnemyArt.Sphere, look, Vector3.Zero, new Vector3(radius * 2.2f));
+        Trail(root, trail, radius * 1.4f);
+        root.AddComponent<BulletScript>(b => b.bloodEfect = EffectTemplates.BloodSplash);
+    });
+
+    /// <summary>A rocket that points along its forward axis: a point ahead of it tells the rocket which way its nose is.</summary>
+    private static Template RocketOf(string name, Material body, float size) => new(name, root =>
+    {
+        Body(root, 0.2f * size, gravity: false, mass: 0.5f);
+        Look(root, EnemyArt.Cylinder, body, Vector3.Zero, new Vector3(0.26f, 0.7f, 0.26f) * size, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f));
+        Look(root, EnemyArt.Cone, EnemyArt.RocketNose, new Vector3(0f, 0f, 0.5f * size), new Vector3(0.26f, 0.3f, 0.26f) * size, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f));
+        Look(root, EnemyArt.Box, EnemyArt.RocketNose, new Vector3(0f, 0f, -0.3f * size), new Vector3(0.5f, 0.06f, 0.16f) * size);
+        Trail(root, new Colour(255, 200, 120, 220), 0.22f * size);
+        var nose = root.AddChild("Nose");
+        nose.Transform.LocalPosition = new Vector3(0f, 0f, 1f);
+        root.Tag = "Object";
+        root.AddComponent<Rocket>(r =>
+        {
+            r.forwardDirection = nose.Transform;
+            r.bloodEfect = EffectTemplates.BloodSplash;
+            r.rocketMuzzleShot = EffectTemplates.RocketMuzzle;
+        });
+        root.AddComponent<Enemies.ThrowMechanic>();
+    });
+
+    private static void Body(SceneObject root, float radius, bool gravity, float mass)
+    {
+        root.AddComponent<SphereCollider>(c => c.Radius = radius);
+        root.AddComponent<Rigidbody>(r =>
+        {
+            r.Mass = mass;
+            r.UseGravity = gravity;
+        });
+    }
+
+    private static void Look(SceneObject root, Mesh mesh, Material material, Vector3 position, Vector3 scale, Quaternion? rotation = null)
+    {
+        var part = root.AddChild("Look");
+        part.Transform.LocalPosition = position;
+        part.Transform.LocalRotation = rotation ?? Quaternion.Identity;
+        part.Transform.LocalScale = scale;
+        part.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = mesh;
+            r.SharedMaterial = material;
+        });
+    }
+
+    private static void Trail(SceneObject root, Colour colour, float width) =>
+        root.AddComponent<TrailRenderer>(t =>
+        {
+            t.Colour = colour;
+            t.StartWidth = width;
+            t.EndWidth = 0f;
+            t.Time = 0.25f;
+        });
+}

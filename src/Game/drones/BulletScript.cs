@@ -1,0 +1,74 @@
+using System.Collections;
+using Skyline.Engine;
+using Skyline.Engine.Graphics;
+using Skyline.Engine.Physics;
+using Skyline.Game.Core;
+using Skyline.Game.Hero;
+
+namespace Skyline.Game.Drones;
+
+/// <summary>
+/// A straight shot of a drone, a robot or the boss. For its first moments it sits on the tap-plane layer, so the
+/// hero's web cannot catch it, with its trail hidden until it has left the muzzle; then it becomes a bullet. It hurts
+/// the hero on contact and vanishes with a spark wherever it lands.
+/// </summary>
+public sealed class BulletScript : Component
+{
+    public const float ArmingDelay = 0.8f;
+
+    public Template? bulletDestroyEffect;
+    public Template? shotEffect;
+    public Template? bloodEfect;
+    public TrailRenderer? tr;
+    public int damage;
+
+    private readonly WaitForSeconds arming = new(ArmingDelay);
+    private Collider? ownCollider;
+
+    protected override void Awake()
+    {
+        tr ??= GetComponent<TrailRenderer>();
+        ownCollider = GetComponent<Collider>();
+    }
+
+    protected override void OnEnable() => StartRoutine(ActiveLayers());
+
+    private IEnumerator ActiveLayers()
+    {
+        SceneObject.Layer = GameLayers.ShotPlane;
+        ShowTrail(false);
+        yield return WaitForEndOfFrame.Instance;
+        yield return WaitForEndOfFrame.Instance;
+        ShowTrail(true);
+        yield return arming;
+        SceneObject.Layer = GameLayers.Bullet;
+    }
+
+    public void SetCollision(Collider other)
+    {
+        if (ownCollider is not null) Physics.IgnoreCollision(ownCollider, other);
+    }
+
+    public void SetDamage(int damageAmount) => damage = damageAmount;
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        if (collision.SceneObject.Layer == GameLayers.Player)
+        {
+            if (bloodEfect is not null) SceneObject.Instantiate(bloodEfect, Transform.Position, System.Numerics.Quaternion.Identity);
+            ZovareDuvHealthBar.Instance?.ReduceHealth(damage);
+        }
+        if (BulletPooling.Instance?.GetNormalBulletHitEffect() is { } spark)
+        {
+            spark.Transform.Position = collision.Contacts.Count > 0 ? collision.Contacts[0].Point : Transform.Position;
+            spark.SetActive(true);
+        }
+        ShowTrail(false);
+        SceneObject.SetActive(false);
+    }
+
+    private void ShowTrail(bool shown)
+    {
+        if (tr is not null) tr.Enabled = shown;
+    }
+}

@@ -1,0 +1,119 @@
+using System.Collections;
+using System.Numerics;
+using Skyline.Engine;
+using Skyline.Engine.Graphics;
+using Skyline.Engine.UI;
+using Skyline.Game.Drones;
+using Skyline.Game.Hero;
+using Skyline.Game.LevelGen;
+using Skyline.Game.UI;
+
+namespace Skyline.Game.Enemies;
+
+/// <summary>
+/// The one way damage reaches an enemy. It owns the bar that follows the enemy on screen, shows the damage number
+/// and the critical-hit flash, tells the enemy's owner when the hit points run out and, for the last enemy of the
+/// level, starts the closing slow motion. One blow per punch: hits that land while the hero's punch still plays are
+/// dropped.
+/// </summary>
+public sealed class EnemyHealth : Component
+{
+    public Template? healthBarPrefab;
+    public Image? bar;
+    public Canvas? indicatorCavas;
+    public EnemyHealthBar? enemyHealthBar;
+    public Vector2 positionOffSet = new(0f, 70f);
+    public SceneObject? shipMeshObject;
+    public SceneObject? trackingObject;
+    public Action? showDamage;
+    public Action? enemyDestroyed;
+    public float outSightOffset = 45f;
+    public bool reset;
+    public VisibilityToggle? visToggle;
+    public bool initialised;
+    public int currentHealth;
+    public bool isDead;
+    public bool gettingHit;
+
+    private readonly WaitWhile punchPlaying = new(static () => ZovareduvController.Instance is { isAttacking: true });
+    private SceneObject? barObject;
+
+    /// <summary>Started by the owner when it is set up, with the hit points of its kind.</summary>
+    public IEnumerator InitialiseHPAmount(int HPamount)
+    {
+        yield return WaitForEndOfFrame.Instance;
+        yield return WaitForEndOfFrame.Instance;
+        isDead = false;
+        indicatorCavas = Indicator.Instance?.canvas;
+        if (healthBarPrefab is not null && indicatorCavas is not null)
+        {
+            if (barObject is { IsAlive: true }) SceneObject.Destroy(barObject);
+            barObject = healthBarPrefab.Instantiate(indicatorCavas.Transform, null, null);
+            bar = barObject.GetComponent<Image>();
+            enemyHealthBar = barObject.GetComponent<EnemyHealthBar>();
+        }
+        gettingHit = false;
+        reset = true;
+        enemyHealthBar?.SetHPAmount(HPamount);
+        if (enemyHealthBar is not null) currentHealth = enemyHealthBar.currentHealth;
+        visToggle = GetComponent<VisibilityToggle>();
+        initialised = true;
+    }
+
+    protected override void Update()
+    {
+        if (!initialised || barObject is not { IsAlive: true } shown) return;
+        var showing = visToggle is { visible: true };
+        if (shown.ActiveSelf != showing) shown.SetActive(showing);
+        if (!showing || trackingObject is null || indicatorCavas is null || Camera.Main is not { } camera || bar is null) return;
+        var screen = camera.WorldToScreenPoint(trackingObject.Transform.Position);
+        CanvasPoint.Place(bar.RectTransform, CanvasPoint.FromScreen(indicatorCavas, new Vector2(screen.X, screen.Y)) + positionOffSet);
+    }
+
+    public void ReduceHealth(int amount)
+    {
+        if (gettingHit) return;
+        gettingHit = true;
+        StartRoutine(TakeDamage(amount));
+    }
+
+    private IEnumerator TakeDamage(int amount)
+    {
+        if (isDead) yield break;
+        enemyHealthBar?.ReduceHealth(amount);
+        var at = trackingObject?.Transform.Position ?? Transform.Position;
+        var pool = BulletPooling.Instance;
+        if (pool?.GetNumberHitEffect() is { } number)
+        {
+            number.Transform.Position = at;
+            number.GetComponent<FloatingNumber>()?.SetNumber(amount);
+            number.SetActive(true);
+        }
+        if (PlayerStats.Instance is { } stats && amount == stats.playerCurrentCRT && pool?.GetCriticalHitEffect() is { } critical)
+        {
+            critical.Transform.Position = at;
+            critical.SetActive(true);
+        }
+        if (enemyHealthBar is not null) currentHealth = enemyHealthBar.currentHealth;
+        if (currentHealth <= 0 && initialised)
+        {
+            initialised = false;
+            isDead = true;
+            enemyDestroyed?.Invoke();
+            if (WaveTracker.Instance?.CheckIfLastEnemy() == true) CameraFollow.Instance?.PlayGlobalSlomo(CameraFollow.LastEnemySlomo, trackingObject);
+        }
+        yield return punchPlaying;
+        gettingHit = false;
+    }
+
+    protected override void OnDisable()
+    {
+        initialised = false;
+        reset = false;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (barObject is { IsAlive: true }) SceneObject.Destroy(barObject);
+    }
+}

@@ -1,0 +1,14 @@
+using Skyline.Engine;
+
+namespace Skyline.Game.Enemies;
+
+/// <summary>Keeps the gun's aim target on this object.</summary>
+public sealed class EnemyHoldTarget : Component
+{
+    public SceneObject? gunTarget;
+
+    protected override void Update()
+    {
+        if (gunTarget is { IsAlive: true } target) target.Transform.Position = Transform.Position;
+    }
+}

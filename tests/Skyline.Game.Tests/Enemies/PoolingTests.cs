@@ -1,0 +1,62 @@
+using Skyline.Engine;
+using Skyline.Game.Drones;
+
+namespace Skyline.Game.Tests.Enemies;
+
+public class PoolingTests
+{
+    private static readonly Template Spark = new("Spark", _ => { });
+
+    [Fact]
+    public void APoolHandsOutAFreeCopyAndGrowsByOneOnlyWhenEveryCopyIsInUse()
+    {
+        using var host = new HeadlessHost(new SceneCatalogue());
+        var pool = new SceneObject("Pool").AddComponent<BulletPooling>(p => p.normalHitEffect = Spark);
+
+        var first = pool.GetNormalHitEffect()!;
+        Assert.True(pool.notEnoughNormalHitEffect, "an empty pool had to make its first copy");
+        Assert.False(first.ActiveSelf);
+        Assert.Same(first, pool.GetNormalHitEffect());
+        Assert.False(pool.notEnoughNormalHitEffect);
+
+        first.SetActive(true);
+        var second = pool.GetNormalHitEffect()!;
+        Assert.NotSame(first, second);
+        Assert.True(pool.notEnoughNormalHitEffect);
+        Assert.Equal(2, pool.normalHitEffectPool.Count);
+
+        first.SetActive(false);
+        second.SetActive(true);
+        Assert.Same(first, pool.GetNormalHitEffect());
+        Assert.False(pool.notEnoughNormalHitEffect);
+        Assert.Equal(2, pool.normalHitEffectPool.Count);
+    }
+
+    [Fact]
+    public void AFilledPoolServesEveryKindWithoutMakingAnything()
+    {
+        using var stage = new CombatStage();
+        var pool = stage.Pool;
+        var getters = new Func<SceneObject?>[]
+        {
+            pool.GetDroneBullet, pool.GetEnemyBullet, pool.GetRocketBullet, pool.GetWaspRocketBullet, pool.GetDroneHitEffect,
+            pool.GetRocketExplosion, pool.GetPoofCloud, pool.GetDroneExplosion, pool.GetDroneShootingEffect, pool.GetNumberHitEffect,
+            pool.GetCriticalHitEffect, pool.GetPlayerNumberHitEffect, pool.GetNormalHitEffect, pool.GetNormalBulletHitEffect,
+            pool.GetBomb, pool.GetCombatDroneBullet, pool.GetWebBullet,
+        };
+        var objects = stage.Host.Runtime.ObjectCount;
+        foreach (var get in getters) Assert.NotNull(get());
+        Assert.Equal(objects, stage.Host.Runtime.ObjectCount);
+    }
+
+    [Fact]
+    public void ClearingForgetsEveryCopySoTheNextRequestMakesANewOne()
+    {
+        using var stage = new CombatStage();
+        var kept = stage.Pool.GetPoofCloud();
+        stage.Pool.ClearAllPools();
+        Assert.Empty(stage.Pool.poofCloudEffectPool);
+        Assert.NotSame(kept, stage.Pool.GetPoofCloud());
+        Assert.True(stage.Pool.notEnoughPoofCloud);
+    }
+}

@@ -1,0 +1,142 @@
+using System.Numerics;
+using Skyline.Engine;
+using Skyline.Engine.Graphics;
+using Skyline.Engine.Physics;
+using Skyline.Game.Content.Templates;
+using Skyline.Game.Core;
+using Skyline.Game.Drones;
+using Skyline.Game.Enemies;
+using Skyline.Game.LevelGen;
+
+namespace Skyline.Game.Tests.Enemies;
+
+public class RobotTests
+{
+    private static readonly Vector3 Spot = new(6f, 0f, 0f);
+
+    /// <summary>A basic robot standing on a slab to the hero's right, set up and counted by the wave tracker.</summary>
+    private static Enemy Robot(CombatStage stage)
+    {
+        stage.Block(Spot + new Vector3(0f, -1f, 0f), GameLayers.Walls).Transform.LocalScale = new Vector3(6f, 1f, 3f);
+        var robot = RobotTemplates.Basic.Instantiate(null, Spot, null).GetComponent<Enemy>()!;
+        Assert.True(stage.Host.RunUntil(() => robot.enemyHealth is { initialised: true }, 30));
+        return robot;
+    }
+
+    private static EnemyBone Bone(Enemy robot, string name) => robot.SceneObject.Transform.Find("Ragdoll/" + name)!.SceneObject.GetComponent<EnemyBone>()!;
+
+    [Fact]
+    public void ARobotKilledWhilePlayingGreysGoesLimpAndIsRemovedAMomentLater()
+    {
+        using var stage = new CombatStage();
+        var robot = Robot(stage);
+        var look = robot.meshRenderer[0].SharedMaterial!;
+        Assert.Equal(EnemyStats.Instance!.basicEnemyHP, robot.enemyHealth!.currentHealth);
+
+        Bone(robot, "Chest").TakePunch(999);
+        Assert.True(robot.dead);
+        Assert.True(robot.enemyStateTracker!.dead);
+        Assert.Equal(0f, look.Saturation);
+        Assert.Equal(robot.deathColour, look.Emission);
+        Assert.All(robot.limbJoints, j => Assert.Equal(0f, j.MaximumForce));
+
+        stage.Host.RunSeconds(Enemy.RemovalDelay - 0.1f);
+        Assert.True(robot.SceneObject.IsAlive);
+        stage.Host.RunSeconds(0.2f);
+        Assert.True(robot.SceneObject.IsDestroyed);
+    }
+
+    [Fact]
+    public void ARobotKilledAfterPlayStoppedStaysAsItIs()
+    {
+        using var stage = new CombatStage();
+        var robot = Robot(stage);
+        stage.State.gamePlaying = false;
+        Bone(robot, "Head").HitEnemy(999);
+        stage.Host.RunSeconds(2f);
+        Assert.False(robot.dead);
+        Assert.True(robot.SceneObject.IsAlive);
+        Assert.Equal(1f, robot.meshRenderer[0].SharedMaterial!.Saturation);
+    }
+
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 1)]
+    public void ARocketOnARobotHurtsItOnlyWhileItLives(bool dead, int explosions)
+    {
+        using var stage = new CombatStage();
+        var robot = Robot(stage);
+        robot.dead = dead;
+        var hitPoints = robot.enemyHealth!.currentHealth;
+        stage.Hero.Transform.Position = new Vector3(0f, 100f, 0f);
+        var rocket = stage.Pool.GetRocketBullet()!;
+        rocket.Transform.Position = Spot + new Vector3(-3f, 1.45f, 0f);
+        rocket.SetActive(true);
+        rocket.GetComponent<Rocket>()!.throwingRocket = true;
+        rocket.GetComponent<Rigidbody>()!.Velocity = new Vector3(12f, 0f, 0f);
+        stage.Host.RunSeconds(0.5f);
+
+        Assert.False(rocket.ActiveSelf);
+        Assert.Equal(explosions, CombatStage.InUse(stage.Pool.rocketExplosionEffectPool));
+        Assert.Equal(dead ? hitPoints : hitPoints - Rocket.RobotDamage, robot.enemyHealth.currentHealth);
+    }
+
+    [Theory]
+    [InlineData(60f, false)]
+    [InlineData(60.5f, true)]
+    public void OnlyAThrownObjectFasterThanSixtyKnocksTheHead(float speed, bool knocked)
+    {
+        using var stage = new CombatStage();
+        var robot = Robot(stage);
+        robot.enemyHealth!.StartRoutine(robot.enemyHealth.InitialiseHPAmount(200));
+        stage.Host.RunFrames(3);
+        var crate = new SceneObject("Crate") { Tag = "Object" };
+        robot.enemyHeadCollider!.Struck(crate, speed);
+        Assert.Equal(knocked ? 150 : 200, robot.enemyHealth.currentHealth);
+        var plain = new SceneObject("Beam");
+        robot.enemyHeadCollider.Struck(plain, 100f);
+        stage.Host.RunFrames(2);
+        Assert.Equal(knocked ? 150 : 200, robot.enemyHealth.currentHealth);
+    }
+
+    [Fact]
+    public void AHookedRobotStopsItsAnimationAndHandsOverItsChest()
+    {
+        using var stage = new CombatStage();
+        var robot = Robot(stage);
+        var hooked = Bone(robot, "ShinL").Hook();
+        Assert.Same(robot.enemyChestRigidBody, hooked);
+        Assert.False(robot.enemyAnimator!.Enabled);
+    }
+
+    [Fact]
+    public void AStandingRobotKeepsUprightAndADeadOneFallsInAHeap()
+    {
+        using var stage = new CombatStage();
+        Physics.Gravity = new Vector3(0f, -16f, 0f);
+        var robot = Robot(stage);
+        stage.Host.RunSeconds(2f);
+        var head = robot.enemyHeadCollider!.Transform;
+        Assert.True(head.Position.Y > Spot.Y + 1.8f, $"the head sagged to {head.Position.Y}");
+        Bone(robot, "Chest").TakePunch(999);
+        stage.Host.RunSeconds(1.2f);
+        Assert.True(head.Position.Y < Spot.Y + 1f, $"the dead robot's head is still at {head.Position.Y}");
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void RobotsAimButNeverFireInTheFirstTwoLevels(int level, bool fires)
+    {
+        using var stage = new CombatStage();
+        PersistentWorldData.Instance!.levelTextNumber = level;
+        var robot = Robot(stage);
+        robot.visToggle!.visible = true;
+        stage.Host.RunSeconds(2f);
+        var gun = robot.GetComponent<Tracking>()!;
+        Assert.Equal(fires, gun.canShoot);
+        Assert.Equal(fires, !gun.coolDownFinished);
+        Assert.Equal(fires, stage.HeroHealth.currentHealth < CombatStage.HeroHitPoints || CombatStage.InUse(stage.Pool.enemyBulletPool) > 0);
+    }
+}

@@ -1,0 +1,13 @@
+using Skyline.Game.Hero;
+
+namespace Skyline.Game.Tests.Hero;
+
+/// <summary>Counts the vibrations asked for.</summary>
+internal sealed class HapticsProbe : IHeroHaptics
+{
+    public int Taps { get; private set; }
+    public int Hits { get; private set; }
+
+    public void VibrationTap() => Taps++;
+    public void VibrationHit() => Hits++;
+}

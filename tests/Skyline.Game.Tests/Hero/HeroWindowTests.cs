@@ -1,0 +1,49 @@
+using Skyline.Engine;
+using Skyline.Game.Content.Scenes;
+using Skyline.TestSupport;
+using Xunit.Abstractions;
+
+namespace Skyline.Game.Tests.Hero;
+
+public class HeroWindowTests
+{
+    private readonly ITestOutputHelper output;
+
+    public HeroWindowTests(ITestOutputHelper output) => this.output = output;
+
+    /// <summary>Level 1 in the window with the pilot swinging; the last frame's picture.</summary>
+    private Screenshot SwingFor(int frames)
+    {
+        var folder = Directory.CreateTempSubdirectory("skyline-hero-").FullName;
+        var path = Path.Combine(folder, "swing.png");
+        var log = new StringWriter();
+        var host = new WindowHost(new WindowHostOptions { DataFolder = folder, ScreenshotPath = path, Frames = frames, Seed = 1 });
+        var code = host.Run(GameScenes.CreateCatalogue(), runtime =>
+        {
+            GameBoot.Boot(runtime, "LEVEL_1");
+            runtime.AddSystem(new PilotSystem(runtime));
+        }, log);
+        Assert.True(code == 0, $"the window run failed: {log}");
+        output.WriteLine(path);
+        return Screenshot.Load(path);
+    }
+
+    [WindowFact]
+    public void The_swinging_hero_shows_its_suit_and_a_white_web_line()
+    {
+        var shot = SwingFor(100);
+
+        // Below the level's title, whose white letters would pass for web.
+        var suit = 0;
+        var web = 0;
+        for (var y = 200; y < shot.Height; y++)
+            for (var x = 0; x < shot.Width; x++)
+            {
+                var c = shot.At(x, y);
+                if (c.G > 140 && c.B > 120 && c.R < 90) suit++;
+                if (c.R > 225 && c.G > 225 && c.B > 225) web++;
+            }
+        Assert.True(suit > 150, $"the teal suit covers {suit} pixels");
+        Assert.True(web > 200, $"the web line covers {web} pixels");
+    }
+}

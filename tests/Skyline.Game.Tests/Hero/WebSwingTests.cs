@@ -1,0 +1,165 @@
+using System.Numerics;
+using Skyline.Engine;
+using Skyline.Game.Hero;
+
+namespace Skyline.Game.Tests.Hero;
+
+public class WebSwingTests
+{
+    private static readonly Vector3 OnWall = new(7f, 0f, 0f);
+
+    [Fact]
+    public void A_press_off_the_tap_plane_only_puffs_the_wrist_plays_the_shot_and_taps_the_phone()
+    {
+        using var stage = new HeroFixture();
+        var look = stage.Player.lookSphere!.Transform.Position;
+
+        stage.Press(new Vector3(0f, 10.5f, 0f));
+
+        Assert.True(stage.Player.webShooter!.webShotEffect!.IsPlaying);
+        Assert.Contains("WebShoot", stage.SoundsPlayed);
+        Assert.Equal(1, stage.Haptics.Taps);
+        Assert.False(stage.Player.isSwinging);
+        Assert.Equal(look, stage.Player.lookSphere.Transform.Position);
+    }
+
+    [Fact]
+    public void A_press_on_a_wall_pulls_the_hero_towards_the_anchor_every_physics_step_until_release()
+    {
+        using var stage = new HeroFixture();
+        stage.Press(OnWall);
+        Assert.True(stage.Player.isSwinging);
+        Assert.False(stage.Player.wallAttached);
+        var anchor = stage.Player.attachSphere!.Transform.Position;
+        Assert.Equal(HeroFixture.WallCentre.X - 1f, anchor.X, 2);
+
+        var speeds = new List<float>();
+        for (var i = 0; i < 6; i++)
+        {
+            stage.Host.RunFrames(1);
+            speeds.Add(stage.Hero.Body.Velocity.X);
+        }
+        Assert.All(speeds.Zip(speeds.Skip(1)), pair => Assert.True(pair.Second > pair.First, $"speed towards the wall grows: {string.Join(", ", speeds)}"));
+        Assert.True(stage.Player.lr!.Enabled);
+        Assert.Equal(anchor, stage.Player.lr.GetPosition(1));
+        Assert.Equal("Swing", stage.Hero.Animator.CurrentState);
+
+        stage.Release();
+        Assert.False(stage.Player.isSwinging);
+        Assert.True(stage.Player.isFalling);
+        Assert.False(stage.Player.lr.Enabled);
+        stage.Host.RunFrames(2);
+        Assert.Equal("Falling", stage.Hero.Animator.CurrentState);
+    }
+
+    [Fact]
+    public void A_press_just_beside_a_wall_still_finds_it()
+    {
+        using var stage = new HeroFixture();
+        stage.Hero.Body.Position = new Vector3(0f, 6f, 0f);
+
+        // Aimed a little over the top of the wall (at y = 8): the line goes to the wall's upper end.
+        stage.Press(new Vector3(7f, 8.6f, 0f));
+
+        Assert.True(stage.Player.isSwinging, "the forgiving aim finds the wall");
+        Assert.InRange(stage.Player.attachSphere!.Transform.Position.Y, 6f, 8f);
+    }
+
+    [Fact]
+    public void While_attacking_no_swing_force_is_applied_and_the_line_is_hidden_though_the_finger_stays_down()
+    {
+        using var stage = new HeroFixture();
+        stage.Press(OnWall);
+        stage.Player.isAttacking = true;
+        stage.Host.RunFrames(1);
+        var before = stage.Hero.Body.Velocity.X;
+
+        stage.Host.RunFrames(10);
+
+        Assert.False(stage.Player.isSwinging);
+        Assert.False(stage.Player.lr!.Enabled);
+        Assert.True(stage.Hero.Body.Velocity.X <= before + 1e-4f, $"no pull while attacking: {before} then {stage.Hero.Body.Velocity.X}");
+    }
+
+    [Fact]
+    public void A_hooked_loose_object_in_reach_is_caught_once_and_thrown_at_the_tapped_point_with_the_recoil()
+    {
+        using var stage = new HeroFixture();
+        var crate = stage.LooseObject(new Vector3(4f, 0f, 0f));
+
+        stage.Press(new Vector3(4f, 0f, 0f));
+        Assert.True(stage.Player.wallAttached);
+        stage.Host.RunSeconds(0.15f);
+        Assert.True(stage.Player.throwSequenceNow);
+        Assert.Equal(crate.SceneObject, stage.Player.heldObject);
+        Assert.Equal("Throw", stage.Hero.Animator.LastTrigger);
+
+        stage.Host.RunSeconds(1.5f);
+
+        var target = Assert.Single(crate.Throws);
+        Assert.Equal(stage.Player.lookSphere!.Transform.Position, target);
+        Assert.False(stage.Player.throwSequenceNow);
+        Assert.Equal(Engine.Physics.LayerMask.NameToLayer("Object"), crate.SceneObject.Layer);
+    }
+
+    [Fact]
+    public void The_throw_recoil_is_an_impulse_of_ten_away_from_the_target()
+    {
+        using var stage = new HeroFixture();
+        var crate = stage.LooseObject(new Vector3(4f, 0f, 0f));
+        stage.Press(new Vector3(4f, 0f, 0f));
+        stage.Host.RunUntil(() => crate.Throws.Count > 0, 120);
+        var before = stage.Hero.Body.Velocity;
+        var heroAt = stage.Hero.Body.Position;
+
+        stage.Host.RunFrames(1);
+
+        var away = Vector3.Normalize(heroAt - crate.Throws[0]);
+        var kick = Vector3.Dot(stage.Hero.Body.Velocity - before, away);
+        Assert.InRange(kick, Player.ThrowRecoil * 0.9f, Player.ThrowRecoil * 1.05f);
+    }
+
+    [Fact]
+    public void In_gesture_mode_presses_are_left_to_the_gesture_reader_and_a_swipe_shoots_along_its_direction()
+    {
+        using var stage = new HeroFixture();
+        stage.Player.swipeControls = true;
+        var hooked = 0;
+        stage.Player.gestureHooked = () => hooked++;
+
+        stage.Press(OnWall);
+        Assert.False(stage.Player.isSwinging);
+        Assert.DoesNotContain("WebShoot", stage.SoundsPlayed);
+
+        stage.Player.SwipePlayer(new Vector2(1f, 0f));
+        stage.Player.SwipePlayer(new Vector2(1f, 0.1f));
+        Assert.True(stage.Player.isSwinging);
+        Assert.False(stage.Player.wallAttached);
+        Assert.Single(stage.SoundsPlayed, "WebShoot");
+        Assert.Equal(1, stage.Haptics.Taps);
+        Assert.Equal(0, hooked);
+    }
+
+    [Fact]
+    public void After_a_reset_the_hero_waits_at_its_start_and_the_next_press_starts_it_with_a_jump()
+    {
+        using var stage = new HeroFixture();
+        var positioner = stage.Stage.AddChild("Positioner").AddComponent<ZovareduvPositioner>(p =>
+        {
+            p.zovareduvGameObject = stage.Hero.Root;
+            p.startingPosition = new Vector3(-2f, 1f, 0f);
+        });
+        stage.Host.RunSeconds(0.5f);
+
+        positioner.ResetZovareduv();
+        stage.Host.RunFrames(5);
+        Assert.True(stage.Hero.Body.IsKinematic);
+        Assert.Equal(new Vector3(-2f, 1f, 0f), stage.Hero.Body.Position);
+
+        stage.Press(OnWall);
+        Assert.False(stage.Hero.Body.IsKinematic);
+        Assert.False(positioner.gameReset);
+        Assert.True(stage.Player.isSwinging);
+        Assert.Equal("JumpUp", stage.Hero.Animator.CurrentState);
+    }
+}

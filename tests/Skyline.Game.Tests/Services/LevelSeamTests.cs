@@ -1,0 +1,121 @@
+using Skyline.Engine;
+using Skyline.Engine.Platform;
+using Skyline.Game.Core;
+using Skyline.Game.Services;
+
+namespace Skyline.Game.Tests.Services;
+
+public sealed class LevelSeamTests
+{
+    private const string Level = "LEVEL_SEAMS";
+
+    /// <summary>A level with only its game state, home overlay and a back button: enough to see the services plugged in.</summary>
+    private static ServicesFixture Game() => new(extraScenes: c => c.Add(Level, _ =>
+    {
+        var win = new SceneObject("Win");
+        var lose = new SceneObject("Lose");
+        win.SetActive(false);
+        lose.SetActive(false);
+        new SceneObject("State").AddComponent<GameStateManager>(s =>
+        {
+            s.winScreen = win;
+            s.looseScreen = lose;
+        });
+        new SceneObject("Home").AddComponent<HomeScreen_UI>();
+        new SceneObject("Back").AddComponent<BackButton>();
+    }));
+
+    [Fact]
+    public void The_start_of_a_level_reaches_both_analytics_services_and_a_win_sends_no_completion()
+    {
+        using var game = Game();
+        game.SetLevel(4);
+        game.Host.LoadScene(Level);
+        Assert.IsType<LevelAdverts>(GameStateManager.Instance!.Adverts);
+        Assert.IsType<LevelAdverts>(SceneObject.FindObjectOfType<BackButton>()!.Adverts);
+
+        HomeScreen_UI.Instance!.StartGame();
+        GameStateManager.Instance.LevelFinished();
+        game.Host.RunFrames(3);
+
+        Assert.Contains(game.EventLines(LocalAnalytics.FileName), l => l.Contains("\"name\":\"level4_Start\"", StringComparison.Ordinal));
+        var progression = game.EventLines(LocalProgressionAnalytics.FileName);
+        Assert.Contains(progression, l => l.Contains("\"status\":\"start\",\"text\":\"Level Started " + Level + "\"", StringComparison.Ordinal));
+        Assert.DoesNotContain(progression, l => l.Contains("\"complete\"", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Starting_winning_starting_again_and_losing_are_reported_in_order()
+    {
+        using var game = Game();
+        game.SetLevel(4);
+        game.Host.LoadScene(Level);
+        HomeScreen_UI.Instance!.StartGame();
+        GameStateManager.Instance!.LevelFinished();
+        GameStateManager.Instance.WinSequence();
+        game.Host.RunFrames(2);
+        game.SetLevel(5);
+        game.Host.LoadScene(Level);
+        HomeScreen_UI.Instance!.StartGame();
+        GameStateManager.Instance!.GameLoose();
+        game.Host.RunSeconds(1f);
+
+        var first = game.EventLines(LocalAnalytics.FileName).Where(l => l.Contains("\"level", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(4, first.Length);
+        Assert.Contains("level4_Start", first[0]);
+        Assert.Contains("level4_Win", first[1]);
+        Assert.Contains("level5_Start", first[2]);
+        Assert.Contains("level5_Fail", first[3]);
+        var second = game.EventLines(LocalProgressionAnalytics.FileName);
+        Assert.Equal(3, second.Length);
+        Assert.Contains("\"start\"", second[0]);
+        Assert.Contains("\"start\"", second[1]);
+        Assert.Contains("\"status\":\"fail\",\"text\":\"Level Failed " + Level + "\"", second[2]);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void During_play_an_interstitial_shows_only_when_the_remote_switch_allows_it(bool inStage, int shown)
+    {
+        using var game = Game();
+        game.Fetch();
+        game.SetLevel(4);
+        game.Host.LoadScene(Level);
+        game.Host.RunFrames(3);
+        game.Remote.int_in_stage = inStage;
+        game.Ads.time = 100f;
+        var timerLines = game.Host.LogLines.Count(l => l.StartsWith("IS- interstertial add Timer", StringComparison.Ordinal));
+
+        HomeScreen_UI.Instance!.StartGame();
+        game.Host.RunFrames(5);
+
+        Assert.Equal(shown, game.Network.InterstitialsShown);
+        if (!inStage) Assert.Equal(timerLines, game.Host.LogLines.Count(l => l.StartsWith("IS- interstertial add Timer", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void The_back_button_goes_on_after_its_interstitial_or_at_once_when_the_gate_is_shut()
+    {
+        using var game = Game();
+        game.Fetch();
+        game.SetLevel(4);
+        game.Host.LoadScene(Level);
+        game.Host.RunFrames(3);
+        var back = SceneObject.FindObjectOfType<BackButton>()!;
+
+        game.Ads.time = 5f;
+        back.GoBackWithAds();
+        game.Host.RunFrames(1);
+        Assert.Equal("SaveBufferScene", game.Host.ActiveScene.Name);
+        Assert.Equal(0, game.Network.InterstitialsShown);
+
+        game.Host.LoadScene(Level);
+        game.Host.RunFrames(3);
+        game.Ads.time = 100f;
+        SceneObject.FindObjectOfType<BackButton>()!.GoBackWithAds();
+        game.Host.RunFrames(3);
+        Assert.Equal(1, game.Network.InterstitialsShown);
+        Assert.NotEqual(Level, game.Host.ActiveScene.Name);
+    }
+}
