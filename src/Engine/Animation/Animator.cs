@@ -41,15 +41,9 @@ public sealed class Animator : Component
     /// <summary>The trigger set most recently, whether or not it has been taken yet.</summary>
     public string? LastTrigger { get; private set; }
 
-    /// <summary>How many triggers have been set since the figure was made.</summary>
-    public int TriggerCount { get; private set; }
-
-    public IReadOnlyList<RigLayer> Rigs => rigs;
-
     public void SetTrigger(string trigger)
     {
         LastTrigger = trigger;
-        TriggerCount++;
         if (!pendingTriggers.Contains(trigger)) pendingTriggers.Add(trigger);
     }
 
@@ -63,8 +57,6 @@ public sealed class Animator : Component
         rigs.Add(rig);
         return rig;
     }
-
-    public RigLayer? GetRig(string name) => rigs.Find(r => r.Name == name);
 
     protected internal override void OnEnable() => AnimationSystem.Install(SceneObject.Runtime).Register(this);
 

@@ -14,8 +14,6 @@ public sealed class EffectPool
     /// <summary>Whether the last request had to make a new copy.</summary>
     public bool NotEnoughEffects { get; private set; }
 
-    public int Count => effects.Count;
-
     public void Clear() => effects.Clear();
 
     /// <summary>The first copy not showing, or a new inactive one; null when there is no template.</summary>

@@ -103,4 +103,20 @@ public class HeroHealthTests
         Assert.Equal(30, bar.currentHealth);
         Assert.DoesNotContain("PlayerDamage", stage.SoundsPlayed);
     }
+
+    [Fact]
+    public void An_upgrade_sparkles_round_the_hero_and_the_sparkle_clears_itself()
+    {
+        using var stage = new HeroFixture();
+        var bar = HealthBar(stage, 30);
+
+        bar.UpgradeHPEffect();
+        stage.Host.RunFrames(1);
+        var sparkle = SceneObject.Find("Health Up(Clone)");
+        Assert.NotNull(sparkle);
+        Assert.True(System.Numerics.Vector3.Distance(stage.Hero.Target.Transform.Position, sparkle.Transform.Position) < 0.1f);
+
+        stage.Host.RunSeconds(1.5f);
+        Assert.True(sparkle.IsDestroyed);
+    }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Skyline.Engine;
 using Skyline.Engine.Graphics;
 using Skyline.Engine.UI;
+using Skyline.Game.Content.Templates;
 using Skyline.Game.Hero;
 using Skyline.Game.UI;
 
@@ -41,6 +42,9 @@ public static class HeroHudBuilder
             h.target = target;
             h.zovareduvMesh = heroMaterials.ToList();
             h.bloodParticles = DeathBurst();
+            h.ATKUpgradeEffect = UpgradeSparkle("Attack Up", new Colour(255, 120, 60));
+            h.HPUpgradeEffect = UpgradeSparkle("Health Up", new Colour(90, 230, 110));
+            h.CRTUpgradeEffect = UpgradeSparkle("Critical Up", new Colour(255, 214, 64));
             h.damageNumbers = new EffectPool(DamageNumber());
         });
     }
@@ -75,17 +79,37 @@ public static class HeroHudBuilder
         return canvas.AddComponent<ScreenDamageEffect>(d => d.damageImages = edges);
     }
 
-    /// <summary>The hero's death: a burst of red and grey shards.</summary>
+    /// <summary>The hero's death: a burst of shards in the suit's colours, gone after a moment.</summary>
     private static Template DeathBurst() => new("Hero Down", root =>
+    {
         root.AddComponent<ParticleBurst>(p =>
         {
             p.Shape = ParticleShape.Spark;
             p.Count = 40;
-            p.Palette = [new Colour(218, 36, 48), new Colour(30, 64, 178), new Colour(200, 200, 210)];
+            p.Palette = [HeroTemplate.SuitMain, HeroTemplate.SuitAccent, new Colour(200, 200, 210)];
             p.Speed = 7f;
             p.Lifetime = 0.8f;
             p.Size = 0.16f;
-        }));
+        });
+        root.AddComponent<DestroyTimer>(t => t.time_ = 1.5f);
+    });
+
+    /// <summary>A rising swirl of sparkles in the stat's colour round the hero when it is upgraded.</summary>
+    private static Template UpgradeSparkle(string name, Colour colour) => new(name, root =>
+    {
+        root.AddComponent<ParticleBurst>(p =>
+        {
+            p.Shape = ParticleShape.Spark;
+            p.Count = 30;
+            p.Palette = [colour, Colour.White];
+            p.Speed = 2.5f;
+            p.Lifetime = 0.9f;
+            p.Gravity = -3f;
+            p.Radius = 0.6f;
+            p.Size = 0.12f;
+        });
+        root.AddComponent<DestroyTimer>(t => t.time_ = 1.2f);
+    });
 
     /// <summary>A red damage number that pops over the hero and floats up.</summary>
     private static Template DamageNumber() => new("Player Damage Number", root =>

@@ -49,9 +49,6 @@ public static class HeroAnimations
         controller.AddState(new AnimatorState(name, clip)).AddTrigger(name, name, PunchBlend);
     }
 
-    /// <summary>The swing arm's rest: hanging straight down from the shoulder.</summary>
-    public static readonly Vector3 ArmRest = -Vector3.UnitY;
-
     /// <summary>The hostage carry: the free arm round the hostage's waist.</summary>
     public static Pose HostageCarry() => new Pose()
         .Set("ArmL", new Vector3(-55f, 0f, 35f)).Set("ForearmL", new Vector3(-70f, 0f, 0f));

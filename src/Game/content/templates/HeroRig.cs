@@ -15,5 +15,4 @@ public sealed record HeroRig(
     PunchCollider Fist,
     Animator Animator,
     SceneObject Target,
-    SceneObject HoldSphere,
     IReadOnlyList<Material> Materials);

@@ -138,7 +138,7 @@ public static class HeroTemplate
         });
         figure.AddComponent<SkinnedMeshRecalculateBounds>();
         root.AddComponent<ZovareduvStats>();
-        return new HeroRig(root, body, player, controller, fist, animator, target, holdSphere, [main, accent, eyes]);
+        return new HeroRig(root, body, player, controller, fist, animator, target, [main, accent, eyes]);
     }
 
     private static void CopyPose(Pose from, Pose into)
