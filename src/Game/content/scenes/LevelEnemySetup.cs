@@ -19,7 +19,11 @@ public static class LevelEnemySetup
         if (state.indicatorCanvas?.GetComponent<Canvas>() is { } canvas) IndicatorTemplates.CreateIndicator(canvas);
         var throws = new SceneObject(nameof(EnemyThrowTracker)).AddComponent<EnemyThrowTracker>();
         if (hero is not null) hero.Player.enemies = throws;
-        foreach (var place in level.Places.Keys) LooseObjectTemplates.Key.Instantiate(place.Transform, place.Transform.Position, null);
+        foreach (var place in level.Places.Keys)
+        {
+            var key = LooseObjectTemplates.Key.Instantiate(place.Transform, place.Transform.Position, null);
+            if (key.GetComponent<Enemies.Key>() is { } pickUp) pickUp.keysCounter = Economy.KeysCounterUI.Instance;
+        }
         for (var i = 0; i < level.Places.LooseObjects.Count; i++)
         {
             var place = level.Places.LooseObjects[i];

@@ -26,6 +26,7 @@ public static class LevelSceneManagers
         var pause = PauseOverlayBuilder.Build();
         var hud = LevelHudBuilder.Build(levelTextNumber, pause);
         MissionBannerBuilder.Build();
+        KeysCounterBuilder.Build();
         var tutorial = sceneLevel == TutorialLevel ? TutorialPopUpBuilder.Build().SceneObject : null;
         var home = LevelHomeScreenBuilder.Build(world, worldLevel, tutorial);
         var (win, loose) = ResultScreensBuilder.Build();
