@@ -1,3 +1,4 @@
+using System.Numerics;
 using Skyline.Engine;
 using Skyline.Game.Content.Catalogue;
 using Skyline.Game.Content.Screens;
@@ -29,6 +30,7 @@ public static class LevelSceneManagers
         KeysCounterBuilder.Build();
         var tutorial = sceneLevel == TutorialLevel ? TutorialPopUpBuilder.Build().SceneObject : null;
         var home = LevelHomeScreenBuilder.Build(world, worldLevel, tutorial);
+        DoubleRewardOfferBuilder.Build(home.SceneObject, Vector2.Zero, DoubleRewardOfferBuilder.HomeOffset);
         var (win, loose) = ResultScreensBuilder.Build();
         // The target markers' layer; the indicators fill it.
         var indicators = UiKit.Canvas("IndicatorCanvas", 5);

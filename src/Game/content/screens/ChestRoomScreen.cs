@@ -19,9 +19,10 @@ public static class ChestRoomScreen
     public const string BestPrizeLabel = "BEST PRIZE";
     public const string MoreKeysLabel = "+2 KEYS";
     public const string ContinueLabel = "CONTINUE";
-    public static readonly Vector2 ChestSize = new(290f, 264f);
-    private const float ChestGap = 30f;
-    private const float KeyIconSize = 110f;
+    public static readonly Vector2 ChestSize = new(280f, 236f);
+    private const float ChestGap = 26f;
+    private const float KeyIconSize = 100f;
+    private static readonly Vector2 ButtonSize = new(460f, 150f);
     private static readonly Colour Veil = new(14, 8, 34, 150);
 
     public static ChestRoomManager Build(World world, PlayerWallet wallet)
@@ -31,8 +32,8 @@ public static class ChestRoomScreen
         UiKit.Image(canvas, "Veil", Veil).RectTransform.Stretch();
 
         var ribbon = UiKit.Image(canvas, "Ribbon", UiKit.ButtonOrange, cornerRadius: 50f);
-        ribbon.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(720f, 140f), new Vector2(0f, -190f));
-        UiKit.Text(ribbon.SceneObject, "Title", Title, 90f, Colour.White, 10f).RectTransform.Stretch();
+        ribbon.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(640f, 130f), new Vector2(0f, -150f));
+        UiKit.Text(ribbon.SceneObject, "Title", Title, 84f, Colour.White, 10f).RectTransform.Stretch();
 
         var prize = BestPrize(canvas);
         var chests = ChestGrid(canvas);
@@ -42,12 +43,13 @@ public static class ChestRoomScreen
         confetti.SceneObject.AddComponent<UiConfettiBurst>();
         confetti.SceneObject.SetActive(false);
 
-        var video = UiKit.Slot(canvas, "More keys", new Vector2(560f, 170f));
-        video.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(560f, 170f), new Vector2(0f, 330f));
+        var video = UiKit.Slot(canvas, "More keys", ButtonSize);
+        video.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), ButtonSize, new Vector2(-ButtonSize.X / 2f - 20f, 50f));
         video.AddComponent<CanvasGroup>();
-        var videoButton = UiKit.Button(video, "More keys button", MoreKeysLabel, new Vector2(0.5f, 0.5f), new Vector2(560f, 170f), Vector2.Zero, UiKit.ButtonBlue);
+        var videoButton = UiKit.Button(video, "More keys button", MoreKeysLabel, new Vector2(0.5f, 0.5f), ButtonSize, Vector2.Zero, UiKit.ButtonBlue);
         var play = UiKit.Image(videoButton.SceneObject, "Video", Colour.White, VideoIcon.Sprite);
-        play.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(100f, 100f), new Vector2(30f, 0f));
+        if (videoButton.SceneObject.GetComponentInChildren<Text>() is { } videoLabel) videoLabel.RectTransform.AnchoredPosition = new Vector2(50f, 0f);
+        play.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(96f, 96f), new Vector2(22f, 0f));
         video.AddComponent<MarkerPulseAnimation>(m =>
         {
             m.scale1 = 0.96f;
@@ -55,9 +57,9 @@ public static class ChestRoomScreen
         }).StartPulse();
         video.SetActive(false);
 
-        var onward = UiKit.Slot(canvas, "Continue", new Vector2(520f, 150f));
-        onward.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(520f, 150f), new Vector2(0f, 130f));
-        var continueButton = UiKit.Button(onward, "Continue button", ContinueLabel, new Vector2(0.5f, 0.5f), new Vector2(520f, 150f), Vector2.Zero, UiKit.ButtonOrange);
+        var onward = UiKit.Slot(canvas, "Continue", ButtonSize);
+        onward.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), ButtonSize, new Vector2(ButtonSize.X / 2f + 20f, 50f));
+        var continueButton = UiKit.Button(onward, "Continue button", ContinueLabel, new Vector2(0.5f, 0.5f), ButtonSize, Vector2.Zero, UiKit.ButtonOrange);
         onward.SetActive(false);
 
         var manager = canvas.AddComponent<ChestRoomManager>(m =>
@@ -80,13 +82,13 @@ public static class ChestRoomScreen
 
     private static Image BestPrize(SceneObject canvas)
     {
-        var card = UiKit.Panel(canvas, "Best prize", new Vector2(0.5f, 1f), new Vector2(420f, 400f), new Vector2(0f, -340f));
-        var label = UiKit.Text(card.SceneObject, "Label", BestPrizeLabel, 56f, UiKit.Gold, 7f);
-        label.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(400f, 80f), new Vector2(0f, -10f));
+        var card = UiKit.Panel(canvas, "Best prize", new Vector2(0.5f, 1f), new Vector2(340f, 330f), new Vector2(0f, -450f));
+        var label = UiKit.Text(card.SceneObject, "Label", BestPrizeLabel, 48f, UiKit.Gold, 7f);
+        label.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(320f, 70f), new Vector2(0f, -8f));
         var glow = UiKit.Image(card.SceneObject, "Glow", UiKit.Gold.WithAlpha(150), RewardArt.Glow);
-        glow.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(380f, 380f), new Vector2(0f, -30f));
+        glow.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(320f, 320f), new Vector2(0f, -26f));
         var picture = UiKit.Image(card.SceneObject, "Prize", Colour.White, CoinArt.Coin);
-        picture.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(260f, 260f), new Vector2(0f, -36f));
+        picture.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(210f, 210f), new Vector2(0f, -30f));
         picture.SceneObject.AddComponent<MarkerPulseAnimation>(m =>
         {
             m.scale1 = 0.97f;
@@ -99,7 +101,7 @@ public static class ChestRoomScreen
     {
         var rows = (ChestRoomPrizes.Coins.Count + ChestRoomPrizes.Columns - 1) / ChestRoomPrizes.Columns;
         var size = new Vector2(ChestRoomPrizes.Columns * (ChestSize.X + ChestGap), rows * (ChestSize.Y + ChestGap));
-        var grid = canvas.AddChild("Chests").AddComponent<RectTransform>(r => r.Place(new Vector2(0.5f, 0.5f), size, new Vector2(0f, 20f)));
+        var grid = canvas.AddChild("Chests").AddComponent<RectTransform>(r => r.Place(new Vector2(0.5f, 1f), size, new Vector2(0f, -800f)));
         grid.SceneObject.AddComponent<GridLayout>(g =>
         {
             g.Columns = ChestRoomPrizes.Columns;
@@ -121,7 +123,7 @@ public static class ChestRoomScreen
         var body = slot.SceneObject.AddChild("Chest").AddComponent<RectTransform>(r => r.Stretch());
         var animation = body.SceneObject.AddComponent<ChestOpenAnimation>();
         var picture = UiKit.Image(body.SceneObject, "Picture", Colour.White, ChestArt.Closed);
-        picture.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(ChestSize.X, ChestSize.X * ChestArt.Height / ChestArt.Width));
+        picture.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(ChestSize.Y * ChestArt.Width / ChestArt.Height, ChestSize.Y));
         var skin = UiKit.Image(body.SceneObject, "Skin", Colour.White);
         skin.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(ChestSize.Y, ChestSize.Y));
         skin.SceneObject.SetActive(false);
@@ -149,7 +151,7 @@ public static class ChestRoomScreen
     private static List<Image> KeyRow(SceneObject canvas)
     {
         var pill = UiKit.Image(canvas, "Keys", new Colour(16, 12, 34, 200), cornerRadius: 60f);
-        pill.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(420f, 130f), new Vector2(0f, 540f));
+        pill.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(420f, 120f), new Vector2(0f, 225f));
         var icons = new List<Image>();
         for (var i = 0; i < ChestRoomManager.StartingKeys; i++)
         {
