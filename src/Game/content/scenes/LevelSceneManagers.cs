@@ -38,8 +38,8 @@ public static class LevelSceneManagers
 
         return managers.AddComponent<GameStateManager>(s =>
         {
-            s.winScreen = win;
-            s.looseScreen = loose;
+            s.winScreen = win.SceneObject;
+            s.looseScreen = loose.SceneObject;
             s.indicatorCanvas = indicators;
             s.HomeScreen_UI = home.SceneObject;
             s.GamePlay_UI = hud.SceneObject;
