@@ -43,6 +43,12 @@ public sealed class CoinsLerp : Component, ICoinsLerp
     /// <summary>Raised as each coin reaches the counter.</summary>
     public event Action? coinArrived;
 
+    /// <summary>In a level, the in-play overlay pays its rewards with this burst.</summary>
+    protected override void Start()
+    {
+        if (GamePlay_GUI.Instance is { coinsLerp: null } overlay) overlay.coinsLerp = this;
+    }
+
     public void DoCoinsLerp() => StartRoutine(SpawnLerpObjects(spawnCount));
 
     /// <summary>The in-play overlay's way in: a burst of that many coins from the usual place.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyline.Engine;
 using Skyline.Engine.UI;
+using Skyline.Game.Core;
 using Skyline.Game.Economy;
 
 namespace Skyline.Game.Tests.Economy;
@@ -73,5 +74,18 @@ public sealed class CoinBurstTests
         burst.DoCoinsLerp();
         game.Host.RunSeconds(3f);
         Assert.Equal(2 * burst.spawnCount, arrivals);
+    }
+
+    [Fact]
+    public void TheLevelsInPlayOverlayPaysWithTheWalletsBurst()
+    {
+        using var game = new GameFixture();
+        game.Host.LoadScene("LEVEL_2");
+        game.Host.RunFrames(1);
+        var burst = PlayerWallet.Instance!.coinLerp!;
+        Assert.Same(burst, GamePlay_GUI.Instance!.coinsLerp);
+        GamePlay_GUI.Instance.DoCoinsLerp();
+        game.Host.RunFrames(3);
+        Assert.NotEmpty(burst.coinsList);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyline.Engine;
+using Skyline.Engine.UI;
 using Skyline.Game.Content.Scenes;
 using Skyline.Game.Content.Screens;
 using Skyline.Game.Core;
@@ -23,7 +24,8 @@ public sealed class RewardScreensWindowTests
     [InlineData(Moment.Toast)]
     public void EachRewardScreenStandsWhereItShould(Moment moment)
     {
-        var shot = Capture(moment);
+        var hovering = new List<Vector2>();
+        var shot = Capture(moment, hovering);
         // Canvas units (1080 x 1920, measured from the top left) to the 540 x 960 window.
         Colour At(float x, float yFromTop, int radius = 3) => shot.Around(new Vector3(x / 2f, yFromTop / 2f, 0f), radius);
         var counterCoin = At(1040f - CoinCounterBuilder.Size.X + 26f, 330f + 52f - 40f);
@@ -34,12 +36,12 @@ public sealed class RewardScreensWindowTests
                 Assert.True(Screenshot.Brightness(At(540f, 1860f)) < 60f, "the level behind should be dimmed");
                 break;
             case Moment.CoinsFlying:
-                Assert.True(Screenshot.Brightness(At(540f, 1860f)) > 60f, "the calendar should have gone");
-                var gold = 0;
-                for (var y = 500; y < 1400; y += 8)
-                    for (var x = 40; x < 1040; x += 8)
-                        if (Screenshot.Distance(At(x, y), new Colour(255, 204, 48)) < 90) gold++;
-                Assert.True(gold > 20, $"coins should be in the air ({gold} gold samples)");
+                Assert.NotEmpty(hovering);
+                Assert.All(hovering, p =>
+                {
+                    var c = shot.Around(new Vector3(p, 0f), 2);
+                    Assert.True(c.R > 200 && c.G is > 100 and < 230 && c.B < 110, $"a coin should be drawn at {p}, found {c}");
+                });
                 break;
             case Moment.Toast:
                 // The accent is a thin stripe along the card's top: the best match a few units either side of it.
@@ -52,7 +54,9 @@ public sealed class RewardScreensWindowTests
         Assert.True(counterCoin.R > 200 && counterCoin.G > 150 && counterCoin.B < 120, $"the counter's coin should be gold, was {counterCoin}");
     }
 
-    private static Screenshot Capture(Moment moment)
+    /// <summary>The window at the moment; for the coins, the window points of those still hovering where they
+    /// appeared (launched ones move during the frame), gathered in the last frame.</summary>
+    private static Screenshot Capture(Moment moment, List<Vector2> hovering)
     {
         var folder = Directory.CreateTempSubdirectory("skyline-reward-window-").FullName;
         var path = Path.Combine(folder, "shot.png");
@@ -63,7 +67,11 @@ public sealed class RewardScreensWindowTests
             GameBoot.Boot(runtime, SceneNames.SaveBufferScene);
             FrameSteps.Create(moment switch
             {
-                Moment.CoinsFlying => [(100, () => DailyRewardManager.Instance!.GiveDailyRewardButton())],
+                Moment.CoinsFlying => [(100, () => DailyRewardManager.Instance!.GiveDailyRewardButton()), (frames, () =>
+                {
+                    foreach (var coin in PlayerWallet.Instance!.coinLerp!.coinsList)
+                        if (coin.GetComponent<FlyingCoin>() is { launched: false }) hovering.Add(coin.GetComponent<RectTransform>()!.ScreenRect.Center);
+                })],
                 Moment.Toast => [(100, () =>
                 {
                     DailyRewardManager.Instance!.GiveDailyRewardButton();

@@ -15,6 +15,7 @@ public sealed class LevelOneRunTests : IDisposable
 
     public LevelOneRunTests()
     {
+        DailyRewardTaken.Today();
         Assert.True(game.RunUntilScene("LEVEL_1"));
         WaveTracker.Instance!.allEnemies = FixtureEnemies.Templates(EnemyKinds.All.Select(k => k.Name).ToArray());
         game.Host.RunFrames(PersistentWorldData.Instance!.levelStructure.Count + 6);

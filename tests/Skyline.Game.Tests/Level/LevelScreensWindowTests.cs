@@ -65,6 +65,7 @@ public sealed class LevelScreensWindowTests
         var code = host.Run(GameScenes.CreateCatalogue(), runtime =>
         {
             GameBoot.Boot(runtime, SceneNames.SaveBufferScene);
+            DailyRewardTaken.Today();
             LevelScript.Create(Steps(moment));
         }, TextWriter.Null);
         Assert.Equal(0, code);
