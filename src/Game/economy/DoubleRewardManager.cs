@@ -14,7 +14,13 @@ public sealed class DoubleRewardManager : Singleton<DoubleRewardManager>
 {
     public const string VideoPlacement = "DoubleCoinsRV";
 
-    public bool doubleRewards;
+    /// <summary>Kept in the save record itself, so every payer reads the same flag, however the record was loaded.</summary>
+    public bool doubleRewards
+    {
+        get => SavingLoadingManager.SavingData.doubleRewards;
+        set => SavingLoadingManager.SavingData.doubleRewards = value;
+    }
+
     public string? doubleRewardsPreviousDateTime;
 
     /// <summary>Whole hours left (the save's name for it), shown on the offer button.</summary>
@@ -109,7 +115,6 @@ public sealed class DoubleRewardManager : Singleton<DoubleRewardManager>
     public void LoadData()
     {
         var record = SavingLoadingManager.SavingData;
-        doubleRewards = record.doubleRewards;
         doubleRewardsPreviousDateTime = record.doubleRewardsPreviousDateTime;
         doubleRewardsElapsedTime = record.doubleRewardsElapsedTime;
     }
@@ -117,7 +122,6 @@ public sealed class DoubleRewardManager : Singleton<DoubleRewardManager>
     public void SaveData()
     {
         var record = SavingLoadingManager.SavingData;
-        record.doubleRewards = doubleRewards;
         record.doubleRewardsPreviousDateTime = doubleRewardsPreviousDateTime;
         record.doubleRewardsElapsedTime = doubleRewardsElapsedTime;
         SavingLoadingManager.Instance?.SaveGame?.Invoke();

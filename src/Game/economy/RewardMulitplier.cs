@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Skyline.Engine;
 using Skyline.Engine.UI;
+using Skyline.Game.Core;
 using Skyline.Game.Services;
 
 namespace Skyline.Game.Economy;
@@ -10,7 +11,7 @@ namespace Skyline.Game.Economy;
 /// The win screen's gauge: a needle swings to and fro over the x10, x5 and x2 zones and the text follows it with
 /// the level reward multiplied by the zone under the needle; asking for the multiplied reward stops it there.
 /// </summary>
-public sealed class RewardMulitplier : Component
+public sealed class RewardMulitplier : Component, IRewardGauge
 {
     /// <summary>The zones, left to right as the needle sees them (0 degrees is straight up; positive turns left).
     /// Every bound is exclusive: on a bound the text keeps its last value.</summary>
@@ -30,8 +31,8 @@ public sealed class RewardMulitplier : Component
     public bool stopAnimation;
     public float currentAngle;
     public Text? scoreText;
-    public int rewardAmount = 50;
-    public int finalRewardAmount;
+    public int rewardAmount { get; set; } = 50;
+    public int finalRewardAmount { get; set; }
     public float angleCalulation;
     public bool initialised;
 
