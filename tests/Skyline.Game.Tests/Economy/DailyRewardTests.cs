@@ -167,7 +167,7 @@ public sealed class DailyRewardTests
         using var game = new GameFixture();
         SavingLoadingManager.SavingData.coins = 40;
         DailyRewardScreen.Build().CheckDailyRewards();
-        game.Host.LoadScene(SceneNames.ChestRoom);
+        game.Host.LoadScene(SceneNames.OpeningChest);
         game.Host.RunFrames(1);
         Assert.True(CalendarShown());
         Assert.Null(PlayerWallet.Instance);
