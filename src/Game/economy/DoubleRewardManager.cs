@@ -96,7 +96,8 @@ public sealed class DoubleRewardManager : Singleton<DoubleRewardManager>
             DoubleRewardButton.Instance?.InitialiseButtonNow(false);
             return;
         }
-        if (activated > now)
+        var repaired = activated > now;
+        if (repaired)
         {
             activated = now;
             SetPreivousDateTime();
@@ -104,6 +105,7 @@ public sealed class DoubleRewardManager : Singleton<DoubleRewardManager>
         var hours = (now - activated).TotalHours;
         TimeRemaining(hours);
         doubleRewards = hours < rewardTimer;
+        if (repaired) SaveData();
         DoubleRewardButton.Instance?.InitialiseButtonNow(doubleRewards);
     }
 
