@@ -19,15 +19,28 @@ public static class ChestArt
     private static readonly Colour Inside = new(70, 30, 14);
     private static readonly Colour Light = new(255, 246, 190);
 
-    private static readonly Lazy<Sprite> ClosedSprite = new(() => Draw(open: false));
-    private static readonly Lazy<Sprite> OpenSprite = new(() => Draw(open: true));
+    private static readonly Colour Coin = new(255, 204, 48);
+    private static readonly Colour CoinEdge = new(196, 120, 16);
+    private static readonly Colour CoinShine = new(255, 240, 150);
+
+    private static readonly Lazy<Sprite> ClosedSprite = new(() => Draw(open: false, coins: false));
+    private static readonly Lazy<Sprite> CoinsSprite = new(() => Draw(open: true, coins: true));
 
     public static Sprite Closed => ClosedSprite.Value;
-    public static Sprite Open => OpenSprite.Value;
 
-    private static Sprite Draw(bool open)
+    /// <summary>The chest thrown open on a heap of coins: the face of an opened coin chest.</summary>
+    public static Sprite Coins => CoinsSprite.Value;
+
+    /// <summary>The heap, back row first so the front coins overlap it.</summary>
+    private static readonly (float X, float Y, float R)[] Heap =
     {
-        var painter = new ShapePainter(open ? "Chest open" : "Chest closed", Width, Height);
+        (-62f, 26f, 24f), (-20f, 34f, 26f), (24f, 32f, 26f), (64f, 24f, 24f),
+        (-80f, 6f, 24f), (-40f, 12f, 27f), (2f, 16f, 28f), (44f, 12f, 27f), (82f, 4f, 24f),
+    };
+
+    private static Sprite Draw(bool open, bool coins)
+    {
+        var painter = new ShapePainter(coins ? "Chest of coins" : open ? "Chest open" : "Chest closed", Width, Height);
         var body = new Vector2(0f, -52f);
         var bodyHalf = new Vector2(104f, 56f);
         if (open)
@@ -38,6 +51,17 @@ public static class ChestArt
                 .Fill(p => ShapePainter.Box(p, new Vector2(0f, 60f), new Vector2(84f, 26f), 14f), Inside)
                 .Fill(p => ShapePainter.Box(p, new Vector2(0f, 10f), new Vector2(102f, 14f), 6f), Outline)
                 .Fill(p => ShapePainter.Box(p, new Vector2(0f, 10f), new Vector2(94f, 8f), 4f), Light);
+            if (coins)
+            {
+                foreach (var (x, y, r) in Heap)
+                {
+                    var c = new Vector2(x, y);
+                    painter.Fill(p => ShapePainter.Circle(p, c, r + 4f), Outline)
+                        .Fill(p => ShapePainter.Circle(p, c, r), CoinEdge)
+                        .Fill(p => ShapePainter.Circle(p, c + new Vector2(-2f, 2f), r - 6f), Coin)
+                        .Fill(p => ShapePainter.Circle(p, c + new Vector2(-r * 0.35f, r * 0.35f), r * 0.22f), CoinShine);
+                }
+            }
         }
         painter.Fill(p => ShapePainter.Box(p, body, bodyHalf + new Vector2(8f), 18f), Outline)
             .Fill(p => ShapePainter.Box(p, body, bodyHalf, 12f), Wood)

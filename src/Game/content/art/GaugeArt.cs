@@ -12,11 +12,11 @@ namespace Skyline.Game.Content.Art;
 /// </summary>
 public static class GaugeArt
 {
-    public const int Width = 600;
-    public const int Height = 290;
-    public const float HubLift = 16f;
-    public const float Inner = 168f;
-    public const float Outer = 262f;
+    public const int Width = 640;
+    public const int Height = 300;
+    public const float HubLift = 8f;
+    public const float Inner = 150f;
+    public const float Outer = 282f;
     private const float Rim = 8f;
 
     public static readonly Colour Ink = new(24, 16, 44);

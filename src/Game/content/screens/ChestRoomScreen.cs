@@ -19,7 +19,7 @@ public static class ChestRoomScreen
     public const string BestPrizeLabel = "BEST PRIZE";
     public const string MoreKeysLabel = "+2 KEYS";
     public const string ContinueLabel = "CONTINUE";
-    public static readonly Vector2 ChestSize = new(280f, 236f);
+    public static readonly Vector2 ChestSize = new(270f, 214f);
     private const float ChestGap = 26f;
     private const float KeyIconSize = 100f;
     private static readonly Vector2 ButtonSize = new(460f, 150f);
@@ -44,7 +44,7 @@ public static class ChestRoomScreen
         confetti.SceneObject.SetActive(false);
 
         var video = UiKit.Slot(canvas, "More keys", ButtonSize);
-        video.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), ButtonSize, new Vector2(-ButtonSize.X / 2f - 20f, 50f));
+        video.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), ButtonSize, new Vector2(-ButtonSize.X / 2f - 20f, 180f));
         video.AddComponent<CanvasGroup>();
         var videoButton = UiKit.Button(video, "More keys button", MoreKeysLabel, new Vector2(0.5f, 0.5f), ButtonSize, Vector2.Zero, UiKit.ButtonBlue);
         var play = UiKit.Image(videoButton.SceneObject, "Video", Colour.White, VideoIcon.Sprite);
@@ -58,13 +58,13 @@ public static class ChestRoomScreen
         video.SetActive(false);
 
         var onward = UiKit.Slot(canvas, "Continue", ButtonSize);
-        onward.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), ButtonSize, new Vector2(ButtonSize.X / 2f + 20f, 50f));
+        onward.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), ButtonSize, new Vector2(ButtonSize.X / 2f + 20f, 180f));
         var continueButton = UiKit.Button(onward, "Continue button", ContinueLabel, new Vector2(0.5f, 0.5f), ButtonSize, Vector2.Zero, UiKit.ButtonOrange);
         onward.SetActive(false);
 
         var manager = canvas.AddComponent<ChestRoomManager>(m =>
         {
-            m.cashIcon = CoinArt.Coin;
+            m.cashIcon = ChestArt.Coins;
             m.keys = keys;
             m.chestbuttons = chests;
             m.rewardPrices = ChestRoomPrizes.Coins.ToList();
@@ -82,13 +82,13 @@ public static class ChestRoomScreen
 
     private static Image BestPrize(SceneObject canvas)
     {
-        var card = UiKit.Panel(canvas, "Best prize", new Vector2(0.5f, 1f), new Vector2(340f, 330f), new Vector2(0f, -450f));
+        var card = UiKit.Panel(canvas, "Best prize", new Vector2(0.5f, 1f), new Vector2(320f, 300f), new Vector2(0f, -410f));
         var label = UiKit.Text(card.SceneObject, "Label", BestPrizeLabel, 48f, UiKit.Gold, 7f);
         label.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(320f, 70f), new Vector2(0f, -8f));
         var glow = UiKit.Image(card.SceneObject, "Glow", UiKit.Gold.WithAlpha(150), RewardArt.Glow);
-        glow.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(320f, 320f), new Vector2(0f, -26f));
+        glow.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(300f, 300f), new Vector2(0f, -24f));
         var picture = UiKit.Image(card.SceneObject, "Prize", Colour.White, CoinArt.Coin);
-        picture.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(210f, 210f), new Vector2(0f, -30f));
+        picture.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(190f, 190f), new Vector2(0f, -28f));
         picture.SceneObject.AddComponent<MarkerPulseAnimation>(m =>
         {
             m.scale1 = 0.97f;
@@ -101,7 +101,7 @@ public static class ChestRoomScreen
     {
         var rows = (ChestRoomPrizes.Coins.Count + ChestRoomPrizes.Columns - 1) / ChestRoomPrizes.Columns;
         var size = new Vector2(ChestRoomPrizes.Columns * (ChestSize.X + ChestGap), rows * (ChestSize.Y + ChestGap));
-        var grid = canvas.AddChild("Chests").AddComponent<RectTransform>(r => r.Place(new Vector2(0.5f, 1f), size, new Vector2(0f, -800f)));
+        var grid = canvas.AddChild("Chests").AddComponent<RectTransform>(r => r.Place(new Vector2(0.5f, 1f), size, new Vector2(0f, -740f)));
         grid.SceneObject.AddComponent<GridLayout>(g =>
         {
             g.Columns = ChestRoomPrizes.Columns;
@@ -151,7 +151,7 @@ public static class ChestRoomScreen
     private static List<Image> KeyRow(SceneObject canvas)
     {
         var pill = UiKit.Image(canvas, "Keys", new Colour(16, 12, 34, 200), cornerRadius: 60f);
-        pill.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(420f, 120f), new Vector2(0f, 225f));
+        pill.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(420f, 120f), new Vector2(0f, 350f));
         var icons = new List<Image>();
         for (var i = 0; i < ChestRoomManager.StartingKeys; i++)
         {
