@@ -54,7 +54,7 @@ public sealed class PersistentWorldData : Singleton<PersistentWorldData>
     public void UpdateWorldLevelEvent(string worldLevelEvent)
     {
         levelEvent = worldLevelEvent;
-        // Dialogue seam: a meeting with a meeting dialogue activates the dialogue manager here; a boss battle with an opening dialogue activates it and then the boss level manager.
+        DialougeSystemManager.ActivateForLevel(worldLevelEvent, world);
     }
 
     public void SetLevelStructure(List<string> levelStruct)

@@ -38,6 +38,9 @@ public static class GameWorlds
                 backGroundSilouhette = SkylineSilhouette.Generate(new SkylineStyle { Seed = 1000 + i, FarColour = far, NearColour = near, WindowColour = windows }),
                 displayIcon = WorldArt.Icon(name + " icon", Colour.White, top, emblem),
                 worldObsticle = new Template(name + " obstacles", _ => { }),
+                bossChatMeeting = GameDialogues.Meeting(i),
+                bossChatStartBossBattle = GameDialogues.BeforeBossBattle(i),
+                bossChatEndBossBattle = GameDialogues.AfterBossBattle(i),
             });
         }
         return worlds;

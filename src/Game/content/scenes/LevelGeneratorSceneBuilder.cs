@@ -17,6 +17,8 @@ public static class LevelGeneratorSceneBuilder
         DailyRewardScreen.Build();
         new SceneObject("WaveGenerator").AddComponent<WaveGenerator>();
         new SceneObject("WorldManager").AddComponent<WorldManager>();
+        DialoguePanelBuilder.Build();
+        new SceneObject("BossLevelManger").AddComponent<BossLevelManger>();
 
         var world = PersistentWorldData.Instance?.world ?? GameWorlds.All[0];
         var canvas = UiKit.Canvas("Loading screen");
