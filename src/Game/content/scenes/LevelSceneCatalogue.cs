@@ -30,6 +30,7 @@ public static class LevelSceneCatalogue
         var state = LevelSceneManagers.Build(world, level, levelTextNumber, worldLevel);
         var hero = HeroSceneBuilder.Build(built, state);
         LevelEnemySetup.Build(built, state, hero);
+        LevelHostageSetup.Build(built, hero);
     }
 
     /// <summary>Appends the level scenes in order, so they take the next build positions; their layouts come from

@@ -24,6 +24,8 @@ public static class ResultScreensBuilder
     public const string ReviveLabel = "REVIVE";
     public const string SkipLabel = "SKIP LEVEL";
     public const string RestartLabel = "RESTART";
+    public const float WinRibbonTop = 470f;
+    public static readonly Colour LooseRed = new(214, 52, 72);
     private static readonly Colour VideoGreen = new(56, 196, 96);
     private static readonly Colour GaugePlate = new(20, 14, 44, 200);
 
@@ -32,10 +34,8 @@ public static class ResultScreensBuilder
     private static WinScreen BuildWin()
     {
         var canvas = Hidden("WinScreen");
-        UiKit.Image(canvas, "Glow", new Colour(255, 212, 64, 90), RewardArt.Glow).RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1500f, 1500f), new Vector2(0f, 380f));
-        Ribbon(canvas, WinTitle, UiKit.ButtonOrange, new Vector2(0f, -430f));
-
-        var reward = UiKit.Panel(canvas, "Reward", new Vector2(0.5f, 0.5f), new Vector2(880f, 560f), new Vector2(0f, 250f));
+        UiKit.Image(canvas, "Glow", new Colour(255, 212, 64, 90), RewardArt.Glow).RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1500f, 1500f), new Vector2(0f, 290f));
+        var reward = UiKit.Panel(canvas, "Reward", new Vector2(0.5f, 0.5f), new Vector2(880f, 480f), new Vector2(0f, 100f));
         reward.Transform.Parent!.SceneObject.AddComponent<ScalePopUp>();
         var label = UiKit.Text(reward.SceneObject, "Label", EarningsLabel, 64f, Colour.White, 7f);
         label.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(760f, 100f), new Vector2(0f, -50f));
@@ -45,14 +45,16 @@ public static class ResultScreensBuilder
         earnings.WordWrap = false;
         earnings.BestFit = true;
         earnings.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(420f, 220f), new Vector2(150f, -40f));
+        // The ribbon sits over the panel's top edge.
+        Ribbon(canvas, WinTitle, UiKit.ButtonOrange, new Vector2(0f, -WinRibbonTop));
         var skinReward = UiKit.Slot(canvas, "Skin reward", new Vector2(880f, 300f));
 
         // The multiplier gauge's place: its needle and zones stand on this plate.
         var gauge = UiKit.Image(canvas, "Multiplier gauge", GaugePlate, cornerRadius: 60f);
-        gauge.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(820f, 300f), new Vector2(0f, -190f));
+        gauge.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(820f, 220f), new Vector2(0f, -265f));
         var (multiplier, multiplierButton) = ResultButton.Build(canvas, "Multiplier", MultiplierLabel, new Vector2(0.5f, 0.5f), new Vector2(640f, 170f),
-            new Vector2(0f, -450f), VideoGreen, video: true);
-        var (next, continueButton) = ResultButton.Build(canvas, "Continue", ContinueLabel, new Vector2(0.5f, 0.5f), new Vector2(560f, 150f), new Vector2(0f, -660f),
+            new Vector2(0f, -485f), VideoGreen, video: true);
+        var (next, continueButton) = ResultButton.Build(canvas, "Continue", ContinueLabel, new Vector2(0.5f, 0.5f), new Vector2(560f, 150f), new Vector2(0f, -690f),
             UiKit.ButtonOrange);
 
         var needle = RewardGaugeBuilder.Build(gauge.SceneObject);
@@ -74,16 +76,16 @@ public static class ResultScreensBuilder
     private static LooseScreen BuildLoose()
     {
         var canvas = Hidden("LooseScreen");
-        Ribbon(canvas, LooseTitle, new Colour(214, 52, 72), new Vector2(0f, -520f));
+        Ribbon(canvas, LooseTitle, LooseRed, new Vector2(0f, -420f));
         var hint = UiKit.Text(canvas, "Hint", LooseHint, 56f, Colour.White, 6f);
-        hint.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(960f, 90f), new Vector2(0f, -700f));
+        hint.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(960f, 90f), new Vector2(0f, -650f));
 
-        var panel = UiKit.Panel(canvas, "Choices", new Vector2(0.5f, 0.5f), new Vector2(860f, 760f), new Vector2(0f, -60f));
+        var panel = UiKit.Panel(canvas, "Choices", new Vector2(0.5f, 0.5f), new Vector2(860f, 740f), new Vector2(0f, -200f));
         panel.Transform.Parent!.SceneObject.AddComponent<ScalePopUp>();
         var face = panel.SceneObject;
-        var (revive, reviveButton) = ResultButton.Build(face, "Revive", ReviveLabel, new Vector2(0.5f, 1f), new Vector2(640f, 180f), new Vector2(0f, -80f), VideoGreen, video: true);
-        var (skip, skipButton) = ResultButton.Build(face, "Skip", SkipLabel, new Vector2(0.5f, 1f), new Vector2(640f, 180f), new Vector2(0f, -300f), UiKit.ButtonBlue, video: true);
-        var (_, restartButton) = ResultButton.Build(face, "Restart", RestartLabel, new Vector2(0.5f, 0f), new Vector2(560f, 160f), new Vector2(0f, 80f), UiKit.ButtonOrange);
+        var (revive, reviveButton) = ResultButton.Build(face, "Revive", ReviveLabel, new Vector2(0.5f, 1f), new Vector2(640f, 180f), new Vector2(0f, -70f), VideoGreen, video: true);
+        var (skip, skipButton) = ResultButton.Build(face, "Skip", SkipLabel, new Vector2(0.5f, 1f), new Vector2(640f, 180f), new Vector2(0f, -280f), UiKit.ButtonBlue, video: true);
+        var (_, restartButton) = ResultButton.Build(face, "Restart", RestartLabel, new Vector2(0.5f, 0f), new Vector2(560f, 150f), new Vector2(0f, 60f), UiKit.ButtonOrange);
 
         var loose = canvas.AddComponent<LooseScreen>(l =>
         {
@@ -120,10 +122,6 @@ public static class ResultScreensBuilder
         text.WordWrap = false;
         text.BestFit = true;
         text.RectTransform.Stretch(20f);
-        ribbon.SceneObject.AddComponent<MarkerPulseAnimation>(m =>
-        {
-            m.scale1 = 0.97f;
-            m.scale2 = 1.04f;
-        }).StartPulse();
+        ribbon.SceneObject.AddComponent<ScalePopUp>();
     }
 }

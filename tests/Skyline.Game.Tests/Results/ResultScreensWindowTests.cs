@@ -1,0 +1,98 @@
+using System.Numerics;
+using Skyline.Engine;
+using Skyline.Game.Content.Scenes;
+using Skyline.Game.Content.Screens;
+using Skyline.Game.Core;
+using Skyline.Game.Economy;
+using Skyline.Game.Tests.Level;
+
+namespace Skyline.Game.Tests.Results;
+
+/// <summary>Level 1's result screens and its home overlay with the upgrade cards, in the real window, checked where
+/// their parts should stand. The shots are left in skyline-results/ under the temporary folder.</summary>
+public sealed class ResultScreensWindowTests
+{
+    public enum Moment
+    {
+        Home,
+        Won,
+        Lost,
+    }
+
+    private const int Width = 540;
+    private const int Height = 960;
+
+    [WindowTheory]
+    [InlineData(Moment.Home)]
+    [InlineData(Moment.Won)]
+    [InlineData(Moment.Lost)]
+    public void Each_screen_stands_where_it_should(Moment moment)
+    {
+        var shot = Capture(moment);
+        // Canvas units to window pixels: the 1080 x 1920 canvas over a 540 x 960 window, y from the top.
+        Colour At(float x, float yFromTop, int radius = 3) => shot.Around(new Vector3(x / 2f, yFromTop / 2f, 0f), radius);
+        switch (moment)
+        {
+            case Moment.Home:
+                // The middle card's price pill (the player has coins for it) and the accent stripes of the outer cards.
+                AssertNear(UiKit.ButtonOrange, At(540f, 1920f - 560f - 58f), "the health card's price");
+                AssertNear(StatUpgrades.Attack.Accent, At(30f + 160f, 1920f - 860f + 17f, 1), "the attack card's stripe");
+                AssertNear(StatUpgrades.Critical.Accent, At(1080f - 30f - 160f, 1920f - 860f + 17f, 1), "the critical card's stripe");
+                break;
+            case Moment.Won:
+                AssertNear(UiKit.ButtonOrange, At(140f, ResultScreensBuilder.WinRibbonTop + 95f), "the ribbon");
+                AssertNear(UiKit.PanelFace, At(540f - 380f, 960f - 100f + 180f), "the reward panel");
+                AssertNear(UiKit.ButtonOrange, At(540f - 200f, 960f + 690f), "continue");
+                break;
+            case Moment.Lost:
+                AssertNear(ResultScreensBuilder.LooseRed, At(140f, 420f + 95f), "the ribbon");
+                AssertNear(UiKit.ButtonBlue, At(540f + 295f, 790f + 280f + 90f), "skip");
+                AssertNear(UiKit.ButtonOrange, At(540f - 200f, 1530f - 60f - 75f), "restart");
+                break;
+        }
+    }
+
+    private static Screenshot Capture(Moment moment)
+    {
+        var folder = Directory.CreateTempSubdirectory("skyline-results-window-").FullName;
+        var path = Path.Combine(folder, "shot.png");
+        var host = new WindowHost(new WindowHostOptions { DataFolder = folder, ScreenshotPath = path, Frames = 170, Width = Width, Height = Height, Seed = 3 });
+        var code = host.Run(GameScenes.CreateCatalogue(), runtime =>
+        {
+            GameBoot.Boot(runtime, SceneNames.SaveBufferScene);
+            LevelScript.Create(Steps(moment));
+        }, TextWriter.Null);
+        Assert.Equal(0, code);
+        var keep = Path.Combine(Path.GetTempPath(), "skyline-results");
+        Directory.CreateDirectory(keep);
+        File.Copy(path, Path.Combine(keep, moment.ToString().ToLowerInvariant() + ".png"), true);
+        return Screenshot.Load(path);
+    }
+
+    private static (int, Action)[] Steps(Moment moment) => moment switch
+    {
+        Moment.Home => [(1, () =>
+        {
+            DailyRewardManager.Instance?.thisCanvas?.SetActive(false);
+            PlayerWallet.Instance!.AddCoins(13);
+        })],
+        Moment.Won => [(1, CloseCalendar), (10, () =>
+        {
+            HomeScreen_UI.Instance!.SceneObject.SetActive(false);
+            GameStateManager.Instance!.StartGameNormally();
+            GameStateManager.Instance.LevelFinished();
+        }), (20, () => GameStateManager.Instance!.WinSequence())],
+        Moment.Lost => [(1, CloseCalendar), (10, () =>
+        {
+            HomeScreen_UI.Instance!.SceneObject.SetActive(false);
+            GameStateManager.Instance!.StartGameNormally();
+            GameStateManager.Instance.GameLoose();
+        })],
+        _ => [],
+    };
+
+    private static void CloseCalendar() => DailyRewardManager.Instance?.thisCanvas?.SetActive(false);
+
+    private static void AssertNear(Colour expected, Colour actual, string what) =>
+        Assert.True(Screenshot.Distance(expected, actual) < 90, $"{what}: expected about {expected}, saw {actual}");
+}
