@@ -17,7 +17,7 @@ public static class CommandLine
           --data-dir DIR      keep the save in DIR (default: $SKYLINE_DATA_DIR, else ~/.local/share/skyline-swing)
           --start SCENE       open the game at SCENE instead of the title screen
           --seed N            seed the random source
-          --ads SPEC          adverts: off, on, or fill=F,delay=S,video=S,card=S,test,soft=off
+          --ads WORDS         adverts: off, on, or fill=F,delay=S,video=S,card=S,test,soft=off
 
         usage: skyline-swing lineup --level N [--runs K] [--seed S] [--last-mother-ship M]
           prints the enemy line-ups the generator makes for level N, one per line

@@ -53,7 +53,7 @@ public sealed class AdOverlay : Singleton<AdOverlay>
     {
         get
         {
-            if (shown is not { } s || closeButton is null) return null;
+            if (shown is not { } s || closeButton is not { IsInteractable: true }) return null;
             if (s.Kind == AdKind.RewardedVideo ? !s.Finished : !s.CanClose) return null;
             var rect = closeButton.GetComponent<RectTransform>()!.ScreenRect;
             return new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);

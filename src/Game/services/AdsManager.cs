@@ -90,10 +90,13 @@ public sealed class AdsManager : Singleton<AdsManager>
         LoadRewardAd();
     }
 
-    /// <summary>Shows an interstitial when the gate allows it; false (with the completion raised) when it does not.</summary>
+    /// <summary>
+    /// Shows an interstitial when the gate allows it; false (with the completion raised) when it does not. One
+    /// the network has not got ready is never asked for, so the display events count only adverts that show.
+    /// </summary>
     public bool ShowInterStertialAd()
     {
-        if (!activateAds || testMode || time <= (float)CooldownBetweenINTs || Sdk is not { } network)
+        if (!activateAds || testMode || time <= (float)CooldownBetweenINTs || Sdk is not { } network || !network.IsInterstitialReady())
         {
             interstertialADComplete?.Invoke();
             return false;

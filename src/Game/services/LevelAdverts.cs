@@ -27,4 +27,11 @@ public sealed class LevelAdverts : ILevelAdverts
         ads.ShowInterStertialAd();
         return true;
     }
+
+    public void LevelRestart()
+    {
+        if (AdsManager.Instance is not { } ads) return;
+        ads.ReplayLevel();
+        if (RemoteConfigManager.Instance is { show_int_if_fail: true } && ads.IsTimerReady()) ads.ShowInterStertialAd();
+    }
 }

@@ -173,7 +173,7 @@ public sealed class AdsManagerTests
     }
 
     [Fact]
-    public void A_continuation_runs_once_even_when_the_network_fails_to_show_the_interstitial()
+    public void A_waiting_continuation_runs_when_the_manager_declines_and_when_the_network_fails_to_show()
     {
         using var game = new ServicesFixture();
         game.SetLevel(5);
@@ -182,14 +182,16 @@ public sealed class AdsManagerTests
         game.Ads.time = 50f;
         var continued = 0;
         game.Ads.interstertialADComplete += () => continued++;
-        game.Network.Settings = game.Network.Settings with { Enabled = false };
         game.Network.ShowRewardedVideo();
         game.Host.RunFrames(1);
 
-        Assert.True(game.Ads.ShowInterStertialAd());
-        game.Host.RunFrames(2);
-
+        Assert.False(game.Ads.ShowInterStertialAd(), "no interstitial is ready while the video plays");
         Assert.Equal(1, continued);
+        Assert.DoesNotContain(game.EventLines(LocalAnalytics.FileName), l => l.Contains("INT_Display", StringComparison.Ordinal));
+
+        game.Network.ShowInterstitial();
+        game.Host.RunFrames(2);
+        Assert.Equal(2, continued);
         Assert.True(game.Host.LogContains("IS- Intersterial ad show failed Another advert is showing"));
     }
 

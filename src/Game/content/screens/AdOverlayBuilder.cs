@@ -102,7 +102,7 @@ public static class AdOverlayBuilder
         overlay.bannerIcon.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(110f, 110f), new Vector2(30f, 0f));
         var name = UiKit.Text(strip.SceneObject, "Name", "SKYLINE SWING", 46f, UiKit.Gold, 5f);
         name.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(740f, 60f), new Vector2(10f, 24f));
-        var line = UiKit.Text(strip.SceneObject, "Text", "NEW WORLDS AWAIT. TAP TO PLAY!", 34f, Colour.White, 4f);
+        var line = UiKit.Text(strip.SceneObject, "Text", "NEW WORLDS EVERY SIX LEVELS", 34f, Colour.White, 4f);
         line.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(740f, 50f), new Vector2(10f, -30f));
         var tag = UiKit.Image(strip.SceneObject, "Ad tag", UiKit.Gold, cornerRadius: 10f);
         tag.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(80f, 50f), new Vector2(-24f, 0f));

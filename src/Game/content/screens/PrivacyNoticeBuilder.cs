@@ -14,7 +14,7 @@ public static class PrivacyNoticeBuilder
 
     public static PrivacyPolicy Build()
     {
-        var (canvas, dim, card) = PromptCard.Build("Privacy notice", "Notice", new Vector2(940f, 1200f));
+        var (canvas, dim, card) = PromptCard.Build("Privacy notice", new Vector2(940f, 1200f));
         var icon = UiKit.Image(card.SceneObject, "Shield", UiKit.Gold, ServiceIcons.Shield);
         icon.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(170f, 170f), new Vector2(0f, -50f));
         var title = UiKit.Text(card.SceneObject, "Title", "YOUR PRIVACY", 80f, Colour.White, 7f);

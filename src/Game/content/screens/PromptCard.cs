@@ -10,15 +10,12 @@ public static class PromptCard
 {
     public const int SortingOrder = 500;
 
-    public static (SceneObject Canvas, Image Backdrop, Image Card) Build(string name, string backdropName, Vector2 size)
+    public static (SceneObject Canvas, Image Backdrop, Image Card) Build(string name, Vector2 size)
     {
         var canvas = UiKit.Canvas(name, SortingOrder);
-        var dim = UiKit.Image(canvas, backdropName, new Colour(8, 6, 20, 170));
-        dim.RaycastTarget = true;
-        dim.RectTransform.Stretch();
-        var card = UiKit.Image(dim.SceneObject, "Card", new Colour(46, 34, 92), cornerRadius: 60f);
-        card.RectTransform.Place(new Vector2(0.5f, 0.5f), size, new Vector2(0f, 60f));
-        card.SceneObject.AddComponent<ScalePopUp>();
+        var dim = UiKit.Dim(canvas, 170);
+        var card = UiKit.Panel(dim.SceneObject, "Card", new Vector2(0.5f, 0.5f), size, new Vector2(0f, 60f));
+        card.Transform.Parent!.SceneObject.AddComponent<ScalePopUp>();
         return (canvas, dim, card);
     }
 }

@@ -16,7 +16,7 @@ public static class RatingPromptBuilder
 
     public static RateUs Build()
     {
-        var (canvas, dim, card) = PromptCard.Build("Rating prompt", "Panel", new Vector2(940f, 900f));
+        var (canvas, dim, card) = PromptCard.Build("Rating prompt", new Vector2(940f, 900f));
         var question = UiKit.Text(card.SceneObject, "Question", "ENJOYING SKYLINE SWING?", 62f, Colour.White, 7f);
         question.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(860f, 120f), new Vector2(0f, -80f));
         var ask = UiKit.Text(card.SceneObject, "Ask", "TAP A STAR TO RATE US", 50f, UiKit.Gold, 5f);

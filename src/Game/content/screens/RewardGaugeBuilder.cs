@@ -19,6 +19,10 @@ public static class RewardGaugeBuilder
     {
         var face = UiKit.Image(plate, "Gauge face", Colour.White, GaugeArt.Face);
         face.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(GaugeArt.Width, GaugeArt.Height), Vector2.Zero);
+        // The whole gauge shrinks to a plate lower than its picture, so the zones keep their shape.
+        var plateHeight = plate.GetComponent<RectTransform>()?.SizeDelta.Y ?? GaugeArt.Height;
+        var fit = Math.Min(1f, (plateHeight - 6f) / GaugeArt.Height);
+        face.Transform.LocalScale = new Vector3(fit, fit, 1f);
         var hub = new Vector2(0f, GaugeArt.HubLift - GaugeArt.Height / 2f);
         foreach (var (from, to, factor) in RewardMulitplier.Zones)
         {
