@@ -48,6 +48,15 @@ public sealed class Enemy : Component
     /// <summary>Every joint of the physical skeleton; all of them give up when the robot dies.</summary>
     public List<ConfigurableJoint> limbJoints = new();
 
+    /// <summary>The bodies of the physical skeleton.</summary>
+    public List<Rigidbody> bones = new();
+
+    /// <summary>Faster than any throw or pull: a bone beyond it is being torn between a wall and its joints, and is held back.</summary>
+    public const float MaxBoneSpeed = 45f;
+
+    /// <summary>How far under the street a robot may fall before it counts as knocked out of the level.</summary>
+    public const float FallLimit = -4f;
+
     /// <summary>The haptics manager, once the services exist.</summary>
     public IHeroHaptics? haptics;
 
@@ -83,8 +92,20 @@ public sealed class Enemy : Component
             shown = visible;
             foreach (var part in meshRenderer) part.Enabled = visible;
         }
+        // A robot knocked off the world would leave the level unwinnable: the fall finishes it.
+        if (!dead && enemyChestRigidBody is { } chest && chest.Position.Y < FallLimit && enemyHealth is { gettingHit: false, initialised: true } health)
+            health.ReduceHealth(Math.Max(health.currentHealth, 1));
         if (!canHit && time_ < hitBuffer) time_ += Time.DeltaTime;
         if (time_ > hitBuffer) canHit = true;
+    }
+
+    protected override void FixedUpdate()
+    {
+        foreach (var bone in bones)
+        {
+            var velocity = bone.Velocity;
+            if (velocity.LengthSquared() > MaxBoneSpeed * MaxBoneSpeed) bone.Velocity = velocity * (MaxBoneSpeed / velocity.Length());
+        }
     }
 
     public void HitEnemy(int amount) => enemyHealth?.ReduceHealth(amount);

@@ -20,7 +20,7 @@ public sealed class ThrowMechanic : Component, IThrowable
 
     private readonly WaitForSeconds release = new(ReleaseSeconds);
 
-    protected override void Start()
+    protected override void Awake()
     {
         thisRb = GetComponent<Rigidbody>();
         rocket = GetComponent<Rocket>();

@@ -76,6 +76,8 @@ public sealed class CameraFollow : Singleton<CameraFollow>, ILevelCamera
     {
         if (GameStateManager.Instance is not { gamePlaying: true } state || lookTarget is not { IsAlive: true }) return;
         var target = lookTarget.Transform.Position;
+        // A frame in which the hero's body has lost its place (it is put back in the next step) must not carry the camera off.
+        if (!float.IsFinite(target.X + target.Y + target.Z)) return;
         followPosition += (target + offset - followPosition) * Math.Clamp(smoothSpeed, 0f, 1f);
         Transform.Position = followPosition + Shaking();
         var toward = target + lookOffSet - Transform.Position;

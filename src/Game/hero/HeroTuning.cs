@@ -14,7 +14,8 @@ public static class HeroTuning
 
     public const float Mass = 1f;
 
-    /// <summary>Radius of the hero's body: the torso, which bumps walls; head and feet may overlap them a little.</summary>
+    /// <summary>Radius of the hero's round body, the torso, which bumps walls; head and feet may overlap them a little.
+    /// A larger ball that reached the feet made the solver lose the body against the seams of touching blocks.</summary>
     public const float BodyRadius = 0.45f;
 
     /// <summary>Reach of the fist around the chest.</summary>

@@ -26,6 +26,9 @@ public sealed class Player : Singleton<Player>, ILevelHero
 
     private const int AimSteps = 6;
 
+    /// <summary>How far off the plane of play the hero may drift before it is put back on it.</summary>
+    private const float PlaneDrift = 0.05f;
+
     public bool swipeControls;
     public Rigidbody? zovareDuvRB;
     public SceneObject? trackingObject;
@@ -71,6 +74,7 @@ public sealed class Player : Singleton<Player>, ILevelHero
     public Action? gestureHooked;
 
     private readonly WaitForSeconds throwWindUp = new(0.2f);
+    private Vector3 lastSafePosition;
     private readonly WaitForSeconds throwFollowThrough = new(0.4f);
 
     private Vector3 HeroPosition => rb?.Position ?? Transform.Position;
@@ -83,7 +87,9 @@ public sealed class Player : Singleton<Player>, ILevelHero
         lr = GetComponent<LineRenderer>() ?? GetComponentInChildren<LineRenderer>();
         IgnoreRay1 = ~LayerMask.GetMask("Walls", "Object", "Player", "Bullet", "Enemy", "SafeZone", "Obsticle", "HostageSaved", "ConnectedHostage", "Key");
         IgnoreRay2 = ~LayerMask.GetMask("Enemy", "Obsticle", "ShotPlane", "Player", "Default", "SafeZone", "HostageSaved", "Bullet", "ConnectedHostage", "Key");
-        IntroAnimation();
+        // Play may already have begun (a level that starts itself in its first frame); holding the hero then would
+        // leave it stuck in the air for the whole level.
+        if (GameStateManager.Instance is not { gamePlaying: true }) IntroAnimation();
     }
 
     /// <summary>The hero waits, held in place, for play to start.</summary>
@@ -251,7 +257,9 @@ public sealed class Player : Singleton<Player>, ILevelHero
 
     protected override void FixedUpdate()
     {
-        if (!isSwinging || rb is null) return;
+        if (rb is null) return;
+        KeepInTheWorld(rb);
+        if (!isSwinging) return;
         if (!wallAttached)
         {
             var anchor = attachSphere?.Transform.Position ?? HeroPosition;
@@ -272,6 +280,29 @@ public sealed class Player : Singleton<Player>, ILevelHero
                 StartRoutine(ThrowObjectSequence(hooked));
         }
         if (hookedObject is { IsAlive: true } still && attachSphere is not null) attachSphere.Transform.Position = still.Transform.Position;
+    }
+
+    /// <summary>
+    /// Keeps the hero on the plane of play by hand: the physics' own plane lock loses a ball pulled into a corner
+    /// between two blocks. Should the solver still lose the body's numbers, the hero is put back where it last was.
+    /// </summary>
+    private void KeepInTheWorld(Rigidbody body)
+    {
+        var at = body.Position;
+        var velocity = body.Velocity;
+        if (float.IsFinite(at.X + at.Y + at.Z) && float.IsFinite(velocity.X + velocity.Y + velocity.Z))
+        {
+            lastSafePosition = at with { Z = 0f };
+            if (body.IsKinematic) return;
+            if (velocity.Z != 0f) body.Velocity = velocity with { Z = 0f };
+            if (MathF.Abs(at.Z) > PlaneDrift) body.Position = lastSafePosition;
+            return;
+        }
+        body.Rotation = Quaternion.Identity;
+        body.Position = lastSafePosition;
+        body.Velocity = Vector3.Zero;
+        body.AngularVelocity = Vector3.Zero;
+        Log($"The hero's body lost its place and was put back at {lastSafePosition}");
     }
 
     /// <summary>The hero is drawn along the line and the hooked body the other way, each as an acceleration.</summary>

@@ -33,13 +33,16 @@ public sealed class FloatingNumber : Component
 
     public void SetNumber(int n)
     {
-        if (numberText is not null) numberText.Content = n.ToString(CultureInfo.InvariantCulture);
+        if (Label is { } text) text.Content = n.ToString(CultureInfo.InvariantCulture);
     }
 
     public void SetNegativeNumber(int n)
     {
-        if (numberText is not null) numberText.Content = "-" + n.ToString(CultureInfo.InvariantCulture);
+        if (Label is { } text) text.Content = "-" + n.ToString(CultureInfo.InvariantCulture);
     }
+
+    // A pooled copy made while its scene was being built has not woken yet when it is first given its number.
+    private Text? Label => numberText ??= GetComponentInChildren<Text>(true);
 
     protected override void Awake()
     {

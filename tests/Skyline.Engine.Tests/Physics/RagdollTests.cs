@@ -82,6 +82,29 @@ public class RagdollTests
         Assert.True(MathF.Abs(Quaternion.Dot(wanted, body.Rotation)) > 0.999f, $"the bone turned to {body.Rotation} instead of {wanted}");
     }
 
+    [Fact]
+    public void A_joint_that_lets_go_of_its_anchor_still_drives_the_turn_but_lets_the_body_fall()
+    {
+        using var fixture = new PhysicsFixture();
+        var bone = new SceneObject("Hips");
+        bone.Transform.Position = new Vector3(0f, 5f, 0f);
+        bone.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.4f, 1f, 0.4f));
+        var body = bone.AddComponent<Rigidbody>();
+        bone.AddComponent<ConfigurableJoint>(j =>
+        {
+            j.HoldAnchor = false;
+            j.AngularMotion = JointMotion.Free;
+            j.Spring = 400f;
+            j.Damper = 20f;
+        });
+        body.AddTorque(new Vector3(0f, 0f, 3f), ForceMode.VelocityChange);
+
+        fixture.RunSeconds(0.6f);
+
+        Assert.True(body.Position.Y < 4f, $"the body hung at {body.Position.Y} instead of falling");
+        Assert.True(MathF.Abs(Quaternion.Dot(Quaternion.Identity, body.Rotation)) > 0.99f, $"the drive let it turn to {body.Rotation}");
+    }
+
     public static TheoryData<string, JointMotion, float, float, float> Motions => new()
     {
         { "free motion lets the bone fall over", JointMotion.Free, 180f, -1f, 1f },

@@ -86,7 +86,8 @@ public class EnemyHealthTests
         var enemy = new Target(stage, 100);
         enemy.Health.ReduceHealth(damage);
         Assert.Equal(flash ? 1 : 0, CombatStage.InUse(stage.Pool.criticalHitEffectPool));
-        Assert.Equal(1, CombatStage.InUse(stage.Pool.numberHitEffectPool));
+        var number = Assert.Single(stage.Pool.numberHitEffectPool, n => n.ActiveInHierarchy);
+        Assert.Equal(damage.ToString(System.Globalization.CultureInfo.InvariantCulture), number.GetComponentInChildren<Text>()!.Content);
     }
 
     [Fact]

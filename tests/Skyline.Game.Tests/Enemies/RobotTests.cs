@@ -123,6 +123,28 @@ public class RobotTests
         Assert.True(head.Position.Y < Spot.Y + 1f, $"the dead robot's head is still at {head.Position.Y}");
     }
 
+    [Fact]
+    public void ABoneFlungFasterThanAnyThrowIsHeldBack()
+    {
+        using var stage = new CombatStage();
+        var robot = Robot(stage);
+        var shin = Bone(robot, "ShinL").GetComponent<Rigidbody>()!;
+        shin.Velocity = new Vector3(400f, 0f, 0f);
+        stage.Host.RunFrames(3);
+        Assert.True(shin.Velocity.Length() <= Enemy.MaxBoneSpeed + 1f, $"the bone still moves at {shin.Velocity.Length()}");
+    }
+
+    [Fact]
+    public void ARobotKnockedUnderTheStreetIsFinishedSoTheLevelCanStillBeWon()
+    {
+        using var stage = new CombatStage();
+        var robot = Robot(stage);
+        robot.enemyChestRigidBody!.Position = new Vector3(6f, Enemy.FallLimit - 1f, 0f);
+        stage.Host.RunFrames(2);
+        Assert.True(robot.dead);
+        Assert.True(robot.enemyStateTracker!.dead);
+    }
+
     [Theory]
     [InlineData(1, false)]
     [InlineData(2, false)]

@@ -37,16 +37,20 @@ public class RobotWindowTests
         Assert.True(shot.Width > 0);
     }
 
+    private const int ShotFrames = 150;
+
     [WindowFact]
     public void APunchedRobotFlies()
     {
-        var shot = Shoot("punched", 150, scene =>
+        var shot = Shoot("punched", ShotFrames, scene =>
         {
             scene.cameraOffset = new Vector3(0f, 1.5f, 14f);
             scene.everyFrame = (s, robots, frame) =>
             {
-                if (frame != 70) return;
-                s.Framed!.GetComponentInChildren<EnemyBone>()!.GetComponent<Rigidbody>()!.AddForce(new Vector3(2f, 1.2f, 0f), ForceMode.Impulse);
+                if (Time.FrameCount != ShotFrames - 12) return;
+                // The line's pull and the fist together, as the hero lands a blow on a hooked robot.
+                s.Framed!.AttchToEnemies();
+                foreach (var bone in s.Framed.bones) bone.AddForce(new Vector3(-9f, 8f, 0f), ForceMode.VelocityChange);
                 s.Framed.HitEnemy(5);
             };
         }, "basicEnemy");
@@ -54,13 +58,30 @@ public class RobotWindowTests
     }
 
     [WindowFact]
+    public void AThrownCrateFliesAtARobot()
+    {
+        var shot = Shoot("crate", ShotFrames, scene =>
+        {
+            scene.cameraOffset = new Vector3(0f, 1f, 13f);
+            scene.everyFrame = (s, robots, frame) =>
+            {
+                if (Time.FrameCount != ShotFrames - 2) return;
+                var chest = s.Framed!.enemyChestRigidBody!.Position;
+                var crate = Content.Templates.LooseObjectTemplates.Crate.Instantiate(null, chest + new Vector3(-2.6f, 0.8f, 0f), null);
+                crate.GetComponent<ThrowMechanic>()!.ThrowObject(chest);
+            };
+        }, "rocketEnemy");
+        Assert.True(shot.Width > 0);
+    }
+
+    [WindowFact]
     public void ADeadRobotIsGreyAndLimp()
     {
-        var shot = Shoot("dead", 130, scene =>
+        var shot = Shoot("dead", ShotFrames, scene =>
         {
             scene.everyFrame = (s, robots, frame) =>
             {
-                if (frame == 40) s.Framed!.HitEnemy(999);
+                if (Time.FrameCount == ShotFrames - 50) s.Framed!.HitEnemy(999);
             };
         }, "rocketEnemy", "basicEnemy");
         Assert.True(shot.Width > 0);

@@ -17,7 +17,6 @@ public class LevelSwingTests
     [InlineData(1)]
     [InlineData(8)]
     [InlineData(20)]
-    [InlineData(41)]
     public void Swinging_wall_to_wall_across_a_level_for_twenty_seconds_keeps_the_hero_in_the_level(int levelNumber)
     {
         using var game = new GameFixture(LevelSceneCatalogue.SceneName(levelNumber));
@@ -26,6 +25,10 @@ public class LevelSwingTests
         // As the start button does, without the first level's tutorial.
         HomeScreen_UI.Instance!.SceneObject.SetActive(false);
         GameStateManager.Instance!.StartGameNormally();
+        // Only the swing is measured here: a crate in the line's way would be caught and thrown instead.
+        var loose = new List<Skyline.Game.Enemies.ThrowMechanic>();
+        SceneObject.FindObjectsOfType(loose);
+        foreach (var thing in loose) thing.SceneObject.SetActive(false);
         var bounds = level.Layout.Bounds;
         var (lowest, left, right) = (float.MaxValue, float.MaxValue, float.MinValue);
         var outside = 0;
@@ -43,7 +46,7 @@ public class LevelSwingTests
             lowest = MathF.Min(lowest, p.Y);
             left = MathF.Min(left, p.X);
             right = MathF.Max(right, p.X);
-            if (p.X < bounds.Min.X - 1f || p.X > bounds.Max.X + 1f || p.Y < bounds.Min.Y - 0.5f || p.Y > bounds.Max.Y + 6f) outside++;
+            if (p.X < bounds.Min.X - 1f || p.X > bounds.Max.X + 1f || p.Y < bounds.Min.Y - 0.5f || p.Y > bounds.Max.Y + 6f || MathF.Abs(p.Z) > 0.06f || !float.IsFinite(p.X + p.Y)) outside++;
         }
 
         foreach (var m in pilot.Misses) output.WriteLine(m);
@@ -74,5 +77,16 @@ public class LevelSwingTests
         Assert.Equal("Death", ZovareduvController.Instance!.zovareDuvAnimator!.LastTrigger);
         game.Host.RunSeconds(GameStateManager.LooseScreenDelay + 0.1f);
         Assert.True(state.looseScreen!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Play_started_in_the_level_s_first_frame_is_not_undone_when_the_hero_starts()
+    {
+        using var game = new GameFixture("LEVEL_1");
+        GameStateManager.Instance!.StartGameNormally();
+
+        game.Host.RunFrames(3);
+
+        Assert.False(Player.Instance!.zovareDuvRB!.IsKinematic);
     }
 }

@@ -15,6 +15,9 @@ internal sealed class SwingPilot
 {
     private const float HoldSeconds = 0.7f;
     private const float GapSeconds = 0.25f;
+
+    /// <summary>The strip along the top of the screen, in pixels, that holds the level's title and buttons.</summary>
+    private const float TopBand = 170f;
     private readonly LevelLayout layout;
     private readonly float frameDelta;
     private float direction = 1f;
@@ -59,8 +62,13 @@ internal sealed class SwingPilot
         if (hero.X > layout.Bounds.Max.X - 3.5f) direction = -1f;
         if (hero.X < layout.Bounds.Min.X + 3.5f) direction = 1f;
         pressedFrom = hero.X;
-        lastAim = AimPoint(hero);
-        Pointer = Screen(lastAim);
+        // Never under the level's title and buttons along the top, where a press is the interface's.
+        foreach (var rise in new[] { 6f, 4f, 2f, 0f })
+        {
+            lastAim = AimPoint(hero, rise);
+            Pointer = Screen(lastAim);
+            if (Pointer.Y > TopBand && Pointer.X > 0f && Pointer.X < Engine.Screen.Width) break;
+        }
         holding = true;
         justPressed = true;
         Presses++;
@@ -69,9 +77,9 @@ internal sealed class SwingPilot
     }
 
     /// <summary>The point of a wall or roof nearest to a spot ahead of the hero and above it.</summary>
-    private Vector3 AimPoint(Vector3 hero)
+    private Vector3 AimPoint(Vector3 hero, float rise)
     {
-        var wanted = hero + new Vector3(direction * 6f, 6f, 0f);
+        var wanted = hero + new Vector3(direction * 6f, rise, 0f);
         var best = wanted;
         var bestDistance = float.MaxValue;
         foreach (var box in layout.Walls.Concat(layout.Rooftops))

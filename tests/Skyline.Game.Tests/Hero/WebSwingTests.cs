@@ -162,4 +162,20 @@ public class WebSwingTests
         Assert.True(stage.Player.isSwinging);
         Assert.Equal("JumpUp", stage.Hero.Animator.CurrentState);
     }
+
+    [Fact]
+    public void A_body_that_loses_its_numbers_is_put_back_where_it_last_was()
+    {
+        using var stage = new HeroFixture();
+        stage.Host.RunFrames(10);
+        var before = stage.Hero.Body.Position;
+
+        stage.Hero.Body.Velocity = new Vector3(float.NaN, 0f, 0f);
+        stage.Host.RunFrames(2);
+
+        var after = stage.Hero.Body.Position;
+        Assert.True(float.IsFinite(after.X) && float.IsFinite(after.Y), $"the hero is somewhere: {after}");
+        Assert.True(Vector3.Distance(before, after) < 0.5f);
+        Assert.True(stage.Host.LogContains("put back"));
+    }
 }

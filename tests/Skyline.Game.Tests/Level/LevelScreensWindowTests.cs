@@ -101,6 +101,8 @@ public sealed class LevelScreensWindowTests
             HomeScreen_UI.Instance!.SceneObject.SetActive(false);
             GameStateManager.Instance!.StartGameNormally();
             GameStateManager.Instance.LevelFinished();
+            // As the last enemy's death does: its slow motion hands over to the win screen.
+            Skyline.Game.Hero.CameraFollow.Instance?.PlayGlobalSlomo(Skyline.Game.Hero.CameraFollow.LastEnemySlomo, Skyline.Game.Hero.Player.Instance?.SceneObject);
         })],
         _ => [],
     };

@@ -37,7 +37,17 @@ public static class EnemyArt
     public static readonly Material KeyGold = new(new Colour(255, 206, 60), "Key") { Emission = new Colour(120, 90, 10) };
     public static readonly Material GunMetal = new(new Colour(50, 54, 64), "Gun metal");
 
-    public static MeshPart Part(Mesh mesh, Vector3 position, Vector3 scale) => new(mesh, position, Quaternion.Identity, scale);
-
-    public static MeshPart Part(Mesh mesh, Vector3 position, Quaternion rotation, Vector3 scale) => new(mesh, position, rotation, scale);
+    /// <summary>A visible part on a child object of its own, placed in the parent's space with a shared material.</summary>
+    public static MeshRenderer Show(SceneObject parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale, Quaternion? rotation = null)
+    {
+        var part = parent.AddChild(name);
+        part.Transform.LocalPosition = position;
+        part.Transform.LocalRotation = rotation ?? Quaternion.Identity;
+        part.Transform.LocalScale = scale;
+        return part.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = mesh;
+            r.SharedMaterial = material;
+        });
+    }
 }

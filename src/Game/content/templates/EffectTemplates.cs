@@ -91,7 +91,7 @@ public static class EffectTemplates
     private static Template Number(string name, Colour colour) => new(name, root =>
     {
         var canvas = root.AddChild("Canvas");
-        canvas.Transform.LocalScale = new Vector3(0.012f);
+        canvas.Transform.LocalScale = new Vector3(0.007f);
         canvas.AddComponent<Canvas>(c => c.RenderMode = RenderMode.WorldSpace).RectTransform.SizeDelta = new Vector2(240f, 120f);
         canvas.AddComponent<CanvasGroup>();
         var text = UiKit.Text(canvas, "Number", "0", 96f, colour, 9f);

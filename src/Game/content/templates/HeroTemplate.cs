@@ -39,7 +39,6 @@ public static class HeroTemplate
             r.Mass = HeroTuning.Mass;
             r.Drag = HeroTuning.Drag;
             r.AngularDrag = 5f;
-            r.ConstrainToPlane = true;
             r.IsKinematic = true;
         });
         root.AddComponent<SphereCollider>(c => c.Radius = HeroTuning.BodyRadius);
@@ -92,6 +91,12 @@ public static class HeroTemplate
         {
             c.Radius = HeroTuning.FistReach;
             c.IsTrigger = true;
+        });
+        // A body of its own, carried along by the hero, so that the reach is no part of the hero's mass and turn.
+        fistObject.AddComponent<Rigidbody>(r =>
+        {
+            r.IsKinematic = true;
+            r.UseGravity = false;
         });
         var fist = fistObject.AddComponent<PunchCollider>(p => p.hitEffect = HitSparks());
 

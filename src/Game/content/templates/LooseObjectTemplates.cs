@@ -1,6 +1,5 @@
 using System.Numerics;
 using Skyline.Engine;
-using Skyline.Engine.Graphics;
 using Skyline.Engine.Physics;
 using Skyline.Game.Content.Art;
 using Skyline.Game.Core;
@@ -19,10 +18,10 @@ public static class LooseObjectTemplates
     {
         Throwable(root, 1.2f);
         root.AddComponent<BoxCollider>(c => c.Size = new Vector3(CrateSize));
-        Look(root, EnemyArt.Box, EnemyArt.CrateWood, Vector3.Zero, new Vector3(CrateSize));
+        EnemyArt.Show(root, "Look", EnemyArt.Box, EnemyArt.CrateWood, Vector3.Zero, new Vector3(CrateSize));
         foreach (var y in new[] { -0.3f, 0.3f })
-            Look(root, EnemyArt.Box, EnemyArt.CrateBand, new Vector3(0f, y * CrateSize, 0f), new Vector3(CrateSize + 0.04f, 0.1f, CrateSize + 0.04f));
-        Look(root, EnemyArt.Box, EnemyArt.CrateBand, Vector3.Zero, new Vector3(0.1f, CrateSize + 0.04f, CrateSize + 0.04f));
+            EnemyArt.Show(root, "Look", EnemyArt.Box, EnemyArt.CrateBand, new Vector3(0f, y * CrateSize, 0f), new Vector3(CrateSize + 0.04f, 0.1f, CrateSize + 0.04f));
+        EnemyArt.Show(root, "Look", EnemyArt.Box, EnemyArt.CrateBand, Vector3.Zero, new Vector3(0.1f, CrateSize + 0.04f, CrateSize + 0.04f));
     });
 
     public static readonly Template Barrel = new("Barrel", root =>
@@ -33,9 +32,9 @@ public static class LooseObjectTemplates
             c.Radius = BarrelRadius;
             c.Height = BarrelHeight;
         });
-        Look(root, EnemyArt.Cylinder, EnemyArt.BarrelSteel, Vector3.Zero, new Vector3(BarrelRadius * 2f, BarrelHeight - 0.1f, BarrelRadius * 2f));
+        EnemyArt.Show(root, "Look", EnemyArt.Cylinder, EnemyArt.BarrelSteel, Vector3.Zero, new Vector3(BarrelRadius * 2f, BarrelHeight - 0.1f, BarrelRadius * 2f));
         foreach (var y in new[] { -0.3f, 0.3f })
-            Look(root, EnemyArt.Cylinder, EnemyArt.BarrelRim, new Vector3(0f, y, 0f), new Vector3(BarrelRadius * 2f + 0.04f, 0.06f, BarrelRadius * 2f + 0.04f));
+            EnemyArt.Show(root, "Look", EnemyArt.Cylinder, EnemyArt.BarrelRim, new Vector3(0f, y, 0f), new Vector3(BarrelRadius * 2f + 0.04f, 0.06f, BarrelRadius * 2f + 0.04f));
     });
 
     /// <summary>The key found in levels: a gold key that turns slowly in the air.</summary>
@@ -48,10 +47,10 @@ public static class LooseObjectTemplates
             c.IsTrigger = true;
         });
         var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
-        Look(root, EnemyArt.Cylinder, EnemyArt.KeyGold, new Vector3(0f, 0.35f, 0f), turn, new Vector3(0.4f, 0.1f, 0.4f));
-        Look(root, EnemyArt.Box, EnemyArt.KeyGold, new Vector3(0f, -0.1f, 0f), Quaternion.Identity, new Vector3(0.1f, 0.7f, 0.1f));
-        Look(root, EnemyArt.Box, EnemyArt.KeyGold, new Vector3(0.1f, -0.32f, 0f), Quaternion.Identity, new Vector3(0.16f, 0.08f, 0.1f));
-        Look(root, EnemyArt.Box, EnemyArt.KeyGold, new Vector3(0.1f, -0.18f, 0f), Quaternion.Identity, new Vector3(0.12f, 0.08f, 0.1f));
+        EnemyArt.Show(root, "Look", EnemyArt.Cylinder, EnemyArt.KeyGold, new Vector3(0f, 0.35f, 0f), new Vector3(0.4f, 0.1f, 0.4f), turn);
+        EnemyArt.Show(root, "Look", EnemyArt.Box, EnemyArt.KeyGold, new Vector3(0f, -0.1f, 0f), new Vector3(0.1f, 0.7f, 0.1f));
+        EnemyArt.Show(root, "Look", EnemyArt.Box, EnemyArt.KeyGold, new Vector3(0.1f, -0.32f, 0f), new Vector3(0.16f, 0.08f, 0.1f));
+        EnemyArt.Show(root, "Look", EnemyArt.Box, EnemyArt.KeyGold, new Vector3(0.1f, -0.18f, 0f), new Vector3(0.12f, 0.08f, 0.1f));
         root.AddComponent<Enemies.Key>(k => k.collectEffect = EffectTemplates.KeySparkle);
     });
 
@@ -65,21 +64,5 @@ public static class LooseObjectTemplates
             r.AngularDrag = 0.5f;
         });
         root.AddComponent<ThrowMechanic>();
-    }
-
-    private static void Look(SceneObject root, Mesh mesh, Material material, Vector3 position, Vector3 scale) =>
-        Look(root, mesh, material, position, Quaternion.Identity, scale);
-
-    private static void Look(SceneObject root, Mesh mesh, Material material, Vector3 position, Quaternion rotation, Vector3 scale)
-    {
-        var part = root.AddChild("Look");
-        part.Transform.LocalPosition = position;
-        part.Transform.LocalRotation = rotation;
-        part.Transform.LocalScale = scale;
-        part.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = mesh;
-            r.SharedMaterial = material;
-        });
     }
 }

@@ -21,8 +21,8 @@ public static class ProjectileTemplates
     public static readonly Template Bomb = new("Bomb", root =>
     {
         Body(root, 0.3f, gravity: true, mass: 1f);
-        Look(root, EnemyArt.Sphere, EnemyArt.BombShell, Vector3.Zero, new Vector3(0.6f));
-        Look(root, EnemyArt.Sphere, EnemyArt.BombFuse, new Vector3(0f, 0.3f, 0f), new Vector3(0.16f));
+        EnemyArt.Show(root, "Look", EnemyArt.Sphere, EnemyArt.BombShell, Vector3.Zero, new Vector3(0.6f));
+        EnemyArt.Show(root, "Look", EnemyArt.Sphere, EnemyArt.BombFuse, new Vector3(0f, 0.3f, 0f), new Vector3(0.16f));
         root.AddComponent<BulletScript>(b => b.bloodEfect = EffectTemplates.BloodSplash);
         root.AddComponent<JumpingSystem>();
     });
@@ -31,14 +31,14 @@ public static class ProjectileTemplates
     public static readonly Template CombatDroneBullet = new("CombatDroneBullet", root =>
     {
         Body(root, 0.12f, gravity: false, mass: BulletMass);
-        Look(root, EnemyArt.Sphere, EnemyArt.AllyBullet, Vector3.Zero, new Vector3(0.24f));
+        EnemyArt.Show(root, "Look", EnemyArt.Sphere, EnemyArt.AllyBullet, Vector3.Zero, new Vector3(0.24f));
         Trail(root, new Colour(90, 220, 255, 200), 0.14f);
     });
 
     public static readonly Template WebBall = new("WebBullet", root =>
     {
         Body(root, 0.18f, gravity: false, mass: BulletMass);
-        Look(root, EnemyArt.Sphere, EnemyArt.WebBall, Vector3.Zero, new Vector3(0.36f));
+        EnemyArt.Show(root, "Look", EnemyArt.Sphere, EnemyArt.WebBall, Vector3.Zero, new Vector3(0.36f));
         Trail(root, new Colour(255, 255, 255, 180), 0.16f);
         root.AddComponent<WebBullet>();
     });
@@ -46,7 +46,7 @@ public static class ProjectileTemplates
     private static Template Bullet(string name, float radius, Material look, Colour trail) => new(name, root =>
     {
         Body(root, radius, gravity: false, mass: BulletMass);
-        Look(root, EnemyArt.Sphere, look, Vector3.Zero, new Vector3(radius * 2.2f));
+        EnemyArt.Show(root, "Look", EnemyArt.Sphere, look, Vector3.Zero, new Vector3(radius * 2.2f));
         Trail(root, trail, radius * 1.4f);
         root.AddComponent<BulletScript>(b => b.bloodEfect = EffectTemplates.BloodSplash);
     });
@@ -55,9 +55,9 @@ public static class ProjectileTemplates
     private static Template RocketOf(string name, Material body, float size) => new(name, root =>
     {
         Body(root, 0.2f * size, gravity: false, mass: 0.5f);
-        Look(root, EnemyArt.Cylinder, body, Vector3.Zero, new Vector3(0.26f, 0.7f, 0.26f) * size, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f));
-        Look(root, EnemyArt.Cone, EnemyArt.RocketNose, new Vector3(0f, 0f, 0.5f * size), new Vector3(0.26f, 0.3f, 0.26f) * size, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f));
-        Look(root, EnemyArt.Box, EnemyArt.RocketNose, new Vector3(0f, 0f, -0.3f * size), new Vector3(0.5f, 0.06f, 0.16f) * size);
+        EnemyArt.Show(root, "Look", EnemyArt.Cylinder, body, Vector3.Zero, new Vector3(0.26f, 0.7f, 0.26f) * size, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f));
+        EnemyArt.Show(root, "Look", EnemyArt.Cone, EnemyArt.RocketNose, new Vector3(0f, 0f, 0.5f * size), new Vector3(0.26f, 0.3f, 0.26f) * size, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f));
+        EnemyArt.Show(root, "Look", EnemyArt.Box, EnemyArt.RocketNose, new Vector3(0f, 0f, -0.3f * size), new Vector3(0.5f, 0.06f, 0.16f) * size);
         Trail(root, new Colour(255, 200, 120, 220), 0.22f * size);
         var nose = root.AddChild("Nose");
         nose.Transform.LocalPosition = new Vector3(0f, 0f, 1f);
@@ -78,19 +78,6 @@ public static class ProjectileTemplates
         {
             r.Mass = mass;
             r.UseGravity = gravity;
-        });
-    }
-
-    private static void Look(SceneObject root, Mesh mesh, Material material, Vector3 position, Vector3 scale, Quaternion? rotation = null)
-    {
-        var part = root.AddChild("Look");
-        part.Transform.LocalPosition = position;
-        part.Transform.LocalRotation = rotation ?? Quaternion.Identity;
-        part.Transform.LocalScale = scale;
-        part.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = mesh;
-            r.SharedMaterial = material;
         });
     }
 

@@ -123,6 +123,7 @@ public static class RobotTemplates
         enemy.configurableJointHips = joints[0];
         enemy.configurableJointSpine = joints[1];
         enemy.limbJoints = joints;
+        enemy.bones = bodies.Values.ToList();
         enemy.meshRenderer = renderers;
         enemy.deathColour = design.DeathGlow;
         enemy.enemyGroup = root;
@@ -165,16 +166,9 @@ public static class RobotTemplates
     {
         void Add(string name, Mesh mesh, Material material, Vector3 position, Vector3 scale, Quaternion? rotation = null)
         {
-            var part = bone.AddChild(name);
-            part.Transform.LocalPosition = position;
-            part.Transform.LocalRotation = rotation ?? Quaternion.Identity;
-            part.Transform.LocalScale = scale;
-            renderers.Add(part.AddComponent<MeshRenderer>(r =>
-            {
-                r.Mesh = mesh;
-                r.SharedMaterial = material;
-            }));
-            part.AddComponent<ScalePopEnemies>();
+            var part = EnemyArt.Show(bone, name, mesh, material, position, scale, rotation);
+            renderers.Add(part);
+            part.SceneObject.AddComponent<ScalePopEnemies>();
         }
 
         switch (shape.Name)
