@@ -67,8 +67,8 @@ public sealed class BossLevelFlowTests
         foreach (var enemy in tracker.enemyStateTrackerList) enemy.Dead();
         tracker.CheckIfLevelCompleted();
         Assert.True(state.GameIsWin());
-        // As the last enemy's death does: its slow motion hands over to the end of the win.
-        Skyline.Game.Hero.CameraFollow.Instance?.PlayGlobalSlomo(Skyline.Game.Hero.CameraFollow.LastEnemySlomo, null);
+        // As the last enemy's death does: its slow motion hands over to the win sequence.
+        Skyline.Game.Hero.CameraFollow.Instance?.PlayGlobalSlomo(Skyline.Game.Hero.CameraFollow.LastEnemySlomo, Skyline.Game.Hero.Player.Instance?.SceneObject);
 
         Assert.True(game.Host.SecondsUntil(() => dialogue.currentEpisodeDialouge == world.bossChatEndBossBattle) < 5f, "the closing dialogue never opened");
         Assert.True(game.Host.SecondsUntil(() => dialogue.buttonPanel!.ActiveInHierarchy) < 2.5f);
