@@ -12,6 +12,7 @@ public sealed class BossLevelFlowTests
     {
         var record = SavingLoadingManager.SavingData;
         (record.levelTextNumber, record.levelIndex, record.currentWorldLevel, record.worldIndex, record.levelName) = (6, 6, 5, 2, null);
+        DailyRewardTaken.Today();
         game.Host.LoadScene("SaveBufferScene");
         Assert.True(game.RunUntilScene("LEVEL_6"));
         game.Host.RunFrames(3);
@@ -52,8 +53,8 @@ public sealed class BossLevelFlowTests
         var dialogue = DialougeSystemManager.Instance!;
         var world = PersistentWorldData.Instance!.world!;
 
-        Tap(game, HomeScreen_UI.Instance!.startButton!);
-        Assert.False(HomeScreen_UI.Instance.SceneObject.ActiveSelf);
+        game.Host.Tap(Level.HomeStartPoint.Of(HomeScreen_UI.Instance!));
+        Assert.False(HomeScreen_UI.Instance!.SceneObject.ActiveSelf);
         Assert.False(state.GameIsPlaying());
         Assert.True(game.Host.SecondsUntil(() => dialogue.buttonPanel!.ActiveInHierarchy) < 2.5f);
         Assert.Same(world.bossChatStartBossBattle, dialogue.currentEpisodeDialouge);

@@ -35,7 +35,7 @@ public sealed class LevelOneRunTests : IDisposable
     private void StartPlaying()
     {
         var home = HomeScreen_UI.Instance!;
-        Host.Tap(CentreOf(home.startButton!.SceneObject));
+        Host.Tap(HomeStartPoint.Of(home));
         var tutorial = home.tutorialPopUp!.GetComponent<TutorialScreen>()!;
         Assert.True(tutorial.SceneObject.ActiveSelf);
         Assert.False(GameStateManager.Instance!.GameIsPlaying());

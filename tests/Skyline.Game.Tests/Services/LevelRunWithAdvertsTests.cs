@@ -33,7 +33,7 @@ public sealed class LevelRunWithAdvertsTests
         host.RunFrames(PersistentWorldData.Instance!.levelStructure.Count + 6);
 
         var home = HomeScreen_UI.Instance!;
-        host.Tap(Centre(home.startButton!.SceneObject));
+        host.Tap(HomeStartPoint.Of(home));
         if (home.tutorialPopUp?.GetComponent<TutorialScreen>() is { } tutorial && tutorial.SceneObject.ActiveSelf)
         {
             host.RunUntil(() => tutorial.timerFinished, 300);
@@ -48,14 +48,15 @@ public sealed class LevelRunWithAdvertsTests
             foreach (var enemy in WaveTracker.Instance!.usingWaveEnemies.ToList()) FixtureEnemies.Kill(enemy);
             Assert.True(host.RunUntil(() => state.winScreen!.ActiveSelf, 120));
             host.RunSeconds(lingerOnResult);
-            host.Tap(Centre(SceneObject.Find("NEXT")!));
+            Assert.True(host.RunUntil(() => WinScreen.Instance!.continueButton1!.ActiveSelf, 200));
+            host.Tap(Centre(WinScreen.Instance!.continueButton1!.Transform.Find("Button")!.SceneObject));
         }
         else
         {
             state.GameLoose();
             Assert.True(host.RunUntil(() => state.looseScreen!.ActiveSelf, 120));
             host.RunSeconds(lingerOnResult);
-            host.Tap(Centre(SceneObject.Find("TRY AGAIN")!));
+            host.Tap(Centre(state.looseScreen!.Transform.Find("Choices")!.Find("Face")!.Find("Restart")!.Find("Button")!.SceneObject));
         }
         host.RunFrames(3);
         CloseAnyAdvert(game);
@@ -74,6 +75,7 @@ public sealed class LevelRunWithAdvertsTests
     private static ServicesFixture Run(AdSettings ads)
     {
         var game = new ServicesFixture(ads, activeDocument: Rules, startScene: SceneNames.SaveBufferScene);
+        DailyRewardTaken.Today();
         try
         {
             Play(game, 1, win: true);
