@@ -20,6 +20,7 @@ public sealed class DialoguePanelWindowTests
             var code = host.Run(GameScenes.CreateCatalogue(), runtime =>
             {
                 GameBoot.Boot(runtime, GameScenes.OpeningScene);
+                DailyRewardTaken.Today();
                 director = new SceneObject("Director").AddComponent<DialogueDirector>();
             }, log);
 

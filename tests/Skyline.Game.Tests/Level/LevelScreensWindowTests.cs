@@ -48,7 +48,7 @@ public sealed class LevelScreensWindowTests
                 break;
             case Moment.Won:
                 AssertNear(UiKit.PanelFace, At(540f + 400f, 960f), "the win panel's face");
-                AssertNear(UiKit.Gold, ClosestIn(shot, (960f - 350f + 14f + 80f + 90f) / 1920f, UiKit.Gold), "the win title");
+                AssertNear(UiKit.ButtonOrange, At(540f - 400f, ResultScreensBuilder.WinRibbonTop + 60f), "the win ribbon");
                 break;
             case Moment.MissionBanner:
                 Assert.True(Screenshot.Brightness(At(60f, 470f + 150f)) < 50f, "the banner's band should be dark");
