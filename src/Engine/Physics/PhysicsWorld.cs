@@ -104,8 +104,10 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
             else body.FollowTransform();
         }
         world.Step(step, false);
-        foreach (var body in bodies) body.Component?.AfterStep();
+        // Contacts are read before the bodies are settled: bringing a body back onto the plane moves it, which
+        // clears the library's cached points, so a contact made in this step would otherwise never be heard of.
         contacts.Collect(world, shapes, events);
+        foreach (var body in bodies) body.Component?.AfterStep();
         triggers.Collect(world.DynamicTree, colliders, filter, events);
         events.Deliver();
     }

@@ -259,6 +259,7 @@ public sealed class Rigidbody : Component
                 data.Velocity = JVector.Zero;
                 data.AngularVelocity = JVector.Zero;
             }
+            if (constrainToPlane) ProjectOntoPlane(body);
             body.AdvanceHistory();
             return;
         }
@@ -354,10 +355,20 @@ public sealed class Rigidbody : Component
         body.ShowPhysicsPose();
     }
 
+    // The library's own axis lock is not used: a locked body squeezed into a corner between two static boxes can
+    // come out of the contact solver with a position of NaN. Projecting after every step holds the plane as well.
     private void ApplyPlane(PhysicsBody body)
     {
-        body.Jitter.AllowedMotion = constrainToPlane ? MotionAxes.PlaneXY : MotionAxes.All;
-        if (constrainToPlane) KeepOnPlane(body);
+        if (constrainToPlane) ProjectOntoPlane(body);
+    }
+
+    private static void ProjectOntoPlane(PhysicsBody body)
+    {
+        ref var data = ref body.Jitter.Data;
+        data.Velocity.Z = 0f;
+        data.AngularVelocity.X = 0f;
+        data.AngularVelocity.Y = 0f;
+        KeepOnPlane(body);
     }
 
     /// <summary>Brings a body placed off the plane back onto it, keeping only its turn about the z axis.</summary>

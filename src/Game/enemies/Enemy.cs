@@ -57,9 +57,6 @@ public sealed class Enemy : Component
     /// <summary>How far under the street a robot may fall before it counts as knocked out of the level.</summary>
     public const float FallLimit = -4f;
 
-    /// <summary>The haptics manager, once the services exist.</summary>
-    public IHeroHaptics? haptics;
-
     private readonly WaitForSeconds removal = new(RemovalDelay);
     private bool shown = true;
 
@@ -122,7 +119,8 @@ public sealed class Enemy : Component
     public void DestroyEnemy()
     {
         if (GameStateManager.Instance is not { gamePlaying: true } || dead) return;
-        haptics?.VibrationHit();
+        // The haptics manager reaches the level through the hero once the services exist.
+        Player.Instance?.haptics?.VibrationHit();
         AudioLibraryGame.Instance?.PlaySound("CriticalPunch");
         if (enemyStateTracker is not null) enemyStateTracker.dead = true;
         foreach (var part in meshRenderer)
@@ -132,6 +130,8 @@ public sealed class Enemy : Component
             look.SetColour(Material.EmissionProperty, deathColour);
         }
         GoLimp();
+        // A marker over a heap of scrap would send the player after an enemy that is already beaten.
+        if (targetScript is not null) targetScript.Enabled = false;
         StartRoutine(RemoveEnemy());
         if (enemyHealth is not null) enemyHealth.enemyDestroyed -= DestroyEnemy;
         dead = true;

@@ -12,11 +12,8 @@ public sealed class Key : Component
 {
     public Template? collectEffect;
 
-    /// <summary>The key counter of the level (KeysCounterUI once the chest room exists).</summary>
+    /// <summary>The level's key counter; when not set, whichever counter the scene holds (KeysCounterUI, with the chest room).</summary>
     public IKeyCounter? keysCounter;
-
-    /// <summary>The haptics manager, once the services exist.</summary>
-    public IHeroHaptics? haptics;
 
     private bool collected;
 
@@ -28,8 +25,9 @@ public sealed class Key : Component
     {
         if (other.Layer != GameLayers.Player || collected) return;
         collected = true;
-        keysCounter?.AddKeys();
-        haptics?.VibrationHit();
+        (keysCounter ?? SceneObject.FindObjectOfType<IKeyCounter>())?.AddKeys();
+        // The haptics manager reaches the level through the hero once the services exist.
+        Player.Instance?.haptics?.VibrationHit();
         AudioLibraryGame.Instance?.PlaySound("CollectKey");
         if (collectEffect is not null) SceneObject.Instantiate(collectEffect, Transform.Position, Quaternion.Identity);
         SceneObject.Destroy(SceneObject);

@@ -37,6 +37,20 @@ public class ProjectileTests
     }
 
     [Fact]
+    public void AWebBallBurstsOnAWallWithSparksAndHurtsNothing()
+    {
+        using var stage = new CombatStage();
+        stage.Hero.Transform.Position = new Vector3(0f, 30f, 0f);
+        stage.Block(Vector3.Zero, GameLayers.Walls);
+        var ball = stage.Fire(stage.Pool.GetWebBullet(), Left, TowardHero);
+        Assert.Equal(GameLayers.Player, ball.Layer);
+        stage.Host.RunSeconds(1f);
+        Assert.False(ball.ActiveSelf);
+        Assert.Equal(1, CombatStage.InUse(stage.Pool.normalBulletHitEffectPool));
+        Assert.Equal(CombatStage.HeroHitPoints, stage.HeroHealth.currentHealth);
+    }
+
+    [Fact]
     public void ABulletSitsOnTheTapPlaneLayerWithItsTrailHiddenAtFirstThenBecomesABullet()
     {
         using var stage = new CombatStage();

@@ -39,6 +39,8 @@ public class RobotTests
         Assert.Equal(0f, look.Saturation);
         Assert.Equal(robot.deathColour, look.Emission);
         Assert.All(robot.limbJoints, j => Assert.Equal(0f, j.MaximumForce));
+        Assert.Null(robot.targetScript!.indicatorGameObject);
+        Assert.Empty(stage.Indicator.targetIndicatorsList);
 
         stage.Host.RunSeconds(Enemy.RemovalDelay - 0.1f);
         Assert.True(robot.SceneObject.IsAlive);
@@ -143,6 +145,20 @@ public class RobotTests
         stage.Host.RunFrames(2);
         Assert.True(robot.dead);
         Assert.True(robot.enemyStateTracker!.dead);
+    }
+
+    [Fact]
+    public void ARobotOffScreenNeverGetsReadyToFire()
+    {
+        using var stage = new CombatStage();
+        PersistentWorldData.Instance!.levelTextNumber = 3;
+        var robot = Robot(stage);
+        Camera.Main!.Transform.Position = new Vector3(0f, 200f, 20f);
+        stage.Host.RunSeconds(2f);
+        var gun = robot.GetComponent<Tracking>()!;
+        Assert.False(robot.visToggle!.visible);
+        Assert.False(gun.hasShot);
+        Assert.True(gun.coolDownFinished);
     }
 
     [Theory]
