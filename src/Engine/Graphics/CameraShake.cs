@@ -9,8 +9,9 @@ namespace Skyline.Engine.Graphics;
 /// </summary>
 public sealed class CameraShake : IEngineSystem
 {
-    /// <summary>The largest jolt, in window pixels, at full strength on a 960-pixel-high view.</summary>
-    public const float MaxPixels = 10f;
+    /// <summary>The largest jolt, in window pixels, at full strength on a 960-pixel-high view: a buzz that sits on
+    /// top of the level camera's own shake on blows without passing the ten pixels a shake should stay under.</summary>
+    public const float MaxPixels = 6f;
     private const float Frequency = 22f;
     private readonly EngineRuntime runtime;
     private float strength;

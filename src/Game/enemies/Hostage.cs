@@ -77,7 +77,7 @@ public sealed class Hostage : Component, IRescuable
         {
             lr.Enabled = true;
             lr.PositionCount = 2;
-            lr.SetPosition(0, Transform.Position);
+            lr.SetPosition(0, WebSphere is { ActiveSelf: true } ball ? ball.Transform.Position : Transform.Position);
             lr.SetPosition(1, upPos);
         }
     }

@@ -4,6 +4,7 @@ using Skyline.Engine.Graphics;
 using Skyline.Engine.Platform;
 using Skyline.Engine.UI;
 using Skyline.Game.Core;
+using Skyline.Game.Hero;
 
 namespace Skyline.Game.Services;
 
@@ -11,7 +12,7 @@ namespace Skyline.Game.Services;
 /// Vibration for the scene it is in: a light tap for small events, a stronger success pulse for big ones, and
 /// the saved on/off switch with its button face. A scene without one plays without vibration.
 /// </summary>
-public sealed class HapticFeedBackManager : Singleton<HapticFeedBackManager>
+public sealed class HapticFeedBackManager : Singleton<HapticFeedBackManager>, IHeroHaptics
 {
     public bool hapticFeedBack = true;
     public Button? hapticButton;

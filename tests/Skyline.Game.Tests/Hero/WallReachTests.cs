@@ -4,6 +4,8 @@ using Skyline.Engine.Graphics;
 using Skyline.Game.Content.Scenes;
 using Skyline.Game.Core;
 using Skyline.Game.Hero;
+using Skyline.Game.Services;
+using Skyline.Engine.UI;
 
 namespace Skyline.Game.Tests.Hero;
 
@@ -33,9 +35,9 @@ public class WallReachTests
                 var from = hero.zovareDuvRB!.Position;
                 var face = new Vector3(Math.Clamp(from.X, box.Min.X, box.Max.X), Math.Clamp(from.Y, box.Min.Y, box.Max.Y), 0f);
                 var screen = Camera.Main!.WorldToScreenPoint(face);
-                // The advert banner along the bottom takes its own presses.
-                var bannerTop = Screen.Height * (1f - Content.Screens.AdOverlayBuilder.BannerHeight / 1920f);
-                if (screen.X < 10f || screen.X > Screen.Width - 10f || screen.Y < 260f || screen.Y > bannerTop - 10f) continue;
+                // The strip under the advert banner belongs to the banner, as on a phone.
+                var bottom = AdOverlay.Instance?.banner is { ActiveSelf: true } banner ? banner.GetComponent<RectTransform>()!.ScreenRect.Y : Screen.Height;
+                if (screen.X < 10f || screen.X > Screen.Width - 10f || screen.Y < 260f || screen.Y > bottom - 10f) continue;
                 presses++;
                 game.Host.Input.PointerDown(new Vector2(screen.X, screen.Y));
                 game.Host.RunFrames(1);

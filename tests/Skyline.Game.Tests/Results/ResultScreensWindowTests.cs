@@ -4,6 +4,7 @@ using Skyline.Game.Content.Scenes;
 using Skyline.Game.Content.Screens;
 using Skyline.Game.Core;
 using Skyline.Game.Economy;
+using Skyline.Game.Enemies;
 using Skyline.Game.Tests.Level;
 
 namespace Skyline.Game.Tests.Results;
@@ -17,6 +18,8 @@ public sealed class ResultScreensWindowTests
         Home,
         Won,
         Lost,
+        HostageWaiting,
+        HostageRescued,
     }
 
     private const int Width = 540;
@@ -26,6 +29,8 @@ public sealed class ResultScreensWindowTests
     [InlineData(Moment.Home)]
     [InlineData(Moment.Won)]
     [InlineData(Moment.Lost)]
+    [InlineData(Moment.HostageWaiting)]
+    [InlineData(Moment.HostageRescued)]
     public void Each_screen_stands_where_it_should(Moment moment)
     {
         var shot = Capture(moment);
@@ -49,18 +54,40 @@ public sealed class ResultScreensWindowTests
                 AssertNear(UiKit.ButtonBlue, At(540f + 295f, 790f + 280f + 90f), "skip");
                 AssertNear(UiKit.ButtonOrange, At(540f - 200f, 1530f - 60f - 75f), "restart");
                 break;
+            case Moment.HostageWaiting:
+                Assert.True(Count(shot, HostageHoodie) > 40, "the hostage's hoodie should be on screen");
+                break;
+            case Moment.HostageRescued:
+                // On its way up the web line, out of the hero's hands.
+                Assert.True(Count(shot, HostageHoodie) > 10, "the hostage should still be in sight");
+                break;
         }
     }
+
+    private static readonly Colour HostageHoodie = new(255, 120, 60);
+
+    /// <summary>The hostage's level, opened directly so its frames count from the start.</summary>
+    private const string HostageLevel = "LEVEL_3";
+    private const int RescueFrame = 20;
+
+    private static bool IsHostage(Moment moment) => moment is Moment.HostageWaiting or Moment.HostageRescued;
 
     private static Screenshot Capture(Moment moment)
     {
         var folder = Directory.CreateTempSubdirectory("skyline-results-window-").FullName;
         var path = Path.Combine(folder, "shot.png");
-        var host = new WindowHost(new WindowHostOptions { DataFolder = folder, ScreenshotPath = path, Frames = 170, Width = Width, Height = Height, Seed = 3 });
+        var frames = moment switch
+        {
+            Moment.HostageWaiting => 60,
+            Moment.HostageRescued => RescueFrame + 70,
+            _ => 170,
+        };
+        var host = new WindowHost(new WindowHostOptions { DataFolder = folder, ScreenshotPath = path, Frames = frames, Width = Width, Height = Height, Seed = 3 });
         var code = host.Run(GameScenes.CreateCatalogue(), runtime =>
         {
-            GameBoot.Boot(runtime, SceneNames.SaveBufferScene);
-            LevelScript.Create(Steps(moment));
+            GameBoot.Boot(runtime, IsHostage(moment) ? HostageLevel : SceneNames.SaveBufferScene);
+            var script = LevelScript.Create(Steps(moment));
+            if (IsHostage(moment)) script.scene = HostageLevel;
         }, TextWriter.Null);
         Assert.Equal(0, code);
         var keep = Path.Combine(Path.GetTempPath(), "skyline-results");
@@ -88,8 +115,44 @@ public sealed class ResultScreensWindowTests
             GameStateManager.Instance!.StartGameNormally();
             GameStateManager.Instance.GameLoose();
         })],
+        Moment.HostageWaiting => [(2, StartPlay)],
+        Moment.HostageRescued => [(2, StartPlay), (RescueFrame, StartRescue), .. Enumerable.Range(RescueFrame + 1, 60).Select(f => (f, (Action)FreezeOnTheWayUp))],
         _ => [],
     };
+
+    /// <summary>Play starts with the hero on the bridge a few steps from the hostage, both in sight.</summary>
+    private static void StartPlay()
+    {
+        HomeScreen_UI.Instance!.SceneObject.SetActive(false);
+        GameStateManager.Instance!.StartGameNormally();
+        var hostage = SceneObject.FindObjectOfType<Hostage>()!.Transform.Position;
+        Skyline.Game.Hero.Player.Instance!.zovareDuvRB!.Position = hostage + new Vector3(-3f, 0.95f, 0f);
+    }
+
+    private static float rescueStart;
+
+    private static void StartRescue()
+    {
+        var hostage = SceneObject.FindObjectOfType<Hostage>()!;
+        rescueStart = hostage.Transform.Position.Y;
+        hostage.SaveHostage();
+    }
+
+    /// <summary>Time stops once the hostage is on its way up the line, however long the window's frames take.</summary>
+    private static void FreezeOnTheWayUp()
+    {
+        if (SceneObject.FindObjectOfType<Hostage>() is { } hostage && hostage.Transform.Position.Y > rescueStart + 0.5f) Time.TimeScale = 0f;
+    }
+
+    /// <summary>How many pixels are close to the colour.</summary>
+    private static int Count(Screenshot shot, Colour colour)
+    {
+        var count = 0;
+        for (var y = 0; y < shot.Height; y++)
+            for (var x = 0; x < shot.Width; x++)
+                if (Screenshot.Distance(shot.At(x, y), colour) < 20) count++;
+        return count;
+    }
 
     private static void CloseCalendar() => DailyRewardManager.Instance?.thisCanvas?.SetActive(false);
 

@@ -102,10 +102,11 @@ public sealed class AdOverlayTests
     }
 
     [Fact]
-    public void Every_level_scene_has_a_haptics_manager_for_the_hero_to_call()
+    public void Every_level_scene_has_a_haptics_manager_and_its_hero_is_handed_it()
     {
         using var game = LevelWithAds();
         Assert.NotNull(HapticFeedBackManager.Instance);
+        Assert.Same(HapticFeedBackManager.Instance, Skyline.Game.Hero.Player.Instance!.haptics);
         game.Host.RunFrames(4);
         HapticFeedBackManager.Instance!.VibrationTap();
         Assert.Equal(HapticPreset.RigidImpact, Assert.Single(game.Haptics.Played).Preset);

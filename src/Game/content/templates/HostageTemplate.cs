@@ -78,13 +78,13 @@ public static class HostageTemplate
             Part(forearm, EnemyArt.Capsule, HostageFaces.ShoutingSkin, new Vector3(0f, -0.14f, 0f), new Vector3(0.12f, 0.15f, 0.12f));
         }
         var head = Joint(torso, "Head", new Vector3(0f, 0.62f, 0f));
-        var face = Part(head, EnemyArt.Sphere, HostageFaces.ShoutingSkin, new Vector3(0f, 0.16f, 0f), new Vector3(0.34f, 0.36f, 0.32f));
-        Part(head, EnemyArt.Sphere, Hair, new Vector3(0f, 0.26f, -0.03f), new Vector3(0.36f, 0.22f, 0.34f));
+        var face = Part(head, EnemyArt.Sphere, HostageFaces.ShoutingSkin, new Vector3(0f, 0.2f, 0f), new Vector3(0.42f, 0.44f, 0.4f));
+        Part(head, EnemyArt.Sphere, Hair, new Vector3(0f, 0.32f, -0.04f), new Vector3(0.44f, 0.26f, 0.42f));
         var features = FaceCanvas(head);
         var animator = figure.AddComponent<Animator>(a => a.Controller = Moves);
 
         var (bubble, helpCanvas) = SpeechBubble(root);
-        var webSphere = Part(root, EnemyArt.Sphere, Web, new Vector3(0f, Height + 0.15f, 0f), new Vector3(0.45f)).SceneObject;
+        var webSphere = Part(root, EnemyArt.Sphere, Web, new Vector3(0f, Height + 0.35f, 0f), new Vector3(0.4f)).SceneObject;
         webSphere.SetActive(false);
         var line = root.AddChild("Rescue line").AddComponent<LineRenderer>(l =>
         {
@@ -121,8 +121,8 @@ public static class HostageTemplate
     private static Image FaceCanvas(SceneObject head)
     {
         var canvasObject = head.AddChild("Face");
-        canvasObject.Transform.LocalPosition = new Vector3(0f, 0.15f, 0.165f);
-        canvasObject.Transform.LocalScale = new Vector3(0.0042f);
+        canvasObject.Transform.LocalPosition = new Vector3(0f, 0.19f, 0.205f);
+        canvasObject.Transform.LocalScale = new Vector3(0.0052f);
         canvasObject.AddComponent<Canvas>(c =>
         {
             c.RenderMode = RenderMode.WorldSpace;
@@ -137,7 +137,7 @@ public static class HostageTemplate
     private static (SceneObject Bubble, Canvas Canvas) SpeechBubble(SceneObject root)
     {
         var bubble = root.AddChild("Speech bubble");
-        bubble.Transform.LocalPosition = new Vector3(0.45f, Height + 0.55f, 0f);
+        bubble.Transform.LocalPosition = new Vector3(0.85f, Height + 0.75f, 0f);
         bubble.Transform.LocalScale = new Vector3(0.01f);
         var canvas = bubble.AddComponent<Canvas>(c =>
         {
@@ -148,10 +148,12 @@ public static class HostageTemplate
         var face = UiKit.Image(bubble, "Bubble", Colour.White, cornerRadius: 36f);
         face.RectTransform.Stretch();
         var tail = UiKit.Image(bubble, "Tail", Colour.White, cornerRadius: 4f);
-        tail.RectTransform.Place(new Vector2(0.25f, 0f), new Vector2(26f, 26f), new Vector2(0f, -8f));
+        tail.RectTransform.Place(new Vector2(0.2f, 0f), new Vector2(26f, 26f), new Vector2(0f, -8f));
         tail.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
-        var text = UiKit.Text(bubble, "Help", HelpText, 52f, new Colour(230, 40, 50), 0f);
-        text.RectTransform.Stretch(6f);
+        var text = UiKit.Text(bubble, "Help", HelpText, 56f, new Colour(230, 40, 50), 0f);
+        text.WordWrap = false;
+        text.BestFit = true;
+        text.RectTransform.Stretch(10f);
         return (bubble, canvas);
     }
 
