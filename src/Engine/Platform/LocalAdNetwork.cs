@@ -29,7 +29,6 @@ public sealed class LocalAdNetwork : IAdNetwork, IEngineSystem
 
     public AdSettings Settings { get; set; }
     public string MediationName => Name;
-    public bool Initialised { get; private set; }
     public string? AppKey { get; private set; }
     public AdShowing? Showing { get; private set; }
     public bool BannerShowing { get; private set; }
@@ -62,11 +61,7 @@ public sealed class LocalAdNetwork : IAdNetwork, IEngineSystem
 
     public void ValidateIntegration() { }
 
-    public void Init(string appKey)
-    {
-        AppKey = appKey;
-        Initialised = true;
-    }
+    public void Init(string appKey) => AppKey = appKey;
 
     public void ShouldTrackNetworkState(bool track) { }
 

@@ -1,7 +1,7 @@
 namespace Skyline.Engine.Platform;
 
 /// <summary>The first analytics service on the desktop: every event one JSON line in <see cref="FileName"/>.</summary>
-public sealed class LocalAnalytics : IAnalytics, IDisposable
+public sealed class LocalAnalytics : IAnalytics
 {
     public const string FileName = "analytics-events.jsonl";
     private readonly IClock clock;
@@ -23,6 +23,4 @@ public sealed class LocalAnalytics : IAnalytics, IDisposable
         fields.AddRange(parameters);
         File.Append(EventLine.Build(clock.Now, "event", fields));
     }
-
-    public void Dispose() => File.Dispose();
 }

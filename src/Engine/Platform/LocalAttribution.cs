@@ -1,7 +1,7 @@
 namespace Skyline.Engine.Platform;
 
 /// <summary>The attribution service on the desktop: each ad-revenue record one JSON line in <see cref="FileName"/>.</summary>
-public sealed class LocalAttribution : IAttribution, IDisposable
+public sealed class LocalAttribution : IAttribution
 {
     public const string FileName = "ad-revenue.jsonl";
     private readonly IClock clock;
@@ -24,6 +24,4 @@ public sealed class LocalAttribution : IAttribution, IDisposable
             EventLine.Field("adUnit", revenue.AdUnit),
             EventLine.Field("placement", revenue.Placement),
         }));
-
-    public void Dispose() => File.Dispose();
 }

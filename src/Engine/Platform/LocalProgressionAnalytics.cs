@@ -1,7 +1,7 @@
 namespace Skyline.Engine.Platform;
 
 /// <summary>The second analytics service on the desktop: progression and design events as JSON lines in <see cref="FileName"/>.</summary>
-public sealed class LocalProgressionAnalytics : IProgressionAnalytics, IDisposable
+public sealed class LocalProgressionAnalytics : IProgressionAnalytics
 {
     public const string FileName = "progression-events.jsonl";
     private readonly IClock clock;
@@ -31,6 +31,4 @@ public sealed class LocalProgressionAnalytics : IProgressionAnalytics, IDisposab
 
     public void AddDesignEvent(string text) =>
         File.Append(EventLine.Build(clock.Now, "design", new[] { EventLine.Field("text", text) }));
-
-    public void Dispose() => File.Dispose();
 }

@@ -21,8 +21,6 @@ public sealed class MainThreadQueue : IEngineSystem
         return queue;
     }
 
-    public int PendingCount => pending.Count;
-
     public void Post(Action work) => pending.Enqueue(work);
 
     public void AfterInput()

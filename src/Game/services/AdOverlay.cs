@@ -5,6 +5,7 @@ using Skyline.Engine.Platform;
 using Skyline.Engine.UI;
 using Skyline.Game.Content.Catalogue;
 using Skyline.Game.Core;
+using Skyline.Game.Inventory;
 
 namespace Skyline.Game.Services;
 
@@ -18,7 +19,7 @@ public sealed class AdOverlay : Singleton<AdOverlay>
 {
     private const float ScrollSpeed = 70f;
     private const float SwingPeriod = 2.4f;
-    private const float SwingDegrees = 38f;
+    private const float SwingDegrees = 22f;
 
     public SceneObject? fullScreen;
     public Image? sky;
@@ -32,6 +33,7 @@ public sealed class AdOverlay : Singleton<AdOverlay>
     public Text? closeLabel;
     public Button? playButton;
     public RectTransform? swing;
+    public Image? hero;
     public SceneObject? banner;
     public Image? bannerIcon;
     public Button? bannerButton;
@@ -39,6 +41,7 @@ public sealed class AdOverlay : Singleton<AdOverlay>
     private AdShowing? shown;
     private float clock;
     private float? pausedTimeScale;
+    private IReadOnlyList<Skin>? showcase;
 
     protected override bool PersistAcrossLoads => true;
 
@@ -61,6 +64,9 @@ public sealed class AdOverlay : Singleton<AdOverlay>
     }
 
     private static IAdNetwork? Network => PlatformServices.Current.Ads;
+
+    /// <summary>The house adverts show off the rarer suits.</summary>
+    private IReadOnlyList<Skin> ShowcaseSkins => showcase ??= GameSkins.All.Where(s => s.rarity >= SkinRarity.Rare).ToArray();
 
     protected override void Start()
     {
@@ -94,12 +100,14 @@ public sealed class AdOverlay : Singleton<AdOverlay>
         PauseGame(showing is not null);
         if (showing is null) return;
         var world = GameWorlds.All[showing.Creative % GameWorlds.All.Count];
+        var skin = ShowcaseSkins[showing.Creative % ShowcaseSkins.Count];
+        if (hero is not null) hero.Sprite = skin.fullBodyImage;
         if (sky is not null) sky.Sprite = world.backGroundColour;
         if (skylineA is not null) skylineA.Sprite = world.backGroundSilouhette;
         if (skylineB is not null) skylineB.Sprite = world.backGroundSilouhette;
         if (worldLabel is not null) worldLabel.Content = world.worldName.ToUpperInvariant();
         if (headline is not null)
-            headline.Content = showing.Kind == AdKind.RewardedVideo ? "WATCH TO EARN YOUR REWARD" : "NEW ROOFTOPS TO SWING";
+            headline.Content = showing.Kind == AdKind.RewardedVideo ? "WATCH TO EARN YOUR REWARD" : "SWING IN THE " + skin.skinName.ToUpperInvariant() + " SUIT";
     }
 
     /// <summary>Restores the time scale only if nothing else changed it meanwhile (a pause menu, say).</summary>

@@ -118,4 +118,21 @@ public sealed class LevelSeamTests
         Assert.Equal(1, game.Network.InterstitialsShown);
         Assert.NotEqual(Level, game.Host.ActiveScene.Name);
     }
+
+    [Fact]
+    public void At_boot_the_network_gets_its_key_the_analytics_a_session_the_social_sdk_its_start_and_push_messages_a_log_line()
+    {
+        using var game = Game();
+        game.Host.RunFrames(2);
+
+        Assert.Equal(new AdSettings().AppKey, game.Network.AppKey);
+        var progression = (LocalProgressionAnalytics)game.Services.Progression!;
+        Assert.True(progression.Initialised);
+        Assert.Equal(1, progression.Sessions);
+        Assert.True(game.Services.Social!.Initialised);
+        ((LocalPushMessaging)game.Services.Push!).Deliver("news@skyline");
+        Assert.Contains("Received a new message from: news@skyline", game.Host.LogLines);
+        Assert.Contains("Received Registration Token: ", game.Host.LogLines);
+        Assert.DoesNotContain(game.Host.LogLines, l => l.Contains("local-desktop-token", StringComparison.Ordinal));
+    }
 }

@@ -37,12 +37,12 @@ public static class AdOverlayBuilder
         var rope = UiKit.Image(root, "Web swing", new Colour(235, 240, 255, 230));
         rope.RectTransform.AnchorMin = rope.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
         rope.RectTransform.Pivot = new Vector2(0.5f, 1f);
-        rope.RectTransform.SizeDelta = new Vector2(10f, 760f);
+        rope.RectTransform.SizeDelta = new Vector2(10f, 640f);
         rope.RectTransform.AnchoredPosition = new Vector2(0f, -80f);
-        var hero = UiKit.Image(rope.SceneObject, "Hero", new Colour(220, 40, 60), cornerRadius: 70f);
-        hero.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(140f, 140f), new Vector2(0f, -110f));
-        var mask = UiKit.Image(hero.SceneObject, "Eyes", new Colour(250, 250, 255), cornerRadius: 18f);
-        mask.RectTransform.Place(new Vector2(0.5f, 0.62f), new Vector2(96f, 36f));
+        var hero = UiKit.Image(rope.SceneObject, "Hero", Colour.White);
+        hero.PreserveAspect = true;
+        hero.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(300f, 380f), new Vector2(0f, -190f));
+        overlay.hero = hero;
         overlay.swing = rope.RectTransform;
 
         var badge = UiKit.Image(root, "Ad badge", new Colour(16, 12, 34, 190), cornerRadius: 24f);
