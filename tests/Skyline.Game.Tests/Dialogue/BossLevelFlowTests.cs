@@ -53,8 +53,8 @@ public sealed class BossLevelFlowTests
         var dialogue = DialougeSystemManager.Instance!;
         var world = PersistentWorldData.Instance!.world!;
 
-        game.Host.Tap(Level.HomeStartPoint.Of(HomeScreen_UI.Instance!));
-        Assert.False(HomeScreen_UI.Instance!.SceneObject.ActiveSelf);
+        Tap(game, HomeScreen_UI.Instance!.Transform.Find("Start control")!.SceneObject.GetComponent<RectTransform>()!);
+        Assert.False(HomeScreen_UI.Instance.SceneObject.ActiveSelf);
         Assert.False(state.GameIsPlaying());
         Assert.True(game.Host.SecondsUntil(() => dialogue.buttonPanel!.ActiveInHierarchy) < 2.5f);
         Assert.Same(world.bossChatStartBossBattle, dialogue.currentEpisodeDialouge);

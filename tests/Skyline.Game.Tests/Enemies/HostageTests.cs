@@ -16,7 +16,7 @@ public sealed class HostageTests
 {
     private const string Scene = "LEVEL_HOSTAGE";
 
-    /// <summary>A roof with a hostage standing on it, a safe zone over the roof's right end and the screen's wallet.</summary>
+    /// <summary>A roof with a hostage standing on it, a ledge to its right with a safe zone over it, and the screen's wallet.</summary>
     private static GameFixture Roof(bool doubleRewards = false)
     {
         var catalogue = new SceneCatalogue();
@@ -26,7 +26,10 @@ public sealed class HostageTests
             WalletScreen.Build();
             var roof = new SceneObject("Roof") { Layer = GameLayers.Walls };
             roof.Transform.Position = new Vector3(0f, -0.5f, 0f);
-            roof.AddComponent<BoxCollider>(b => b.Size = new Vector3(20f, 1f, 4f));
+            roof.AddComponent<BoxCollider>(b => b.Size = new Vector3(10f, 1f, 4f));
+            var ledge = new SceneObject("Ledge") { Layer = GameLayers.Walls };
+            ledge.Transform.Position = new Vector3(8f, -0.5f, 0f);
+            ledge.AddComponent<BoxCollider>(b => b.Size = new Vector3(4f, 1f, 4f));
             var zone = new SceneObject("Zone") { Layer = GameLayers.SafeZone };
             zone.Transform.Position = new Vector3(8f, 1.5f, 0f);
             zone.AddComponent<BoxCollider>(b =>
