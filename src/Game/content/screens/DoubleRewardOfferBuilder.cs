@@ -40,7 +40,7 @@ public static class DoubleRewardOfferBuilder
         active.SceneObject.SetActive(false);
 
         var countDown = UiKit.Text(face, "Count down", DoubleRewardButton.OfferText, 44f, Colour.White, 6f);
-        countDown.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(Size.X - 60f, 70f), new Vector2(30f, 20f));
+        countDown.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(Size.X - 110f, 70f), new Vector2(0f, 20f));
         countDown.BestFit = true;
         slot.AddComponent<MarkerPulseAnimation>(m =>
         {
