@@ -33,8 +33,8 @@ public sealed class RewardScreensWindowTests
         {
             case Moment.Calendar:
                 AssertNear(UiKit.ButtonOrange, At(300f, 1505f), "the claim button");
-                // Just above the advert banner, below the panel.
-                Assert.True(Screenshot.Brightness(At(540f, 1730f)) < 60f, "the level behind should be dimmed");
+                // Beside the calendar's panel, clear of the advert banner along the bottom.
+                Assert.True(Screenshot.Brightness(At(14f, 1500f)) < 60f, "the level behind should be dimmed");
                 break;
             case Moment.CoinsFlying:
                 Assert.NotEmpty(hovering);

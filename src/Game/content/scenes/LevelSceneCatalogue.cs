@@ -28,9 +28,11 @@ public static class LevelSceneCatalogue
         var levelTextNumber = persistent is { levelTextNumber: > 0 } ? persistent.levelTextNumber : level;
         var worldLevel = persistent is { currentWorldLevel: > 0 } ? persistent.currentWorldLevel : (level - 1) % WorldGenerator.LevelsPerWorld + 1;
         var state = LevelSceneManagers.Build(world, level, levelTextNumber, worldLevel);
+        LevelCosmeticsBuilder.BuildCatalogue();
         var hero = HeroSceneBuilder.Build(built, state);
         LevelEnemySetup.Build(built, state, hero);
         LevelHostageSetup.Build(built, hero);
+        LevelCosmeticsBuilder.Build(built, state);
     }
 
     /// <summary>Appends the level scenes in order, so they take the next build positions; their layouts come from

@@ -59,6 +59,8 @@ public static class LevelHomeScreenBuilder
             m.scale2 = 1.06f;
         }).StartPulse();
 
+        SkinsButtonBuilder.Build(canvas);
+
         return canvas.AddComponent<HomeScreen_UI>(h =>
         {
             h.startButton = start;
