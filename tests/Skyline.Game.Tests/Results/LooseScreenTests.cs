@@ -70,6 +70,22 @@ public sealed class LooseScreenTests
         Assert.False(SavingLoadingManager.SavingData.giveRewardsOnStart, "a skip pays nothing");
     }
 
+    [Fact]
+    public void A_skip_video_closed_before_its_end_brings_the_lose_screen_back_with_the_level_not_counted()
+    {
+        using var game = ResultScene.Open(Services.ServicesFixture.QuickAds);
+        Assert.True(game.RunUntil(() => game.Ads.RewardedVideoReady));
+        var loose = ResultScene.ShowLoose(game);
+
+        loose.SkipLevel();
+        Assert.True(game.RunUntil(() => game.Network.Showing is not null, 30), "the video should start");
+        game.Network.Showing!.Close();
+        Assert.True(game.RunUntil(() => loose.SceneObject.ActiveSelf, 60), "the lose screen should come back");
+
+        Assert.False(SavingLoadingManager.SavingData.canIterateLevel);
+        Assert.Equal(ResultScene.Name, game.Host.ActiveScene.Name);
+    }
+
     [Theory]
     [InlineData(false, ResultScene.Name)]
     [InlineData(true, "SaveBufferScene")]

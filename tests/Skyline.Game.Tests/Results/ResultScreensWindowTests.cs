@@ -20,6 +20,7 @@ public sealed class ResultScreensWindowTests
         Lost,
         HostageWaiting,
         HostageRescued,
+        UpgradeHint,
     }
 
     private const int Width = 540;
@@ -31,6 +32,7 @@ public sealed class ResultScreensWindowTests
     [InlineData(Moment.Lost)]
     [InlineData(Moment.HostageWaiting)]
     [InlineData(Moment.HostageRescued)]
+    [InlineData(Moment.UpgradeHint)]
     public void Each_screen_stands_where_it_should(Moment moment)
     {
         var shot = Capture(moment);
@@ -57,6 +59,11 @@ public sealed class ResultScreensWindowTests
             case Moment.HostageWaiting:
                 Assert.True(Count(shot, HostageHoodie) > 40, "the hostage's hoodie should be on screen");
                 break;
+            case Moment.UpgradeHint:
+                // The bubble over the middle card, and the cards still in their row under it.
+                Assert.True(Screenshot.Brightness(At(540f - 400f, 1920f - 870f - 360f + 60f)) > 200f, "the hint's bubble should be white");
+                AssertNear(StatUpgrades.Health.Accent, At(540f, 1920f - 860f + 17f, 1), "the health card's stripe");
+                break;
             case Moment.HostageRescued:
                 // On its way up the web line, out of the hero's hands.
                 Assert.True(Count(shot, HostageHoodie) > 10, "the hostage should still be in sight");
@@ -70,7 +77,12 @@ public sealed class ResultScreensWindowTests
     private const string HostageLevel = "LEVEL_3";
     private const int RescueFrame = 20;
 
+    /// <summary>A new world's first level, where the upgrade hint stands over the cards.</summary>
+    private const string HintLevel = "LEVEL_7";
+
     private static bool IsHostage(Moment moment) => moment is Moment.HostageWaiting or Moment.HostageRescued;
+
+    private static string? DirectLevel(Moment moment) => IsHostage(moment) ? HostageLevel : moment == Moment.UpgradeHint ? HintLevel : null;
 
     private static Screenshot Capture(Moment moment)
     {
@@ -79,15 +91,16 @@ public sealed class ResultScreensWindowTests
         var frames = moment switch
         {
             Moment.HostageWaiting => 60,
+            Moment.UpgradeHint => 200,
             Moment.HostageRescued => RescueFrame + 70,
             _ => 170,
         };
         var host = new WindowHost(new WindowHostOptions { DataFolder = folder, ScreenshotPath = path, Frames = frames, Width = Width, Height = Height, Seed = 3 });
         var code = host.Run(GameScenes.CreateCatalogue(), runtime =>
         {
-            GameBoot.Boot(runtime, IsHostage(moment) ? HostageLevel : SceneNames.SaveBufferScene);
+            GameBoot.Boot(runtime, DirectLevel(moment) ?? SceneNames.SaveBufferScene);
             var script = LevelScript.Create(Steps(moment));
-            if (IsHostage(moment)) script.scene = HostageLevel;
+            if (DirectLevel(moment) is { } level) script.scene = level;
         }, TextWriter.Null);
         Assert.Equal(0, code);
         var keep = Path.Combine(Path.GetTempPath(), "skyline-results");

@@ -44,7 +44,7 @@ public static class LevelHomeScreenBuilder
         upgrades.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(1020f, 300f), new Vector2(0f, 560f));
         upgrades.AddComponent<RowLayout>(r => r.Spacing = 30f);
         StatButtonsBuilder.Build(upgrades);
-        if (upgradeHint) UpgradePromptBuilder.Build(canvas, new Vector2(0.5f, 0f), new Vector2(0f, 880f));
+        if (upgradeHint) UpgradePromptBuilder.Build(canvas, new Vector2(0.5f, 0f), new Vector2(0f, 870f));
 
         var pill = UiKit.Slot(canvas, "Start control", new Vector2(700f, 180f));
         pill.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(700f, 180f), new Vector2(0f, 300f));

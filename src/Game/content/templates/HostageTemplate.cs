@@ -192,18 +192,7 @@ public static class HostageTemplate
 
     private static Template Burst(string name, ParticleShape shape, Colour[] palette, int count, float speed, float lifetime, float size) => new(name, root =>
     {
-        root.AddComponent<ParticleBurst>(b =>
-        {
-            b.Shape = shape;
-            b.Palette = palette;
-            b.Count = count;
-            b.Speed = speed;
-            b.Lifetime = lifetime;
-            b.Gravity = 0f;
-            b.Size = size;
-            b.EndSize = size * 0.3f;
-            b.Drag = 2f;
-        });
+        EffectTemplates.Burst(root, shape, palette, count, speed, lifetime, 0f, size, size * 0.3f);
         root.AddComponent<UI.DestroyTimer>(d => d.time_ = lifetime + 0.4f);
     });
 }
