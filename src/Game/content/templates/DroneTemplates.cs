@@ -64,7 +64,7 @@ public static class DroneTemplates
         root.AddComponent<ThrowTarget>();
         root.AddComponent<HoveringTracking>();
         root.AddComponent<FlyingEnemy>();
-        var mechanic = gun.AddComponent<ShootingMechanic>(m => m.gunTip = gun.Transform);
+        var mechanic = gun.AddComponent<ShootingMechanic>();
         root.AddComponent<T>(d =>
         {
             d.shootingMechanic = mechanic;
