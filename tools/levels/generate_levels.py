@@ -216,7 +216,8 @@ def stepped(rng, w, h):
     left, right = -w / 2, w / 2
     tower = rng.uniform(3.5, 4.5)
     count = max(2, int((w - tower) // 5.5))
-    gaps = [rng.uniform(1.2, 2.2) for _ in range(count)]
+    # An alley between two blocks is wide enough for a robot in it and the hero swinging in beside it.
+    gaps = [rng.uniform(2.8, 3.4) for _ in range(count)]
     span = w - tower - sum(gaps)
     widths = [span / count] * count
     rise = h * 0.5 / count

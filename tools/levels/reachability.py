@@ -1,16 +1,18 @@
-"""Where the hero can get to in a layout: a flood fill over the play plane z = 0.
+"""Where the hero can get to in a layout: a flood fill over the play plane z = 0, inside the level's bounds.
 
-The play plane is cut into square cells. A cell is open when the hero's round body, centred on it, touches no
-solid (walls, rooftops, the street). A cell is held when a web line from it can catch, within web reach, a solid that rises above the
-body's centre less RISE (a swing carries the hero a little past the highest point it pulls towards). The line
-goes to the first solid it meets; the nearest point of the solids that rise that high is always in sight (a line
-to it crosses nothing nearer that rises as high), so the line of sight needs no test of its own. From the start the hero moves from cell to
-neighbouring open cell: sideways or up only into held cells, where a line can carry it; down always, by falling.
+The plane is cut into square cells. A cell is open when the hero's round body, centred on it, touches no solid
+(walls, rooftops, the street). A cell is held when a web line from it can catch, within web reach, a solid that
+rises above the body's centre less RISE (a swing carries the hero a little past the highest point it pulls
+towards). A line sticks to the first solid it meets; the nearest point of the solids that rise that high is
+always in sight (a line to it crosses nothing nearer that rises as high), so no line of sight is cast. From the
+start the hero moves to a neighbouring open cell: sideways or up only into held cells, where a line can carry it;
+down always, by falling. Momentum is left out, so the fill errs on the short side.
 
-A thing is in reach when a reached cell lies within a fist's reach of it (of a standing figure's chest), a
-safe zone when a reached cell lies inside it, and a ground robot when the hero can also be beside it, clear of
-its body and within a fist's reach, on both sides: a robot that can be met from one side only, in an alley or
-against a wall, is too hard to punch. The test project holds the same rule (LayoutReach.cs).
+A thing is in reach when a reached cell lies within a fist's reach of it (of a standing figure's chest), a safe
+zone when a reached cell lies inside it, and a ground robot when the hero can also be beside it, clear of its
+body and within a fist's reach, on both sides: a robot met from one side only, in an alley or against a wall,
+lasts. The test project holds the same rule (tests/Skyline.Game.Tests/Levels/HeroReach.cs and LayoutReach.cs);
+change both together.
 """
 
 import math
@@ -165,8 +167,9 @@ def unreachable(layout, web_reach):
     standing = [("hostage", p) for p in layout["hostages"]] + [("loose object", p) for p in layout["looseObjects"]]
     found += [f"{what} {p}: out of reach" for what, p in standing if not reach.touches_standing(p[0], p[1])]
     flying = [("air spawn", p) for p in layout["airSpawns"]] + [("key", p) for p in layout["keys"]]
-    if layout.get("bossSpawn"):
-        flying.append(("boss spawn", layout["bossSpawn"]))
+    for member, what in (("bossSpawn", "boss spawn"), ("powerUpBubble", "power-up bubble")):
+        if layout.get(member):
+            flying.append((what, layout[member]))
     found += [f"{what} {p}: out of reach" for what, p in flying if not reach.touches(p[0], p[1])]
     for z in layout["safeZones"]:
         s = _Solid(z)
