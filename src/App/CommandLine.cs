@@ -1,4 +1,5 @@
 using System.Globalization;
+using Skyline.Engine.Platform;
 
 namespace Skyline.App;
 
@@ -16,6 +17,7 @@ public static class CommandLine
           --data-dir DIR      keep the save in DIR (default: $SKYLINE_DATA_DIR, else ~/.local/share/skyline-swing)
           --start SCENE       open the game at SCENE instead of the title screen
           --seed N            seed the random source
+          --ads WORDS         adverts: off, on, or fill=F,delay=S,video=S,card=S,test,soft=off
 
         usage: skyline-swing lineup --level N [--runs K] [--seed S] [--last-mother-ship M]
           prints the enemy line-ups the generator makes for level N, one per line
@@ -55,6 +57,12 @@ public static class CommandLine
                     var scene = Value();
                     if (string.IsNullOrWhiteSpace(scene)) return (null, "--start needs a scene name");
                     options = options with { StartScene = scene };
+                    break;
+                case "--ads":
+                    var ads = Value();
+                    if (string.IsNullOrWhiteSpace(ads)) return (null, "--ads needs off, on or a list such as fill=0.5,delay=1");
+                    if (AdSettingsText.Apply(new AdSettings(), ads).Error is { } adsError) return (null, adsError);
+                    options = options with { Ads = ads };
                     break;
                 default:
                     return (null, $"unknown option '{arg}'");

@@ -9,4 +9,7 @@ public sealed record LaunchOptions
     public string? DataDir { get; init; }
     public string? StartScene { get; init; }
     public int? Seed { get; init; }
+
+    /// <summary>The --ads words, laid over the data folder's service settings.</summary>
+    public string? Ads { get; init; }
 }

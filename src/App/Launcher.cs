@@ -1,4 +1,5 @@
 using Skyline.Engine;
+using Skyline.Engine.Platform;
 using Skyline.Game.Content.Catalogue;
 using Skyline.Game.Content.Scenes;
 
@@ -42,7 +43,11 @@ public static class Launcher
         }
         using var folderLock = TakeFolder(dataFolder, error, out var taken);
         if (!taken) return 1;
-        return options.Headless ? RunHeadless(options, catalogue, dataFolder, startScene, output) : RunWindow(options, catalogue, dataFolder, startScene, output, error);
+        var services = ServiceSettings.Load(dataFolder, output.WriteLine);
+        if (options.Ads is { } ads) services = services with { Ads = AdSettingsText.Apply(services.Ads, ads).Settings ?? services.Ads };
+        return options.Headless
+            ? RunHeadless(options, catalogue, dataFolder, startScene, services, output)
+            : RunWindow(options, catalogue, dataFolder, startScene, services, output, error);
     }
 
     /// <summary>Claims the data folder for this copy of the game; false (with the reason written) when it cannot.
@@ -67,7 +72,7 @@ public static class Launcher
         return null;
     }
 
-    private static int RunHeadless(LaunchOptions options, SceneCatalogue catalogue, string dataFolder, string startScene, TextWriter output)
+    private static int RunHeadless(LaunchOptions options, SceneCatalogue catalogue, string dataFolder, string startScene, ServiceSettings services, TextWriter output)
     {
         using var host = new HeadlessHost(catalogue, new HeadlessHostOptions
         {
@@ -77,12 +82,12 @@ public static class Launcher
             LogEcho = output,
             RethrowErrors = false,
         });
-        GameBoot.Boot(host.Runtime, startScene);
+        GameBoot.Boot(host.Runtime, startScene, services);
         host.RunFrames(options.Frames ?? DefaultHeadlessFrames);
         return 0;
     }
 
-    private static int RunWindow(LaunchOptions options, SceneCatalogue catalogue, string dataFolder, string startScene, TextWriter output, TextWriter error)
+    private static int RunWindow(LaunchOptions options, SceneCatalogue catalogue, string dataFolder, string startScene, ServiceSettings services, TextWriter output, TextWriter error)
     {
         var frames = options.Frames ?? (options.ScreenshotPath is null ? null : DefaultScreenshotFrames);
         var host = new WindowHost(new WindowHostOptions
@@ -92,6 +97,6 @@ public static class Launcher
             Frames = frames,
             Seed = options.Seed,
         });
-        return host.Run(catalogue, runtime => GameBoot.Boot(runtime, startScene), output, error);
+        return host.Run(catalogue, runtime => GameBoot.Boot(runtime, startScene, services), output, error);
     }
 }

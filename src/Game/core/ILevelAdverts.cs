@@ -16,4 +16,8 @@ public interface ILevelAdverts
     /// it closes; false, with nothing shown and the continuation not kept, when none may be shown.
     /// </summary>
     bool TryShowInterstitial(Action continuation);
+
+    /// <summary>The lose screen is about to reload the level: the replay is counted, and an interstitial may show
+    /// over the reload (which never waits for it).</summary>
+    void LevelRestart() { }
 }

@@ -61,7 +61,7 @@ public sealed class WorldGenerator : Singleton<WorldGenerator>
         SetWorldEvents();
         WaveGenerator.Instance?.InitialiseWaveGenerator();
         SaveData();
-        // Daily-rewards seam: the daily-reward manager checks for a new day's reward here.
+        Economy.DailyRewardManager.Instance?.CheckDailyRewards();
         StartingScreen.Instance?.PlayCurrentLevel();
     }
 

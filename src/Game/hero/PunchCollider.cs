@@ -36,6 +36,8 @@ public sealed class PunchCollider : Singleton<PunchCollider>
     public void EquipPunchEffect()
     {
         if (powerUpPunchEffect?.Invoke() is { } effect) hitEffect = effect;
+        // Copies of the old effect would be handed out again otherwise: a new effect shows from the next blow.
+        if (hitEffectList.Template != hitEffect) hitEffectList.Clear();
         hitEffectList.Template = hitEffect;
     }
 

@@ -1,5 +1,6 @@
 using Skyline.Engine;
 using Skyline.Game.Core;
+using Skyline.Game.Services;
 
 namespace Skyline.Game.Inventory;
 
@@ -8,7 +9,7 @@ namespace Skyline.Game.Inventory;
 /// in the scene's catalogue whenever it starts. A power-up being tried in a level is carried too, but never
 /// saved: only a real selection reaches the record.
 /// </summary>
-public sealed class PlayerInventory : Singleton<PlayerInventory>
+public sealed class PlayerInventory : Singleton<PlayerInventory>, ILevelInventory
 {
     public string? currentSkinData;
     public string? currentPowerUpData;
@@ -89,6 +90,17 @@ public sealed class PlayerInventory : Singleton<PlayerInventory>
     {
         if (InventoryDataBase.Instance?.ReturnCurrentPowerUp() is { } powerUp) currentPowerUp = powerUp;
         return currentPowerUp;
+    }
+
+    /// <summary>A level started from its home overlay: the skin worn into it is reported.</summary>
+    public void RVSkinUsedOnStart()
+    {
+        if (AdsManager.Instance is { } ads && currentSkin is { } skin) ads.SkinUsedOnStart(skin.name);
+    }
+
+    public void RVPowerUpUsedOnStart()
+    {
+        if (AdsManager.Instance is { } ads && currentPowerUp is { } powerUp) ads.PowerUpUsedOnStart(powerUp.name);
     }
 
     public void LoadData()

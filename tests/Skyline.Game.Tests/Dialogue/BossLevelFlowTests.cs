@@ -12,6 +12,7 @@ public sealed class BossLevelFlowTests
     {
         var record = SavingLoadingManager.SavingData;
         (record.levelTextNumber, record.levelIndex, record.currentWorldLevel, record.worldIndex, record.levelName) = (6, 6, 5, 2, null);
+        DailyRewardTaken.Today();
         game.Host.LoadScene("SaveBufferScene");
         Assert.True(game.RunUntilScene("LEVEL_6"));
         game.Host.RunFrames(3);
@@ -52,7 +53,7 @@ public sealed class BossLevelFlowTests
         var dialogue = DialougeSystemManager.Instance!;
         var world = PersistentWorldData.Instance!.world!;
 
-        Tap(game, HomeScreen_UI.Instance!.startButton!);
+        Tap(game, HomeScreen_UI.Instance!.Transform.Find("Start control")!.SceneObject.GetComponent<RectTransform>()!);
         Assert.False(HomeScreen_UI.Instance.SceneObject.ActiveSelf);
         Assert.False(state.GameIsPlaying());
         Assert.True(game.Host.SecondsUntil(() => dialogue.buttonPanel!.ActiveInHierarchy) < 2.5f);

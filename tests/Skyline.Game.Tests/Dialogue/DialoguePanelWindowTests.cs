@@ -20,6 +20,7 @@ public sealed class DialoguePanelWindowTests
             var code = host.Run(GameScenes.CreateCatalogue(), runtime =>
             {
                 GameBoot.Boot(runtime, GameScenes.OpeningScene);
+                DailyRewardTaken.Today();
                 director = new SceneObject("Director").AddComponent<DialogueDirector>();
             }, log);
 
@@ -31,7 +32,8 @@ public sealed class DialoguePanelWindowTests
             Assert.True(heading.R > 170 && heading.G < 90, $"the boss heading is not red: {heading}");
             Assert.True(Screenshot.Brightness(shot.Around(new Vector3(215f, 405f, 0f))) > 235f, "the first line's bubble is missing");
             Assert.True(Screenshot.Brightness(shot.Around(new Vector3(195f, 482f, 0f))) > 235f, "the second line's bubble is missing");
-            Assert.True(Screenshot.Brightness(shot.Around(new Vector3(270f, 930f, 0f))) < 40f, "the level is not dimmed under the panel");
+            // Beside the buttons and above the advert banner, which stays over every screen.
+            Assert.True(Screenshot.Brightness(shot.Around(new Vector3(14f, 860f, 0f))) < 40f, "the level is not dimmed under the panel");
         }
         finally
         {

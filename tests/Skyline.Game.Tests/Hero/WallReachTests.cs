@@ -4,6 +4,8 @@ using Skyline.Engine.Graphics;
 using Skyline.Game.Content.Scenes;
 using Skyline.Game.Core;
 using Skyline.Game.Hero;
+using Skyline.Game.Services;
+using Skyline.Engine.UI;
 
 namespace Skyline.Game.Tests.Hero;
 
@@ -33,7 +35,9 @@ public class WallReachTests
                 var from = hero.zovareDuvRB!.Position;
                 var face = new Vector3(Math.Clamp(from.X, box.Min.X, box.Max.X), Math.Clamp(from.Y, box.Min.Y, box.Max.Y), 0f);
                 var screen = Camera.Main!.WorldToScreenPoint(face);
-                if (screen.X < 10f || screen.X > Screen.Width - 10f || screen.Y < 260f || screen.Y > Screen.Height - 10f) continue;
+                // The strip under the advert banner belongs to the banner, as on a phone.
+                var bottom = AdOverlay.Instance?.banner is { ActiveSelf: true } banner ? banner.GetComponent<RectTransform>()!.ScreenRect.Y : Screen.Height;
+                if (screen.X < 10f || screen.X > Screen.Width - 10f || screen.Y < 260f || screen.Y > bottom - 10f) continue;
                 presses++;
                 game.Host.Input.PointerDown(new Vector2(screen.X, screen.Y));
                 game.Host.RunFrames(1);

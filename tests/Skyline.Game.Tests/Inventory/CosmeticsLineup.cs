@@ -71,7 +71,14 @@ internal static class CosmeticsLineup
             row.AddComponent<ReplayEvery>(r => r.target = punch);
             var mover = row.AddChild("Trail mover");
             mover.Transform.LocalPosition = new Vector3(-1.1f, 0f, 0f);
-            mover.AddComponent<FigureEightPath>();
+            mover.AddComponent<HeroShowcase>(h =>
+            {
+                h.width = 1.1f;
+                h.height = 0.35f;
+                h.period = MathF.Tau / 4f;
+                h.turnDegrees = 0f;
+                h.leanDegrees = 0f;
+            });
             SceneObject.Instantiate(powerUp.playerTrail!, mover.Transform);
         }
     }

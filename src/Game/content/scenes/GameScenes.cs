@@ -15,8 +15,9 @@ public static class GameScenes
         LevelSceneCatalogue.AddLevels(catalogue, layoutFolder);
         catalogue.Add(SceneNames.SaveBufferScene, SaveBufferSceneBuilder.Build);
         catalogue.Add(SceneNames.LevelGenerator, LevelGeneratorSceneBuilder.Build);
-        foreach (var name in new[] { SceneNames.GiftReward, SceneNames.ChestFillReward, SceneNames.ChestRoom, SceneNames.OpeningChest, SceneNames.Inventory })
+        foreach (var name in new[] { SceneNames.GiftReward, SceneNames.ChestFillReward, SceneNames.ChestRoom, SceneNames.OpeningChest })
             catalogue.Add(name, scene => MetaScreenPlaceholder.Build(scene));
+        catalogue.Add(SceneNames.Inventory, InventorySceneBuilder.Build);
         return catalogue;
     }
 }

@@ -48,6 +48,7 @@ public static class HeroSceneBuilder
         root.AddChild("Player Stats").AddComponent<PlayerStats>();
         var health = HeroHudBuilder.HealthBar(root, hero.Target, hero.Materials);
         hero.Controller.zovareDuvHealthBar = health;
+        HeroDressing.DressLevelHero(hero, health);
         HeroHudBuilder.DamageFlash();
         state.Hero = hero.Player;
         state.LevelCamera = AddCamera(root, hero);

@@ -14,6 +14,7 @@ public static class LevelGeneratorSceneBuilder
     public static void Build(Scene scene)
     {
         new SceneObject("WorldGenerator").AddComponent<WorldGenerator>(w => w.worldsList = GameWorlds.All.ToList());
+        DailyRewardScreen.Build();
         new SceneObject("WaveGenerator").AddComponent<WaveGenerator>();
         new SceneObject("WorldManager").AddComponent<WorldManager>();
         DialoguePanelBuilder.Build();

@@ -16,6 +16,7 @@ public static class LevelSceneCatalogue
     private static void BuildLevel(Scene scene, int level, string layoutFolder)
     {
         var world = PersistentWorldData.Instance?.world ?? GameWorlds.All[0];
+        WalletScreen.Build();
         var built = LevelSceneBuilder.Build(scene, level, new LevelLayoutLoader(layoutFolder, EngineRuntime.Require().Log.Write));
         if (built is null)
         {
@@ -27,8 +28,11 @@ public static class LevelSceneCatalogue
         var levelTextNumber = persistent is { levelTextNumber: > 0 } ? persistent.levelTextNumber : level;
         var worldLevel = persistent is { currentWorldLevel: > 0 } ? persistent.currentWorldLevel : (level - 1) % WorldGenerator.LevelsPerWorld + 1;
         var state = LevelSceneManagers.Build(world, level, levelTextNumber, worldLevel);
+        LevelCosmeticsBuilder.BuildCatalogue();
         var hero = HeroSceneBuilder.Build(built, state);
         LevelEnemySetup.Build(built, state, hero);
+        LevelHostageSetup.Build(built, hero);
+        LevelCosmeticsBuilder.Build(built, state);
     }
 
     /// <summary>Appends the level scenes in order, so they take the next build positions; their layouts come from

@@ -24,6 +24,7 @@ public static class OpeningSceneBuilder
         swing.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(1040f, 300f), new Vector2(0f, -660f));
         skyline.SceneObject.AddComponent<ScalePopUp>();
         swing.SceneObject.AddComponent<ScalePopUp>(p => p.time_ = 7f);
+        WalletScreen.BuildDisplay(canvas, new Vector2(0f, 1f), new Vector2(80f, -70f));
 
         var level = SavingLoadingManager.SavingData.levelTextNumber;
         var label = UiKit.Text(canvas, "Level", "关卡 " + level.ToString(CultureInfo.InvariantCulture), 84f, Colour.White, 7f);
@@ -38,6 +39,7 @@ public static class OpeningSceneBuilder
         }).StartPulse();
 
         UiKit.SoundSwitch(canvas, new Vector2(1f, 1f), new Vector2(-40f, -60f));
+        SettingsButtonsBuilder.Build(canvas);
     }
 
     private static void StartPlaying()

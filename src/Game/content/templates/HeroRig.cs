@@ -15,4 +15,5 @@ public sealed record HeroRig(
     PunchCollider Fist,
     Animator Animator,
     SceneObject Target,
-    IReadOnlyList<Material> Materials);
+    IReadOnlyList<Material> Materials,
+    HeroFigure Figure);

@@ -5,6 +5,7 @@ using Skyline.Engine.Graphics;
 using Skyline.Engine.Physics;
 using Skyline.Game.Core;
 using Skyline.Game.Hero;
+using Skyline.Game.Inventory;
 using Skyline.Game.UI;
 
 namespace Skyline.Game.Content.Templates;
@@ -24,6 +25,10 @@ public static class HeroTemplate
     public static readonly Colour SuitAccent = new(255, 132, 24);
     public static readonly Colour WebWhite = new(246, 246, 255);
     public static readonly Colour WebOutline = new(30, 24, 60, 200);
+
+    /// <summary>One unit of the head socket is the head's radius; one of the back socket half the shoulders' width.</summary>
+    public const float HeadSocketScale = 0.17f;
+    public const float BackSocketScale = 0.25f;
 
     private static readonly Lazy<Mesh> Ball = new(() => Mesh.Sphere(1f, 14, 10));
     private static readonly Lazy<Mesh> Cube = new(() => Mesh.Box(Vector3.One));
@@ -57,7 +62,7 @@ public static class HeroTemplate
         var eyes = new Material(Colour.White, "Hero visor") { Emission = new Colour(70, 70, 80) };
         var figure = root.AddChild("Figure");
         figure.Layer = GameLayers.Player;
-        var joints = BuildFigure(figure, main, accent, eyes);
+        var joints = Figure(figure, main, accent, eyes);
 
         var target = Marker(joints.Spine, "Target", new Vector3(0f, 0.3f, 0f));
         target.Tag = TargetTag;
@@ -143,7 +148,7 @@ public static class HeroTemplate
         });
         figure.AddComponent<SkinnedMeshRecalculateBounds>();
         root.AddComponent<ZovareduvStats>();
-        return new HeroRig(root, body, player, controller, fist, animator, target, [main, accent, eyes]);
+        return new HeroRig(root, body, player, controller, fist, animator, target, [main, accent, eyes], joints);
     }
 
     private static void CopyPose(Pose from, Pose into)
@@ -152,55 +157,63 @@ public static class HeroTemplate
             if (from.TryGet(joint, out var rotation)) into.Set(joint, rotation);
     }
 
-    private sealed record FigureJoints(SceneObject Spine, SceneObject ArmR, SceneObject FistR);
-
     /// <summary>
     /// The jointed figure, about 1.8 units tall, its chest at the body's centre. Each joint is an empty object whose
-    /// children are the drawn parts, so the animator turns the joint and the parts follow.
+    /// children are the drawn parts, so the animator turns the joint and the parts follow. Every drawn part but the
+    /// visor is a suit piece, so a skin colours the whole figure; the head and back sockets hold its attachments.
     /// </summary>
-    private static FigureJoints BuildFigure(SceneObject figure, Material main, Material accent, Material eyes)
+    public static HeroFigure Figure(SceneObject figure, Material main, Material accent, Material eyes)
     {
+        var pieces = new List<SuitPiece>();
         var hips = Joint(figure, "Hips", new Vector3(0f, -0.12f, 0f));
-        Part(hips, Cube.Value, accent, new Vector3(0f, 0f, 0f), new Vector3(0.4f, 0.2f, 0.24f));
+        Part(hips, Cube.Value, accent, new Vector3(0f, 0f, 0f), new Vector3(0.4f, 0.2f, 0.24f), pieces, BodyPart.Hips);
 
         var spine = Joint(hips, "Spine", new Vector3(0f, 0.08f, 0f));
-        Part(spine, Ball.Value, main, new Vector3(0f, 0.3f, 0f), new Vector3(0.24f, 0.3f, 0.15f));
-        Part(spine, Ball.Value, accent, new Vector3(-0.14f, 0.22f, 0f), new Vector3(0.1f, 0.24f, 0.13f));
-        Part(spine, Ball.Value, accent, new Vector3(0.14f, 0.22f, 0f), new Vector3(0.1f, 0.24f, 0.13f));
-        Part(spine, Cube.Value, accent, new Vector3(0f, 0.02f, 0f), new Vector3(0.36f, 0.08f, 0.24f));
-        Part(spine, Ball.Value, accent, new Vector3(0f, 0.36f, 0.12f), new Vector3(0.07f, 0.09f, 0.04f));
+        Part(spine, Ball.Value, main, new Vector3(0f, 0.3f, 0f), new Vector3(0.24f, 0.3f, 0.15f), pieces, BodyPart.Chest);
+        Part(spine, Ball.Value, accent, new Vector3(-0.14f, 0.22f, 0f), new Vector3(0.1f, 0.24f, 0.13f), pieces, BodyPart.Chest);
+        Part(spine, Ball.Value, accent, new Vector3(0.14f, 0.22f, 0f), new Vector3(0.1f, 0.24f, 0.13f), pieces, BodyPart.Chest);
+        Part(spine, Cube.Value, accent, new Vector3(0f, 0.02f, 0f), new Vector3(0.36f, 0.08f, 0.24f), pieces, BodyPart.Hips);
+        Part(spine, Ball.Value, accent, new Vector3(0f, 0.36f, 0.12f), new Vector3(0.07f, 0.09f, 0.04f), pieces, BodyPart.Hips);
 
         var head = Joint(spine, "Head", new Vector3(0f, 0.58f, 0f));
-        Part(head, Ball.Value, main, new Vector3(0f, 0.16f, 0f), new Vector3(0.16f, 0.19f, 0.16f));
-        Part(head, Ball.Value, eyes, new Vector3(0f, 0.19f, 0.11f), new Vector3(0.135f, 0.045f, 0.07f));
+        Part(head, Ball.Value, main, new Vector3(0f, 0.16f, 0f), new Vector3(0.16f, 0.19f, 0.16f), pieces, BodyPart.Head);
+        var visor = Part(head, Ball.Value, eyes, new Vector3(0f, 0.19f, 0.11f), new Vector3(0.135f, 0.045f, 0.07f));
+        var headSocket = Joint(head, "HeadSocket", new Vector3(0f, 0.17f, 0f));
+        headSocket.Transform.LocalScale = new Vector3(HeadSocketScale);
+        var backSocket = Joint(spine, "BackSocket", new Vector3(0f, 0.4f, -0.11f));
+        backSocket.Transform.LocalScale = new Vector3(BackSocketScale);
 
-        var armR = Arm(spine, "R", -1f, main, accent);
-        Arm(spine, "L", 1f, main, accent);
-        Leg(hips, "R", -1f, main, accent);
-        Leg(hips, "L", 1f, main, accent);
-        return new FigureJoints(spine, armR.Shoulder, armR.Fist);
+        var armR = Arm(spine, "R", -1f, main, accent, pieces);
+        Arm(spine, "L", 1f, main, accent, pieces);
+        Leg(hips, "R", -1f, main, accent, pieces);
+        Leg(hips, "L", 1f, main, accent, pieces);
+        return new HeroFigure(figure, spine, armR.Shoulder, armR.Fist, pieces, headSocket.Transform, backSocket.Transform, visor);
     }
 
-    private static (SceneObject Shoulder, SceneObject Fist) Arm(SceneObject spine, string side, float x, Material main, Material accent)
+    private static (SceneObject Shoulder, SceneObject Fist) Arm(SceneObject spine, string side, float x, Material main, Material accent, List<SuitPiece> pieces)
     {
+        var s = SideOf(x);
         var shoulder = Joint(spine, "Arm" + side, new Vector3(x * 0.27f, 0.5f, 0f));
-        Part(shoulder, Ball.Value, main, new Vector3(0f, -0.02f, 0f), new Vector3(0.095f, 0.095f, 0.095f));
-        Part(shoulder, Ball.Value, main, new Vector3(0f, -0.15f, 0f), new Vector3(0.075f, 0.17f, 0.075f));
+        Part(shoulder, Ball.Value, main, new Vector3(0f, -0.02f, 0f), new Vector3(0.095f, 0.095f, 0.095f), pieces, BodyPart.UpperArm, s);
+        Part(shoulder, Ball.Value, main, new Vector3(0f, -0.15f, 0f), new Vector3(0.075f, 0.17f, 0.075f), pieces, BodyPart.UpperArm, s);
         var forearm = Joint(shoulder, "Forearm" + side, new Vector3(0f, -0.3f, 0f));
-        Part(forearm, Ball.Value, main, new Vector3(0f, -0.14f, 0f), new Vector3(0.07f, 0.16f, 0.07f));
+        Part(forearm, Ball.Value, main, new Vector3(0f, -0.14f, 0f), new Vector3(0.07f, 0.16f, 0.07f), pieces, BodyPart.LowerArm, s);
         var fist = Joint(forearm, "Fist" + side, new Vector3(0f, -0.3f, 0f));
-        Part(fist, Ball.Value, accent, Vector3.Zero, new Vector3(0.095f, 0.095f, 0.095f));
+        Part(fist, Ball.Value, accent, Vector3.Zero, new Vector3(0.095f, 0.095f, 0.095f), pieces, BodyPart.Hand, s);
         return (shoulder, fist);
     }
 
-    private static void Leg(SceneObject hips, string side, float x, Material main, Material accent)
+    private static void Leg(SceneObject hips, string side, float x, Material main, Material accent, List<SuitPiece> pieces)
     {
+        var s = SideOf(x);
         var thigh = Joint(hips, "Leg" + side, new Vector3(x * 0.11f, -0.06f, 0f));
-        Part(thigh, Ball.Value, main, new Vector3(0f, -0.2f, 0f), new Vector3(0.1f, 0.23f, 0.1f));
+        Part(thigh, Ball.Value, main, new Vector3(0f, -0.2f, 0f), new Vector3(0.1f, 0.23f, 0.1f), pieces, BodyPart.UpperLeg, s);
         var shin = Joint(thigh, "Shin" + side, new Vector3(0f, -0.42f, 0f));
-        Part(shin, Ball.Value, main, new Vector3(0f, -0.16f, 0f), new Vector3(0.085f, 0.2f, 0.085f));
-        Part(shin, Ball.Value, accent, new Vector3(0f, -0.36f, 0.04f), new Vector3(0.09f, 0.08f, 0.14f));
+        Part(shin, Ball.Value, main, new Vector3(0f, -0.16f, 0f), new Vector3(0.085f, 0.2f, 0.085f), pieces, BodyPart.LowerLeg, s);
+        Part(shin, Ball.Value, accent, new Vector3(0f, -0.36f, 0.04f), new Vector3(0.09f, 0.08f, 0.14f), pieces, BodyPart.Foot, s);
     }
+
+    private static BodySide SideOf(float x) => x > 0f ? BodySide.Right : BodySide.Left;
 
     private static SceneObject Joint(SceneObject parent, string name, Vector3 at)
     {
@@ -210,18 +223,19 @@ public static class HeroTemplate
         return joint;
     }
 
-    private static void Part(SceneObject joint, Mesh mesh, Material material, Vector3 at, Vector3 scale, Vector3? turn = null)
+    private static MeshRenderer Part(SceneObject joint, Mesh mesh, Material material, Vector3 at, Vector3 scale, List<SuitPiece>? pieces = null, BodyPart part = BodyPart.Chest, BodySide side = BodySide.Centre)
     {
-        var part = joint.AddChild(joint.Name + " part");
-        part.Layer = GameLayers.Player;
-        part.Transform.LocalPosition = at;
-        part.Transform.LocalScale = scale;
-        if (turn is { } degrees) part.Transform.LocalRotation = EulerDegrees.ToQuaternion(degrees);
-        part.AddComponent<MeshRenderer>(r =>
+        var obj = joint.AddChild(joint.Name + " part");
+        obj.Layer = GameLayers.Player;
+        obj.Transform.LocalPosition = at;
+        obj.Transform.LocalScale = scale;
+        var renderer = obj.AddComponent<MeshRenderer>(r =>
         {
             r.Mesh = mesh;
             r.SharedMaterial = material;
         });
+        pieces?.Add(new SuitPiece(part, side, renderer));
+        return renderer;
     }
 
     private static SceneObject Marker(SceneObject parent, string name, Vector3 at)

@@ -1,4 +1,5 @@
 using Skyline.Engine;
+using Skyline.Game.Content.Screens;
 using Skyline.Game.Core;
 
 namespace Skyline.Game.Content.Templates;
@@ -10,8 +11,10 @@ public static class PersistentManagers
     public static void Create()
     {
         new SceneObject(nameof(SavingLoadingManager)).AddComponent<SavingLoadingManager>();
+        NoAdsToastBuilder.Create();
         new SceneObject(nameof(PersistentWorldData)).AddComponent<PersistentWorldData>();
         new SceneObject(nameof(LevelLoader)).AddComponent<LevelLoader>();
         InventoryCatalogueBuilder.CreatePlayerInventory();
+        ServiceManagersBuilder.Create();
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyline.Engine;
 using Skyline.Engine.Graphics;
+using Skyline.Game.UI;
 
 namespace Skyline.Game.Content.Templates;
 
@@ -12,6 +13,8 @@ public static class PowerUpTemplates
 {
     public static Template PunchEffect(string name, PowerUpStyle style) => new(name + " punch", root =>
     {
+        // Switches itself off once its particles are gone, which hands it back to the fist's pool.
+        root.AddComponent<DisableTimer>();
         root.AddComponent<ParticleBurst>(b =>
         {
             b.Shape = style.Burst;

@@ -1,0 +1,4 @@
+namespace Skyline.Engine.Platform;
+
+/// <summary>The remote configuration's record of its last fetch.</summary>
+public sealed record ConfigInfo(LastFetchStatus LastFetchStatus, FetchFailureReason LastFetchFailureReason, DateTime FetchTime, DateTime ThrottledEndTime);

@@ -1,0 +1,9 @@
+namespace Skyline.Engine.Platform;
+
+/// <summary>Where a configuration value came from.</summary>
+public enum ConfigValueSource
+{
+    StaticValue,
+    DefaultValue,
+    RemoteValue,
+}

@@ -1,0 +1,178 @@
+using System.Collections;
+using System.Globalization;
+using Skyline.Engine;
+using Skyline.Engine.UI;
+using Skyline.Game.Core;
+using Skyline.Game.Economy;
+using Skyline.Game.Services;
+using Skyline.Game.UI;
+
+namespace Skyline.Game.Inventory;
+
+/// <summary>
+/// The inventory's two buttons: the unlock button, priced by the page on show, which pays and runs that page's
+/// roulette, and the video button that adds coins. The unlock button fades while the page has nothing left to win.
+/// </summary>
+public sealed class InventoryAdsButtons : Singleton<InventoryAdsButtons>
+{
+    public const float AvailabilityDelay = 0.2f;
+    public const int CommonPrice = 2500;
+    public const int RarePrice = 6000;
+    public const int EpicPrice = 18000;
+    public const int PowerUpPrice = 18000;
+    public const int VideoCoins = 500;
+
+    public List<InventorySlotGroup> inventorySlotGroupsSkins = new();
+    public List<InventorySlotGroup> inventorySlotGroupsPowerUps = new();
+    public swipe? swipeSkins;
+    public swipe? swipePowerUps;
+    public Text? rewardButtonText;
+    public Text? skinCostButton;
+    public Inventory? inventory;
+    public Button? unlockButton;
+    public CanvasGroup? unlockButtonCanvasGroup;
+    public int rewardAmount = VideoCoins;
+    public int unlockPrice = CommonPrice;
+    public int commonPrice = CommonPrice;
+    public int rarePrice = RarePrice;
+    public int epicPrice = EpicPrice;
+    public int powerUpPrices = PowerUpPrice;
+    public int currentPanel;
+
+    private readonly WaitForSeconds availabilityWait = new(AvailabilityDelay);
+    private Routine? availability;
+
+    protected override void Start()
+    {
+        if (IsDuplicate) return;
+        if (DoubleRewardsOn()) rewardAmount *= 2;
+        if (rewardButtonText is not null) rewardButtonText.Content = "+" + rewardAmount.ToString(CultureInfo.InvariantCulture);
+        if (swipeSkins is not null) swipeSkins.PageSelected += UpdatePriceButton;
+        if (swipePowerUps is not null) swipePowerUps.PageSelected += UpdatePriceButton;
+        foreach (var group in inventorySlotGroupsSkins) group.rouletteFinished = RecheckCurrentPage;
+        foreach (var group in inventorySlotGroupsPowerUps) group.rouletteFinished = RecheckCurrentPage;
+        UpdatePriceButton(IsPowerUps ? swipePowerUps?.btnNumber ?? 0 : swipeSkins?.btnNumber ?? 0);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (swipeSkins is not null) swipeSkins.PageSelected -= UpdatePriceButton;
+        if (swipePowerUps is not null) swipePowerUps.PageSelected -= UpdatePriceButton;
+        base.OnDestroy();
+    }
+
+    /// <summary>The double-rewards offer's saved state: while it runs, a video pays twice.</summary>
+    public static bool DoubleRewardsOn() => SavingLoadingManager.SavingData.doubleRewards;
+
+    private bool IsPowerUps => inventory?.isPowerUps ?? false;
+
+    public void UpdatePriceButton(int panel)
+    {
+        if (IsPowerUps)
+        {
+            currentPanel = panel;
+            SetPrice(powerUpPrices);
+            StartCheck(CheckIfPowerUpsAvailable(0));
+            return;
+        }
+        currentPanel = panel;
+        switch (panel)
+        {
+            case 0: SetPrice(commonPrice); break;
+            case 1: SetPrice(rarePrice); break;
+            case 2: SetPrice(epicPrice); break;
+            default: return;
+        }
+        StartCheck(CheckIfSkinssAvailable(panel));
+    }
+
+    private void SetPrice(int price)
+    {
+        unlockPrice = price;
+        if (skinCostButton is not null) skinCostButton.Content = price.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void StartCheck(IEnumerator check)
+    {
+        StopRoutine(availability);
+        availability = IsActiveAndEnabled ? StartRoutine(check) : null;
+    }
+
+    public IEnumerator CheckSkinsUnlockButton() => CheckIfSkinssAvailable(swipeSkins?.btnNumber ?? 0);
+
+    public IEnumerator CheckPowerUpsUnlockButton() => CheckIfPowerUpsAvailable(0);
+
+    public IEnumerator CheckIfSkinssAvailable(int panel)
+    {
+        yield return availabilityWait;
+        SetUnlockable(GroupOf(inventorySlotGroupsSkins, panel) is { } group && group.UnlockableAvailableSkins());
+    }
+
+    public IEnumerator CheckIfPowerUpsAvailable(int panel)
+    {
+        yield return availabilityWait;
+        SetUnlockable(GroupOf(inventorySlotGroupsPowerUps, panel) is { } group && group.UnlockableAvailablePowerUps());
+    }
+
+    private void SetUnlockable(bool available)
+    {
+        if (unlockButton is not null) unlockButton.Interactable = available;
+        if (unlockButtonCanvasGroup is not null) unlockButtonCanvasGroup.Alpha = available ? 1f : 0.5f;
+    }
+
+    private void RecheckCurrentPage() => UpdatePriceButton(currentPanel);
+
+    /// <summary>
+    /// Pays for one locked item of the page on show and runs its roulette. Nothing is spent unless the wallet has
+    /// the price and the page has something left to win, and the item is owned before the coins go.
+    /// </summary>
+    public void UnockedButton()
+    {
+        AdsManager.Instance?.Inventory_PurchaseSkinButton();
+        var wallet = PlayerWallet.Instance;
+        if (wallet is null || !wallet.CanAfford(unlockPrice)) return;
+        var group = CurrentGroup();
+        if (group is null || group.IsRolling) return;
+        var powerUps = IsPowerUps;
+        var available = powerUps ? group.UnlockableAvailablePowerUps() : group.UnlockableAvailableSkins();
+        if (!available) return;
+        var price = unlockPrice;
+        if (!group.RandomlySelectSlot(!powerUps)) return;
+        wallet.SpendCoins(price);
+        SetUnlockable(false);
+    }
+
+    /// <summary>The page group the open tab's carousel shows.</summary>
+    public InventorySlotGroup? CurrentGroup()
+    {
+        var carousel = IsPowerUps ? swipePowerUps : swipeSkins;
+        var groups = IsPowerUps ? inventorySlotGroupsPowerUps : inventorySlotGroupsSkins;
+        if (carousel?.selectionPanel?.GetComponent<InventorySlotGroup>() is { } shown) return shown;
+        return GroupOf(groups, carousel?.btnNumber ?? 0);
+    }
+
+    private static InventorySlotGroup? GroupOf(List<InventorySlotGroup> groups, int panel) =>
+        panel >= 0 && panel < groups.Count ? groups[panel] : null;
+
+    /// <summary>A video for coins; the coins are in the purse as the burst starts, and the counter rolls up as they land.</summary>
+    public void RewardAdButton()
+    {
+        AdsManager.Instance?.RV_InventoryMoreCoins();
+        if (!AdsManager.RequestRewardedVideo(AttachRewardToVideoListener)) NoAdsTextPrompt.Instance?.PlayAdsTextPropmt();
+    }
+
+    public void AttachRewardToVideoListener() => DoCoinsLerp();
+
+    public void DoCoinsLerp()
+    {
+        if (PlayerWallet.Instance is { } wallet) wallet.StartRoutine(wallet.GivePlayerDailyRewards(rewardAmount));
+    }
+
+#if DEBUG
+    /// <summary>A debugging aid: Q wins an item of the page on show without paying.</summary>
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(Key.Q)) CurrentGroup()?.RandomlySelectSlot(!IsPowerUps);
+    }
+#endif
+}
