@@ -7,6 +7,7 @@ Run it from anywhere:
 
     python3 tools/levels/generate_levels.py          # rewrite the files
     python3 tools/levels/generate_levels.py --check  # compare only; exit 1 if a committed file differs
+                                                     # or leaves something out of the hero's reach
 
 Coordinates are metres. x runs right, y up, the street's surface is y = 0 and play happens on the plane
 z = 0; the camera stands at positive z looking back at it, so scenery sits at negative z.
@@ -248,9 +249,9 @@ def bridge(rng, w, h):
     deck = max(h_l, h_r) + rng.uniform(5.0, 7.0)
     # The bridge is broken in the middle: a whole deck from tower to tower would shut the street off from the sky.
     gap = rng.uniform(2.6, 3.4)
-    mid = rng.uniform(-1.0, 1.0)
-    roofs.append(rooftop(left + tw, mid - gap / 2, deck - 0.9, deck))
-    roofs.append(rooftop(mid + gap / 2, right - tw, deck - 0.9, deck))
+    split = rng.uniform(-1.0, 1.0)
+    roofs.append(rooftop(left + tw, split - gap / 2, deck - 0.9, deck))
+    roofs.append(rooftop(split + gap / 2, right - tw, deck - 0.9, deck))
     kiosk = rng.uniform(2.8, 3.6)
     mid = rng.uniform(-1.5, 1.5)
     roofs.append(rooftop(mid - kiosk / 2, mid + kiosk / 2, 0, rng.uniform(2.2, 3.0)))
@@ -661,11 +662,14 @@ def main():
             with open(path, "w", encoding="utf-8", newline="\n") as f:
                 f.write(text)
         # The generator places everything in reach; this also holds the committed files to it.
-        faults += [f"{path}: {p}" for p in unreachable(json.loads(text), WEB_REACH)]
+        try:
+            faults += [f"{path}: out of the hero's reach: {p}" for p in unreachable(json.loads(text), WEB_REACH)]
+        except (ValueError, KeyError, TypeError) as e:
+            faults.append(f"{path}: cannot be read as a layout ({e})")
     for path in stale:
         print(f"differs from the generator: {path}", file=sys.stderr)
     for fault in faults:
-        print(f"out of the hero's reach: {fault}", file=sys.stderr)
+        print(fault, file=sys.stderr)
     if stale or faults:
         return 1
     print(f"{LEVEL_COUNT} layouts {'match' if args.check else 'written to ' + folder}")
