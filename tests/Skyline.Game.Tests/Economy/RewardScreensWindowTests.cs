@@ -52,7 +52,8 @@ public sealed class RewardScreensWindowTests
                 Assert.True(Screenshot.Brightness(At(540f, 1920f - 630f + 100f)) < 60f, "the toast's card should be dark");
                 break;
         }
-        Assert.True(counterCoin.R > 200 && counterCoin.G > 150 && counterCoin.B < 120, $"the counter's coin should be gold, was {counterCoin}");
+        // Gold, or the orange of its rim while a landing coin punches it bigger: warm either way, unlike the sky behind.
+        Assert.True(counterCoin.R > 150 && counterCoin.R - counterCoin.B > 80, $"the counter's coin should be gold, was {counterCoin}");
     }
 
     /// <summary>The window at the moment; for the coins, the window points of those still hovering where they
