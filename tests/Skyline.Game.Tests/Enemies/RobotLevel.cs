@@ -8,12 +8,18 @@ namespace Skyline.Game.Tests.Enemies;
 internal sealed class RobotLevel : IDisposable
 {
     public RobotLevel(int level, params string[] lineUp)
+        : this(level, _ => lineUp.ToList())
+    {
+    }
+
+    /// <summary>A level whose line-up is made once the game is running, as the level generator makes it.</summary>
+    public RobotLevel(int level, Func<HeadlessHost, List<string>> lineUp)
     {
         Game = new GameFixture();
         var persistent = PersistentWorldData.Instance!;
         persistent.levelTextNumber = level;
         persistent.currentWorldLevel = (level - 1) % 6 + 1;
-        persistent.levelStructure = lineUp.ToList();
+        persistent.levelStructure = lineUp(Host);
         Host.LoadScene($"LEVEL_{level}");
         Host.RunFrames(2);
     }
