@@ -13,7 +13,8 @@ namespace Skyline.Game.Tests.Enemies;
 /// </summary>
 internal sealed class RobotPilot
 {
-    private const float SwingHoldSeconds = 0.6f;
+    private const float SwingHoldSeconds = 1.2f;
+    private const float ArrivedDistance = 1.5f;
     private const float HookHoldSeconds = 1.5f;
     private const float GapSeconds = 0.2f;
     private const float Step = 0.5f;
@@ -26,6 +27,7 @@ internal sealed class RobotPilot
     private bool holding;
     private EnemyHealth? hooked;
     private int hookedHealth;
+    private Vector3 anchorPoint;
 
     public RobotPilot(LevelLayout layout, float frameDelta)
     {
@@ -46,6 +48,8 @@ internal sealed class RobotPilot
     public bool? Next(IReadOnlyList<Enemy> robots)
     {
         if (holding && hooked is not null && (hooked.currentHealth < hookedHealth || hooked.gettingHit)) wait = 0;
+        // The line pulls the hero in: letting go once there keeps it from hanging on the anchor.
+        if (holding && hooked is null && Vector3.Distance(Player.Instance!.zovareDuvRB!.Position, anchorPoint) < ArrivedDistance) wait = 0;
         if (wait-- > 0) return null;
         if (holding)
         {
@@ -74,11 +78,12 @@ internal sealed class RobotPilot
             Hooks++;
             return Press(HookHoldSeconds);
         }
-        if (Anchor(hero, Goal(hero, chest)) is not { } anchor) {
+        if (Anchor(hero, Goal(hero, chest)) is not var (anchor, at)) {
             Stuck = $"no line from {hero} towards {chest}";
             return null;
         }
         Pointer = anchor;
+        anchorPoint = at;
         Swings++;
         return Press(SwingHoldSeconds);
     }
@@ -105,20 +110,21 @@ internal sealed class RobotPilot
     }
 
     /// <summary>The point on the edge of a wall or roof, seen from the hero with nothing in the way, nearest to the goal and best above it.</summary>
-    private Vector2? Anchor(Vector3 hero, Vector3 goal)
+    private (Vector2 Screen, Vector3 World)? Anchor(Vector3 hero, Vector3 goal)
     {
-        Vector2? best = null;
+        (Vector2, Vector3)? best = null;
         var bestDistance = float.MaxValue;
         foreach (var box in solids)
         foreach (var p in Edge(box))
         {
-            // A line below the goal only pulls the hero down, so one above it is worth a longer way.
-            var d = Vector3.Distance(p, goal) + (p.Y < goal.Y ? 10f : 0f);
+            // A line below the goal only pulls the hero down, and one behind it takes the hero away.
+            var behind = MathF.Abs(goal.X - hero.X) > 1.5f && (p.X - hero.X) * (goal.X - hero.X) < 0f;
+            var d = Vector3.Distance(p, goal) + (p.Y < goal.Y ? 4f : 0f) + (behind ? 10f : 0f);
             if (d >= bestDistance || Vector3.Distance(p, hero) < 1.5f) continue;
             var justShort = hero + (p - hero) * (1f - 0.05f / Vector3.Distance(p, hero));
             if (!Clear(hero, justShort) || !OnScreen(p, out var screen)) continue;
             bestDistance = d;
-            best = screen;
+            best = (screen, p);
         }
         return best;
     }
