@@ -4,6 +4,7 @@ using Skyline.Engine;
 using Skyline.Game.Content.Catalogue;
 using Skyline.Game.Content.Scenes;
 using Skyline.Game.Core;
+using Skyline.Game.Hero;
 using Skyline.Game.LevelGen;
 
 namespace Skyline.Bench.LevelFrames;
@@ -11,15 +12,16 @@ namespace Skyline.Bench.LevelFrames;
 /// <summary>
 /// The cost of a whole frame (game logic and physics, no drawing) of real levels on the headless host, from
 /// the game's own boot with the line-up the generator makes for the level, and the bytes allocated per frame
-/// once the level is running. The enemies column counts the line-up's enemies that have a template and so
+/// once the level is being played, the robots firing at the hero. The enemies column counts the line-up's enemies that have a template and so
 /// take part, out of all of them.
 /// </summary>
 internal sealed class LevelFrameBenchmark : IBenchmark
 {
+    private const int SetUpFrames = 10;
     private const int WarmUpFrames = 120;
     private const int MeasuredFrames = 1200;
     private const double BudgetMicros = 2000;
-    private static readonly int[] Levels = { 1, 6, 20, 36, 41, 42 };
+    private static readonly int[] Levels = { 1, 3, 6, 20, 36, 41, 42 };
 
     public string Name => "levels";
 
@@ -50,13 +52,16 @@ internal sealed class LevelFrameBenchmark : IBenchmark
             GameBoot.Boot(host.Runtime, $"LEVEL_{level}");
             var lineup = Lineup(level);
             PersistentWorldData.Instance!.SetLevelStructure(lineup.ToList());
-            host.RunFrames(WarmUpFrames);
+            host.RunFrames(SetUpFrames);
+            GameStateManager.Instance!.StartGameNormally();
+            HomeScreen_UI.Instance?.SceneObject.SetActive(false);
+            for (var i = 0; i < WarmUpFrames; i++) Frame(host);
             var timings = new StepTimings(MeasuredFrames);
             var before = GC.GetAllocatedBytesForCurrentThread();
             for (var i = 0; i < MeasuredFrames; i++)
             {
                 var start = Stopwatch.GetTimestamp();
-                host.RunFrames(1);
+                Frame(host);
                 timings.Add(start, Stopwatch.GetTimestamp());
             }
             timings.AllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - before;
@@ -66,6 +71,13 @@ internal sealed class LevelFrameBenchmark : IBenchmark
         {
             Directory.Delete(folder, true);
         }
+    }
+
+    /// <summary>A frame of play with the hero standing in the robots' fire, its health topped up so the level goes on.</summary>
+    private static void Frame(HeadlessHost host)
+    {
+        if (ZovareDuvHealthBar.Instance is { } health) health.currentHealth = health.totalHealth;
+        host.RunFrames(1);
     }
 
     /// <summary>The line-up the wave generator makes for a level, as on a first visit.</summary>

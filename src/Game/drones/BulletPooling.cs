@@ -27,6 +27,8 @@ public sealed class BulletPooling : Singleton<BulletPooling>
     public Template? bomb;
     public Template? combatDroneBullet;
     public Template? webBullet;
+    public Template? bloodEffect;
+    public Template? rocketMuzzleEffect;
 
     public List<SceneObject> droneBulletPool = new();
     public List<SceneObject> enemyBulletPool = new();
@@ -45,6 +47,8 @@ public sealed class BulletPooling : Singleton<BulletPooling>
     public List<SceneObject> bombPool = new();
     public List<SceneObject> combatDroneBulletPool = new();
     public List<SceneObject> webBulletPool = new();
+    public List<SceneObject> bloodEffectPool = new();
+    public List<SceneObject> rocketMuzzleEffectPool = new();
 
     public bool notEnoughDroneBullets;
     public bool notEnoughEnemyBullets;
@@ -63,6 +67,8 @@ public sealed class BulletPooling : Singleton<BulletPooling>
     public bool notEnoughBomb;
     public bool notEnoughCombatDroneBullet;
     public bool notEnoughWebBullet;
+    public bool notEnoughBloodEffect;
+    public bool notEnoughRocketMuzzleEffect;
 
     public SceneObject? GetDroneBullet() => Take(droneBullets, droneBulletPool, out notEnoughDroneBullets);
     public SceneObject? GetEnemyBullet() => Take(enemyBullets, enemyBulletPool, out notEnoughEnemyBullets);
@@ -81,6 +87,16 @@ public sealed class BulletPooling : Singleton<BulletPooling>
     public SceneObject? GetBomb() => Take(bomb, bombPool, out notEnoughBomb);
     public SceneObject? GetCombatDroneBullet() => Take(combatDroneBullet, combatDroneBulletPool, out notEnoughCombatDroneBullet);
     public SceneObject? GetWebBullet() => Take(webBullet, webBulletPool, out notEnoughWebBullet);
+    public SceneObject? GetBloodEffect() => Take(bloodEffect, bloodEffectPool, out notEnoughBloodEffect);
+    public SceneObject? GetRocketMuzzleEffect() => Take(rocketMuzzleEffect, rocketMuzzleEffectPool, out notEnoughRocketMuzzleEffect);
+
+    /// <summary>Shows a copy from a pool at a point, as an effect that switches itself off.</summary>
+    public static void Show(SceneObject? effect, System.Numerics.Vector3 at)
+    {
+        if (effect is null) return;
+        effect.Transform.Position = at;
+        effect.SetActive(true);
+    }
 
     /// <summary>A fresh bomb outside the pool, left active.</summary>
     public SceneObject? GetBombBasic() => bomb?.Instantiate(null, null, null);
@@ -105,6 +121,8 @@ public sealed class BulletPooling : Singleton<BulletPooling>
         bombPool.Clear();
         combatDroneBulletPool.Clear();
         webBulletPool.Clear();
+        bloodEffectPool.Clear();
+        rocketMuzzleEffectPool.Clear();
     }
 
     /// <summary>Adds switched-off copies to a pool up front, so that play never has to make them.</summary>

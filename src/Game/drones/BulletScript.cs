@@ -18,7 +18,6 @@ public sealed class BulletScript : Component
 
     public Template? bulletDestroyEffect;
     public Template? shotEffect;
-    public Template? bloodEfect;
     public TrailRenderer? tr;
     public int damage;
 
@@ -55,7 +54,7 @@ public sealed class BulletScript : Component
     {
         if (collision.SceneObject.Layer == GameLayers.Player)
         {
-            if (bloodEfect is not null) SceneObject.Instantiate(bloodEfect, Transform.Position, System.Numerics.Quaternion.Identity);
+            BulletPooling.Show(BulletPooling.Instance?.GetBloodEffect(), Transform.Position);
             ZovareDuvHealthBar.Instance?.ReduceHealth(damage);
         }
         if (BulletPooling.Instance?.GetNormalBulletHitEffect() is { } spark)

@@ -24,8 +24,6 @@ public sealed class Rocket : Component
     public SceneObject? trackPlayer;
     public Template? bulletDestroyEffect;
     public Template? shotEffect;
-    public Template? bloodEfect;
-    public Template? rocketMuzzleShot;
     public Vector3 lookDirection;
     public Quaternion rotationTarget = Quaternion.Identity;
     public float lookSpeed = 0.3f;
@@ -44,7 +42,7 @@ public sealed class Rocket : Component
     {
         rocketRb = GetComponent<Rigidbody>();
         trackPlayer = SceneObject.FindWithTag("Target");
-        if (rocketMuzzleShot is not null) SceneObject.Instantiate(rocketMuzzleShot, Transform.Position, Quaternion.Identity);
+        BulletPooling.Show(BulletPooling.Instance?.GetRocketMuzzleEffect(), Transform.Position);
         SceneObject.Layer = GameLayers.Default;
         throwingRocket = false;
         StartRoutine(ChangeActiveLayer());
@@ -86,7 +84,7 @@ public sealed class Rocket : Component
         if (other.Layer == GameLayers.Player)
         {
             Explode();
-            if (bloodEfect is not null) SceneObject.Instantiate(bloodEfect, Transform.Position, Quaternion.Identity);
+            BulletPooling.Show(BulletPooling.Instance?.GetBloodEffect(), Transform.Position);
             ZovareDuvHealthBar.Instance?.ReduceHealth(damage);
         }
         if (other.Layer == GameLayers.Object && other.GetComponent<EnemyBone>() is { enemy: { dead: false } } bone)

@@ -42,7 +42,7 @@ public class PoolingTests
             pool.GetDroneBullet, pool.GetEnemyBullet, pool.GetRocketBullet, pool.GetWaspRocketBullet, pool.GetDroneHitEffect,
             pool.GetRocketExplosion, pool.GetPoofCloud, pool.GetDroneExplosion, pool.GetDroneShootingEffect, pool.GetNumberHitEffect,
             pool.GetCriticalHitEffect, pool.GetPlayerNumberHitEffect, pool.GetNormalHitEffect, pool.GetNormalBulletHitEffect,
-            pool.GetBomb, pool.GetCombatDroneBullet, pool.GetWebBullet,
+            pool.GetBomb, pool.GetCombatDroneBullet, pool.GetWebBullet, pool.GetBloodEffect, pool.GetRocketMuzzleEffect,
         };
         var objects = stage.Host.Runtime.ObjectCount;
         foreach (var get in getters) Assert.NotNull(get());

@@ -21,17 +21,15 @@ public class ProjectileTests
             stage.Hero.Transform.Position = new Vector3(0f, 30f, 0f);
             stage.Block(Vector3.Zero, GameLayers.Walls);
         }
-        var splashCount = 0;
         var bullet = stage.Pool.GetEnemyBullet()!;
         var script = bullet.GetComponent<BulletScript>()!;
-        script.bloodEfect = new Template("Splash", _ => splashCount++);
         script.damage = 7;
 
         stage.Fire(bullet, Left, TowardHero);
         stage.Host.RunSeconds(1.5f);
 
         Assert.False(bullet.ActiveSelf, "the bullet went back to its pool");
-        Assert.Equal(splashes, splashCount);
+        Assert.Equal(splashes, CombatStage.InUse(stage.Pool.bloodEffectPool));
         Assert.Equal(CombatStage.HeroHitPoints - hurts * 7, stage.HeroHealth.currentHealth);
         Assert.Equal(1, stage.Pool.normalBulletHitEffectPool.Count(o => o.ActiveInHierarchy));
     }
@@ -85,18 +83,15 @@ public class ProjectileTests
     public void ARocketThatHitsTheHeroBlowsUpTwiceAndHurtsHimOnce()
     {
         using var stage = new CombatStage();
-        var splashes = 0;
         var rocket = stage.Pool.GetRocketBullet()!;
         var homing = rocket.GetComponent<Rocket>()!;
-        homing.bloodEfect = new Template("Splash", _ => splashes++);
-        homing.rocketMuzzleShot = null;
         homing.damage = 18;
         stage.Fire(rocket, Left, Vector3.Zero);
         stage.Host.RunSeconds(1.5f);
 
         Assert.False(rocket.ActiveSelf);
         Assert.Equal(2, CombatStage.InUse(stage.Pool.rocketExplosionEffectPool));
-        Assert.Equal(1, splashes);
+        Assert.Equal(1, CombatStage.InUse(stage.Pool.bloodEffectPool));
         Assert.Equal(CombatStage.HeroHitPoints - 18, stage.HeroHealth.currentHealth);
     }
 

@@ -34,18 +34,25 @@ public static class EffectTemplates
         root.AddComponent<DisableTimer>();
     });
 
-    /// <summary>Where the hero bleeds from a hit; made per hit and removed after a moment.</summary>
+    /// <summary>Where the hero bleeds from a blade; made per hit and removed after a moment.</summary>
     public static readonly Template BloodSplash = new("BloodEffect", root =>
     {
-        Burst(root, ParticleShape.Puff, Blood, 10, 4f, 0.4f, 6f, 0.25f, 0.1f);
+        BloodBurst(root);
         root.AddComponent<DestroyTimer>(d => d.time_ = 0.6f);
     });
 
-    /// <summary>The flash at a rocket's tail as it launches; made per launch and removed after a moment.</summary>
+    /// <summary>Where the hero bleeds from a shot; pooled, as shots land every few frames in a fight.</summary>
+    public static readonly Template ShotBloodSplash = new("ShotBloodEffect", root =>
+    {
+        BloodBurst(root);
+        root.AddComponent<DisableTimer>();
+    });
+
+    /// <summary>The puff at a rocket's tail as it launches; pooled, switched off after a moment.</summary>
     public static readonly Template RocketMuzzle = new("RocketMuzzleShot", root =>
     {
         Burst(root, ParticleShape.Puff, Smoke, 8, 2f, 0.4f, -1f, 0.3f, 0.7f);
-        root.AddComponent<DestroyTimer>(d => d.time_ = 0.6f);
+        root.AddComponent<DisableTimer>();
     });
 
     /// <summary>The burst of a collected key; made once per key and removed after a moment.</summary>
@@ -98,4 +105,6 @@ public static class EffectTemplates
         text.RectTransform.Stretch();
         root.AddComponent<FloatingNumber>(f => f.riseSpeed = 1.6f);
     });
+
+    private static void BloodBurst(SceneObject root) => Burst(root, ParticleShape.Puff, Blood, 10, 4f, 0.4f, 6f, 0.25f, 0.1f);
 }

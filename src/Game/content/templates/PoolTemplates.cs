@@ -31,6 +31,8 @@ public static class PoolTemplates
             p.bomb = ProjectileTemplates.Bomb;
             p.combatDroneBullet = ProjectileTemplates.CombatDroneBullet;
             p.webBullet = ProjectileTemplates.WebBall;
+            p.bloodEffect = EffectTemplates.ShotBloodSplash;
+            p.rocketMuzzleEffect = EffectTemplates.RocketMuzzle;
         });
         pooling.Fill(pooling.droneBullets, pooling.droneBulletPool, Shots);
         pooling.Fill(pooling.enemyBullets, pooling.enemyBulletPool, Shots);
@@ -49,6 +51,8 @@ public static class PoolTemplates
         pooling.Fill(pooling.bomb, pooling.bombPool, Shots / 2);
         pooling.Fill(pooling.combatDroneBullet, pooling.combatDroneBulletPool, Shots);
         pooling.Fill(pooling.webBullet, pooling.webBulletPool, Shots / 2);
+        pooling.Fill(pooling.bloodEffect, pooling.bloodEffectPool, Effects);
+        pooling.Fill(pooling.rocketMuzzleEffect, pooling.rocketMuzzleEffectPool, Effects);
         return pooling;
     }
 }

@@ -26,7 +26,7 @@ public static class ProjectileTemplates
         Body(root, 0.3f, gravity: true, mass: 1f);
         EnemyArt.Show(root, "Look", EnemyArt.Sphere, EnemyArt.BombShell, Vector3.Zero, new Vector3(0.6f));
         EnemyArt.Show(root, "Look", EnemyArt.Sphere, EnemyArt.BombFuse, new Vector3(0f, 0.3f, 0f), new Vector3(0.16f));
-        root.AddComponent<BulletScript>(b => b.bloodEfect = EffectTemplates.BloodSplash);
+        root.AddComponent<BulletScript>();
         root.AddComponent<JumpingSystem>();
     });
 
@@ -51,7 +51,7 @@ public static class ProjectileTemplates
         Body(root, radius, gravity: false, mass: mass);
         EnemyArt.Show(root, "Look", EnemyArt.Sphere, look, Vector3.Zero, new Vector3(radius * 2.2f));
         Trail(root, trail, radius * 1.4f);
-        root.AddComponent<BulletScript>(b => b.bloodEfect = EffectTemplates.BloodSplash);
+        root.AddComponent<BulletScript>();
     });
 
     /// <summary>A rocket that points along its forward axis: a point ahead of it tells the rocket which way its nose is.</summary>
@@ -65,12 +65,7 @@ public static class ProjectileTemplates
         var nose = root.AddChild("Nose");
         nose.Transform.LocalPosition = new Vector3(0f, 0f, 1f);
         root.Tag = "Object";
-        root.AddComponent<Rocket>(r =>
-        {
-            r.forwardDirection = nose.Transform;
-            r.bloodEfect = EffectTemplates.BloodSplash;
-            r.rocketMuzzleShot = EffectTemplates.RocketMuzzle;
-        });
+        root.AddComponent<Rocket>(r => r.forwardDirection = nose.Transform);
         root.AddComponent<Enemies.ThrowMechanic>();
     });
 
