@@ -27,7 +27,8 @@ public static class LevelSceneManagers
         var hud = LevelHudBuilder.Build(levelTextNumber, pause);
         MissionBannerBuilder.Build();
         var tutorial = sceneLevel == TutorialLevel ? TutorialPopUpBuilder.Build().SceneObject : null;
-        var home = LevelHomeScreenBuilder.Build(world, worldLevel, tutorial);
+        // A new world's first level has tougher enemies: the hint asks for upgrades there.
+        var home = LevelHomeScreenBuilder.Build(world, worldLevel, tutorial, upgradeHint: levelTextNumber > 1 && worldLevel == 1);
         var (win, loose) = ResultScreensBuilder.Build();
         // The target markers' layer; the indicators fill it.
         var indicators = UiKit.Canvas("IndicatorCanvas", 5);
@@ -35,8 +36,8 @@ public static class LevelSceneManagers
 
         return managers.AddComponent<GameStateManager>(s =>
         {
-            s.winScreen = win;
-            s.looseScreen = loose;
+            s.winScreen = win.SceneObject;
+            s.looseScreen = loose.SceneObject;
             s.indicatorCanvas = indicators;
             s.HomeScreen_UI = home.SceneObject;
             s.GamePlay_UI = hud.SceneObject;
