@@ -48,6 +48,7 @@ public sealed class WindowHost
             ScreenHeight = options.Height,
         }, input);
         runtime.AddSystem(new WindowFrameBegin(runtime));
+        runtime.Window = new RaylibWindowControl();
         boot(runtime);
         var present = new WindowFramePresent(runtime, options.ScreenshotPath, options.Frames);
         runtime.AddSystem(present);

@@ -30,12 +30,14 @@ public static class ProjectileTemplates
         root.AddComponent<JumpingSystem>();
     });
 
-    /// <summary>The combat drone's shot; its behaviour comes with the drone.</summary>
+    /// <summary>The combat drone's shot, in the ally's cyan; on the bullet layer so the hero's web passes through it.</summary>
     public static readonly Template CombatDroneBullet = new("CombatDroneBullet", root =>
     {
         Body(root, 0.12f, gravity: false, mass: BulletMass);
+        root.Layer = GameLayers.Bullet;
         EnemyArt.Show(root, "Look", EnemyArt.Sphere, EnemyArt.AllyBullet, Vector3.Zero, new Vector3(0.24f));
         Trail(root, new Colour(90, 220, 255, 200), 0.14f);
+        root.AddComponent<CombatDroneBullets>();
     });
 
     public static readonly Template WebBall = new("WebBullet", root =>
