@@ -9,7 +9,7 @@ namespace Skyline.Game.Content.Scenes;
 
 /// <summary>
 /// What a level adds around the hero from the player's choices: the gesture reader with the hero's input mode, and the
-/// combat drone (switched off until claimed) with its button on the in-play overlay and its pop-up.
+/// combat drone (switched off until claimed) with its button on the home overlay and its pop-up.
 /// </summary>
 public static class LevelAllySetup
 {
@@ -23,7 +23,8 @@ public static class LevelAllySetup
         var drone = AllyDroneTemplate.CombatDrone.Instantiate(root.Transform, level.Places.HeroStart.Transform.Position + HeroSceneBuilder.StandHeight + AllyDroneTemplate.Beside, null);
         drone.SetActive(false);
         root.AddChild("Combat Drone").AddComponent<CombatDroneActivation>(a => a.combatDrone = drone);
-        if (state.GamePlay_UI is { } hud) CombatDroneScreensBuilder.Button(hud);
+        // On the home overlay, where the level is set up before play, so it never takes a press meant for the web.
+        if (state.HomeScreen_UI is { } home) CombatDroneScreensBuilder.Button(home);
         CombatDroneScreensBuilder.PopUp();
     }
 }

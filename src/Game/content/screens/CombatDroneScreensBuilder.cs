@@ -10,7 +10,7 @@ using Skyline.Game.UI;
 namespace Skyline.Game.Content.Screens;
 
 /// <summary>
-/// The combat drone's two offers: a round drone button on the in-play overlay with a "FREE" tag until the free try is
+/// The combat drone's two offers: a round drone button on the level's home overlay with a "FREE" tag until the free try is
 /// used, and the pop-up after the opening dialogue, free the first time and for a video afterwards.
 /// </summary>
 public static class CombatDroneScreensBuilder
@@ -25,13 +25,13 @@ public static class CombatDroneScreensBuilder
 
     private static readonly Colour Ink = new(16, 12, 34, 170);
 
-    /// <summary>The drone button at the right of the in-play overlay.</summary>
-    public static CombatDroneUI Button(SceneObject hudCanvas)
+    /// <summary>The drone button at the right of the home overlay, under the coin counter and across from the skins button.</summary>
+    public static CombatDroneUI Button(SceneObject homeOverlay)
     {
-        var circle = UiKit.Image(hudCanvas, "Combat drone button", Ink, cornerRadius: 70f);
+        var circle = UiKit.Image(homeOverlay, "Combat drone button", Ink, cornerRadius: 75f);
         circle.RaycastTarget = true;
-        circle.RectTransform.Place(new Vector2(1f, 1f), new Vector2(140f, 140f), new Vector2(-40f, -330f));
-        DronePicture(circle.SceneObject, 120f);
+        circle.RectTransform.Place(new Vector2(1f, 1f), new Vector2(150f, 150f), new Vector2(-70f, -500f));
+        DronePicture(circle.SceneObject, 124f);
         var tag = UiKit.Image(circle.SceneObject, "Try", PowerUpTryPromptBuilder.ClaimGreen, cornerRadius: 22f);
         tag.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(130f, 50f), new Vector2(0f, -10f));
         var tagText = UiKit.Text(tag.SceneObject, "Label", TryTag, 38f, Colour.White, 5f);
@@ -41,7 +41,7 @@ public static class CombatDroneScreensBuilder
             m.scale1 = 0.92f;
             m.scale2 = 1.08f;
         }).StartPulse();
-        var ui = hudCanvas.AddComponent<CombatDroneUI>(u =>
+        var ui = homeOverlay.AddComponent<CombatDroneUI>(u =>
         {
             u.combatDroneCanvas = circle.SceneObject;
             u.tryUIGameObject = tag.SceneObject;
