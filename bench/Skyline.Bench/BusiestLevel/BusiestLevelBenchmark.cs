@@ -38,8 +38,8 @@ internal sealed class BusiestLevelBenchmark : IBenchmark
         output.WriteLine($"line-up ({lineUp.Count}): {string.Join(' ', lineUp)}");
         output.WriteLine($"on LEVEL_{scene}, with {string.Join(' ', extra.Select(k => k.Name))} added");
         var (timings, fight) = Measure(scene, lineUp, extra);
-        var table = new Table("case", "drones", "wind-ups", "mean µs", "p99 µs", "worst µs", "bytes/frame", "gen0 GCs");
-        table.Add($"busiest LEVEL_{scene}", I(fight.Drones), I(fight.WindUps), F(timings.Mean), F(timings.P99), F(timings.Worst), F(timings.BytesPerStep), I(fight.Collections));
+        var table = new Table("case", "drones", "wind-ups", "on a line %", "mean µs", "p99 µs", "worst µs", "bytes/frame", "gen0 GCs");
+        table.Add($"busiest LEVEL_{scene}", I(fight.Drones), I(fight.WindUps), I(fight.Swinging), F(timings.Mean), F(timings.P99), F(timings.Worst), F(timings.BytesPerStep), I(fight.Collections));
         table.Print(output);
         var met = timings.Mean < 2000 && timings.P99 < 4000 && timings.BytesPerStep < 1024;
         output.WriteLine(met ? "within every target" : "a target is missed");
@@ -72,7 +72,7 @@ internal sealed class BusiestLevelBenchmark : IBenchmark
             .First();
     }
 
-    private static (StepTimings Timings, (int Drones, int WindUps, int Collections) Fight) Measure(int scene, List<string> lineUp, List<EnemyKind> extra)
+    private static (StepTimings Timings, (int Drones, int WindUps, int Collections, int Swinging) Fight) Measure(int scene, List<string> lineUp, List<EnemyKind> extra)
     {
         var folder = Directory.CreateTempSubdirectory("skyline-bench-").FullName;
         try
@@ -87,10 +87,13 @@ internal sealed class BusiestLevelBenchmark : IBenchmark
             var pilot = new SwingDriver(host);
             level.AddKinds(extra);
             GameStateManager.Instance!.StartGameNormally();
+            // The home overlay's start control would take the presses; play has begun without it.
+            HomeScreen_UI.Instance?.SceneObject.SetActive(false);
             for (var i = 0; i < WarmUpFrames; i++) Frame(host, pilot, level);
             var timings = new StepTimings(MeasuredFrames);
             var windUpsBefore = level.WindUps;
             var before = GC.GetAllocatedBytesForCurrentThread();
+            var swinging = pilot.SwingingFrames;
             var collections = GC.CollectionCount(0);
             for (var i = 0; i < MeasuredFrames; i++)
             {
@@ -99,8 +102,9 @@ internal sealed class BusiestLevelBenchmark : IBenchmark
                 timings.Add(start, Stopwatch.GetTimestamp());
             }
             collections = GC.CollectionCount(0) - collections;
+            swinging = pilot.SwingingFrames - swinging;
             timings.AllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            return (timings, (level.LivingDrones(), level.WindUps - windUpsBefore, collections));
+            return (timings, (level.LivingDrones(), level.WindUps - windUpsBefore, collections, 100 * swinging / MeasuredFrames));
         }
         finally
         {

@@ -13,29 +13,34 @@ internal sealed class SwingDriver
 {
     private const int HoldFrames = 36;
     private const int GapFrames = 14;
-    private const float Reach = 6f;
+    private const float Reach = 4f;
+
+    /// <summary>The screen's margins a press keeps clear of: the title and buttons above, the banner below.</summary>
+    private const float Side = 40f;
+    private const float Top = 300f;
+    private const float Bottom = 200f;
 
     private readonly HeadlessHost host;
     private float direction = 1f;
     private int frame;
-    private float left = float.MaxValue;
-    private float right = float.MinValue;
 
     public SwingDriver(HeadlessHost host) => this.host = host;
+
+    /// <summary>Frames in which the hero hung on a line.</summary>
+    public int SwingingFrames { get; private set; }
 
     public void Step()
     {
         if (Player.Instance?.zovareDuvRB is not { } hero || Camera.Main is not { } camera) return;
+        if (Player.Instance.isSwinging) SwingingFrames++;
         var at = hero.Position;
-        left = MathF.Min(left, at.X);
-        right = MathF.Max(right, at.X);
         frame++;
         if (frame == HoldFrames) host.Input.PointerUp();
         if (frame < HoldFrames + GapFrames) return;
         frame = 0;
-        if (at.X > 8f) direction = -1f;
-        else if (at.X < -8f) direction = 1f;
+        if (at.X > 5f) direction = -1f;
+        else if (at.X < -5f) direction = 1f;
         var screen = camera.WorldToScreenPoint(at + new Vector3(direction * Reach, Reach, 0f));
-        host.Input.PointerDown(new Vector2(screen.X, screen.Y));
+        host.Input.PointerDown(new Vector2(Math.Clamp(screen.X, Side, Screen.Width - Side), Math.Clamp(screen.Y, Top, Screen.Height - Bottom)));
     }
 }

@@ -159,8 +159,12 @@ public sealed class WinScreen : Singleton<WinScreen>
             LevelLoader.LoadSaveBuffer();
             return;
         }
-        // The chest room empties the keys counter as it opens.
-        if (loader.playerHasCollectedAllKeys()) loader.LoadChestRoom();
+        if (loader.playerHasCollectedAllKeys())
+        {
+            // The keys are spent on the visit as it begins.
+            KeysCounterUI.Instance?.ResetKeysNow();
+            loader.LoadChestRoom();
+        }
         else if (loader.showPowerUpsInventory) loader.LoadPowerUpInventory();
         else loader.LoadLevelGeneratorScene();
     }

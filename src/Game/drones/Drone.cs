@@ -117,6 +117,7 @@ public abstract class Drone : Component
         hoveringTracking = GetComponent<HoveringTracking>();
         targetScript = GetComponent<TargetScript>();
         visToggle = GetComponent<VisibilityToggle>();
+        if (targetScript is not null) targetScript.Enabled = true;
         enemyStateTracker?.Alive();
         if (enemyHealth is not null)
         {
@@ -241,6 +242,8 @@ public abstract class Drone : Component
     protected void Explode()
     {
         PlaceEffect(BulletPooling.Instance?.GetDroneExplosion());
+        // A marker on a tumbling wreck would send the player after an enemy that is already beaten.
+        if (targetScript is not null) targetScript.Enabled = false;
         // The grey shows at once: a slow hit flash still fading would keep a dead drone white to the end.
         StopRoutine(flashing);
         SetFlash(defaultColour);

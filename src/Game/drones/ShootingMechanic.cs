@@ -21,8 +21,6 @@ public sealed class ShootingMechanic : Component
     public const int ScatterCount = 10;
     public const int FanCount = 20;
 
-    public Transform? gunTip;
-    public Template? bulletPrefab;
     public SceneObject? target;
     public Collider? parentCollider;
     public float angle;
@@ -30,7 +28,6 @@ public sealed class ShootingMechanic : Component
     public float startAngle = 1f;
     public float endAngle = 180f;
     public Vector3 direction;
-    public Vector3 gunTipOffSet;
     public float startAngle2 = 1f;
     public float endAngle2 = 360f;
 

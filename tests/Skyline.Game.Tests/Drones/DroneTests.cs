@@ -145,11 +145,13 @@ public sealed class DroneTests : IDisposable
     {
         var ship = stage.Spawn<MotherShip>(DroneTemplates.MotherShip, new Vector3(14f, 3f, 1.5f), hover: false);
         var at = ship.Transform.Position;
+        Assert.NotNull(ship.GetComponent<TargetScript>()!.indicatorGameObject);
         ship.enemyHealth!.ReduceHealth(999);
         var babies = new List<BabyDrone>();
         SceneObject.FindObjectsOfType(babies);
         Assert.Equal(new[] { new Vector3(at.X - 2f, at.Y, 0f), new Vector3(at.X + 2f, at.Y, 0f) }, babies.Select(b => b.Transform.Position).OrderBy(p => p.X));
         Assert.False(ship.col!.Enabled);
+        Assert.Null(ship.GetComponent<TargetScript>()!.indicatorGameObject);
         // The babies count at once, so the mothership's fall is not taken for the last enemy's.
         Assert.False(Skyline.Game.LevelGen.WaveTracker.Instance!.CheckIfLastEnemy());
 

@@ -70,6 +70,29 @@ public sealed class HoverTests : IDisposable
         Assert.True(body.AngularVelocity.Length() > 1f, "a dead drone tumbles");
     }
 
+    public static TheoryData<string, float, bool, float> BossDistances => new()
+    {
+        // x of the boss on the hero's line, whether it pursues, and the expected push as the sign of its x speed.
+        { "pursuing, beyond 30: closes in", 31f, true, -1f },
+        { "pursuing, exactly 30: drifts", 30f, true, 0f },
+        { "pursuing, inside 7: backs off", 6.5f, true, 1f },
+        { "hiding, the hero in the area: flees", 15f, false, 1f },
+    };
+
+    [Theory]
+    [MemberData(nameof(BossDistances))]
+    public void TheBossPursuesWithWiderLimitsOrHidesAndIgnoresTheGameState(string reason, float x, bool pursue, float push)
+    {
+        var hover = Hover(new Vector3(x, 0f, 0f));
+        stage.Combat.State.gamePlaying = false;
+        stage.Host.RunFrames(1);
+        hover.InitialiseBossMovement();
+        if (!pursue) hover.Hide();
+        stage.Host.RunFrames(1);
+        var v = hover.GetComponent<Rigidbody>()!.Velocity;
+        Assert.True(MathF.Sign(v.X) == push && v.Y == 0f, $"{reason}: {v}");
+    }
+
     public static TheoryData<string, float, float> PropellerSteps => new()
     {
         { "a step that lands on 8000 is kept", 7988f, 8000f },

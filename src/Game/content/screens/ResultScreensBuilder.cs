@@ -57,8 +57,10 @@ public static class ResultScreensBuilder
         var (next, continueButton) = ResultButton.Build(canvas, "Continue", ContinueLabel, new Vector2(0.5f, 0.5f), new Vector2(560f, 150f), new Vector2(0f, -690f),
             UiKit.ButtonOrange);
 
+        var needle = RewardGaugeBuilder.Build(gauge.SceneObject);
         var win = canvas.AddComponent<WinScreen>(w =>
         {
+            w.rewardMulitplier = needle;
             w.earningsText = earnings;
             w.multiplierDisplay = gauge.SceneObject;
             w.multiplierButton = multiplier;

@@ -64,7 +64,7 @@ public static class DroneTemplates
         root.AddComponent<ThrowTarget>();
         root.AddComponent<HoveringTracking>();
         root.AddComponent<FlyingEnemy>();
-        var mechanic = gun.AddComponent<ShootingMechanic>(m => m.gunTip = gun.Transform);
+        var mechanic = gun.AddComponent<ShootingMechanic>();
         root.AddComponent<T>(d =>
         {
             d.shootingMechanic = mechanic;
@@ -147,6 +147,10 @@ public static class DroneTemplates
         look.Part("Visor", EnemyArt.Box, look.Glow, new Vector3(0f, 0.2f, 0.76f), new Vector3(1.3f, 0.22f, 0.06f));
         look.Part("Launcher", EnemyArt.Cylinder, look.Trim, new Vector3(0f, -0.75f, 0.1f), new Vector3(0.5f, 1.7f, 0.5f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f));
         look.Part("Launcher mouth", EnemyArt.Cylinder, look.Glow, new Vector3(0.86f, -0.75f, 0.1f), new Vector3(0.38f, 0.06f, 0.38f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f));
+        // A rocket's red nose ready in each end of the launcher says what this drone fires.
+        foreach (var side in Sides)
+            look.Part("Rocket nose", EnemyArt.Cone, EnemyArt.RocketNose, new Vector3(side * 1.02f, -0.75f, 0.1f), new Vector3(0.34f, 0.4f, 0.34f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -side * MathF.PI / 2f));
+        look.Part("Dome", EnemyArt.Sphere, look.Hull, new Vector3(0f, 0.5f, 0f), new Vector3(1.3f, 0.7f, 1.1f));
         foreach (var side in Sides)
         {
             look.Part("Fin", EnemyArt.Box, look.Trim, new Vector3(side * 1.05f, 0.3f, 0f), new Vector3(0.2f, 0.8f, 1.1f));
