@@ -110,7 +110,7 @@ public sealed class CombatDroneFlightTests : IDisposable
         bullet.SetActive(true);
         var body = bullet.GetComponent<Rigidbody>()!;
         body.Position = bullet.Transform.Position;
-        body.AddForce(new Vector3(CombatDroneTracking.ShotImpulse * ProjectileTemplates.BulletMass * 4f, 0f, 0f), ForceMode.Impulse);
+        body.AddForce(new Vector3(CombatDroneTracking.ShotImpulse, 0f, 0f), ForceMode.Impulse);
         game.Host.RunSeconds(0.6f);
         Assert.Equal(bulletLeft, bullet.ActiveSelf);
     }
