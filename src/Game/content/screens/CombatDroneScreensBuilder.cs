@@ -57,22 +57,22 @@ public static class CombatDroneScreensBuilder
         panel.AddComponent<RectTransform>(r => r.Stretch());
         UiKit.Dim(panel, 170);
 
-        var card = UiKit.Panel(panel, "Card", new Vector2(0.5f, 0.5f), new Vector2(860f, 900f), new Vector2(0f, 160f));
+        var card = UiKit.Panel(panel, "Card", new Vector2(0.5f, 0.5f), new Vector2(860f, 820f), new Vector2(0f, 80f));
         card.Transform.Parent!.SceneObject.AddComponent<ScalePopUp>();
         var title = UiKit.Text(card.SceneObject, "Title", Title, 96f, UiKit.Gold, 11f);
         title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(800f, 140f), new Vector2(0f, -90f));
         var glow = UiKit.Image(card.SceneObject, "Glow", new Colour(120, 230, 255, 130), RewardArt.Glow);
-        glow.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(600f, 600f), new Vector2(0f, 20f));
+        glow.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(560f, 560f), new Vector2(0f, 30f));
         var picture = card.SceneObject.AddChild("Drone");
-        picture.AddComponent<RectTransform>(r => r.Place(new Vector2(0.5f, 0.5f), new Vector2(420f, 420f), new Vector2(0f, 20f)));
-        DronePicture(picture, 420f);
+        picture.AddComponent<RectTransform>(r => r.Place(new Vector2(0.5f, 0.5f), new Vector2(400f, 400f), new Vector2(0f, 30f)));
+        DronePicture(picture, 400f);
         var pitch = UiKit.Text(card.SceneObject, "Pitch", Pitch, 50f, Colour.White, 7f);
-        pitch.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(800f, 90f), new Vector2(0f, 110f));
+        pitch.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(800f, 130f), new Vector2(0f, 70f));
 
         var free = ClaimButton(panel, "Free version", FreeLabel, withVideo: false);
         var video = ClaimButton(panel, "Video version", VideoLabel, withVideo: true);
         var loseItRoot = UiKit.Slot(panel, "Continue", new Vector2(440f, 120f));
-        loseItRoot.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(440f, 120f), new Vector2(0f, -680f));
+        loseItRoot.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(440f, 120f), new Vector2(0f, -700f));
         var loseIt = UiKit.Button(loseItRoot, "Lose it button", LoseItLabel, new Vector2(0.5f, 0.5f), new Vector2(440f, 110f), Vector2.Zero, new Colour(90, 80, 130));
 
         var popUp = canvas.AddComponent<DroneRVPopUp>(p =>
@@ -93,7 +93,7 @@ public static class CombatDroneScreensBuilder
     private static Button ClaimButton(SceneObject panel, string name, string text, bool withVideo)
     {
         var slot = UiKit.Slot(panel, name, new Vector2(620f, 190f));
-        slot.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(620f, 190f), new Vector2(0f, -470f));
+        slot.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(620f, 190f), new Vector2(0f, -520f));
         var button = UiKit.Button(slot, "Claim button", text, new Vector2(0.5f, 0.5f), new Vector2(620f, 190f), Vector2.Zero, PowerUpTryPromptBuilder.ClaimGreen);
         if (withVideo)
         {

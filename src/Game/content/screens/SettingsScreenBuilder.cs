@@ -20,7 +20,8 @@ public static class SettingsScreenBuilder
     public const string PrivacyLabel = "PRIVACY";
 
     private const float RowWidth = 780f;
-    private const float RowHeight = 120f;
+    private const float RowHeight = 110f;
+    private const float RowGap = 14f;
 
     public static SettingsScreen Build()
     {
@@ -28,13 +29,13 @@ public static class SettingsScreenBuilder
         var panel = canvas.AddChild("Panel");
         panel.AddComponent<RectTransform>(r => r.Stretch());
         UiKit.Dim(panel, 190);
-        var card = UiKit.Panel(panel, "Card", new Vector2(0.5f, 0.5f), new Vector2(900f, 1560f), new Vector2(0f, 20f));
+        var card = UiKit.Panel(panel, "Card", new Vector2(0.5f, 0.5f), new Vector2(900f, 1600f), new Vector2(0f, 20f));
         var title = UiKit.Text(card.SceneObject, "Title", Title, 104f, UiKit.Gold, 11f);
-        title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(800f, 140f), new Vector2(0f, -90f));
+        title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(800f, 140f), new Vector2(0f, -60f));
 
-        var rows = UiKit.Slot(card.SceneObject, "Rows", new Vector2(RowWidth, 7 * RowHeight + 6 * 18f));
-        rows.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1f), new Vector2(RowWidth, 7 * RowHeight + 6 * 18f), new Vector2(0f, -200f));
-        rows.AddComponent<ColumnLayout>(c => c.Spacing = 18f);
+        var rows = UiKit.Slot(card.SceneObject, "Rows", new Vector2(RowWidth, 7 * RowHeight + 6 * RowGap));
+        rows.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1f), new Vector2(RowWidth, 7 * RowHeight + 6 * RowGap), new Vector2(0f, -240f));
+        rows.AddComponent<ColumnLayout>(c => c.Spacing = RowGap);
 
         var screen = canvas.AddComponent<SettingsScreen>(s => s.panel = panel);
         screen.soundValue = Row(rows, "SOUND", screen.ToggleSound);
@@ -46,7 +47,7 @@ public static class SettingsScreenBuilder
         screen.bannerValue = Row(rows, "BANNER AD", screen.ToggleBanner);
 
         var links = UiKit.Slot(card.SceneObject, "Links", new Vector2(RowWidth, 150f));
-        links.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(RowWidth, 150f), new Vector2(0f, 250f));
+        links.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(RowWidth, 150f), new Vector2(0f, 240f));
         links.AddComponent<RowLayout>(r => r.Spacing = 40f);
         LinkButton(links, "Rate", RateLabel, ServiceIcons.StarLit).OnClick += () => SettingsButtonsBuilder.OpenPrompt<RateUs>(RatingPromptBuilder.Build);
         LinkButton(links, "Privacy", PrivacyLabel, ServiceIcons.Shield).OnClick += () => SettingsButtonsBuilder.OpenPrompt<PrivacyPolicy>(PrivacyNoticeBuilder.Build);
@@ -74,9 +75,9 @@ public static class SettingsScreenBuilder
     private static Text Row(SceneObject rows, string name, Action toggle, bool wide = false)
     {
         var row = UiKit.Slot(rows, name, new Vector2(RowWidth, RowHeight));
-        var label = UiKit.Text(row, "Name", name, 52f, Colour.White, 7f);
+        var label = UiKit.Text(row, "Name", name, 48f, Colour.White, 7f);
         label.Alignment = TextAlignment.MiddleLeft;
-        label.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(480f, RowHeight));
+        label.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(560f, RowHeight));
         var width = wide ? 300f : 200f;
         var face = UiKit.Image(row, "Switch", SettingsScreen.OffColour, cornerRadius: RowHeight * 0.4f);
         face.RaycastTarget = true;
@@ -91,11 +92,13 @@ public static class SettingsScreenBuilder
     {
         var slot = UiKit.Slot(links, name, new Vector2(370f, 140f));
         var button = UiKit.Button(slot, name + " button", label, new Vector2(0.5f, 0.5f), new Vector2(370f, 130f), Vector2.Zero, UiKit.ButtonBlue);
-        var text = button.SceneObject.Transform.Find("Label")!.SceneObject.GetComponent<RectTransform>()!;
+        var labelText = button.SceneObject.Transform.Find("Label")!.SceneObject.GetComponent<Text>()!;
+        labelText.FontSize = 48f;
+        var text = labelText.RectTransform;
         text.Stretch();
-        text.SizeDelta = new Vector2(-110f, 0f);
-        text.AnchoredPosition = new Vector2(45f, 0f);
-        UiKit.Image(button.SceneObject, "Icon", Colour.White, icon).RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(80f, 80f), new Vector2(60f, 0f));
+        text.SizeDelta = new Vector2(-120f, 0f);
+        text.AnchoredPosition = new Vector2(50f, 0f);
+        UiKit.Image(button.SceneObject, "Icon", Colour.White, icon).RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(76f, 76f), new Vector2(30f, 0f));
         return button;
     }
 }
