@@ -58,22 +58,8 @@ public sealed class AllyWindowTests
         return n;
     }
 
-    private static Screenshot Capture(Moment moment)
-    {
-        var folder = Directory.CreateTempSubdirectory("skyline-ally-window-").FullName;
-        var path = Path.Combine(folder, "shot.png");
-        var host = new WindowHost(new WindowHostOptions { DataFolder = folder, ScreenshotPath = path, Frames = moment == Moment.DroneFiring ? 260 : 170, Width = 540, Height = 960, Seed = 3 });
-        var code = host.Run(GameScenes.CreateCatalogue(), runtime =>
-        {
-            GameBoot.Boot(runtime, SceneNames.SaveBufferScene);
-            DailyRewardTaken.Today();
-            LevelScript.Create(Steps(moment));
-        }, TextWriter.Null);
-        Assert.Equal(0, code);
-        if (Environment.GetEnvironmentVariable("SKYLINE_KEEP_SCREENSHOTS") is { Length: > 0 } keep)
-            File.Copy(path, Path.Combine(keep, $"ally-{moment.ToString().ToLowerInvariant()}.png"), true);
-        return Screenshot.Load(path);
-    }
+    private static Screenshot Capture(Moment moment) =>
+        LevelWindowShot.Capture($"ally-{moment.ToString().ToLowerInvariant()}", moment == Moment.DroneFiring ? 260 : 170, Steps(moment));
 
     private static void Play()
     {
