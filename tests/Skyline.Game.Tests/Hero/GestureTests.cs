@@ -114,4 +114,24 @@ public class GestureTests
         Assert.False(swipe.isDragging);
         Assert.Equal(0f, swipe.catchTime);
     }
+
+    [Theory]
+    [InlineData(false, false)] // tap mode: the twin reads the tap but leaves the hero alone
+    [InlineData(true, true)]   // gesture mode: it shoots
+    public void The_joystick_twin_follows_every_press_and_shoots_only_in_gesture_mode(bool gestureMode, bool shoots)
+    {
+        using var stage = new HeroFixture();
+        stage.Player.swipeControls = gestureMode;
+        var twin = stage.Stage.AddChild("Joystick").AddComponent<SwipeJoyStickControls>();
+        stage.Host.RunFrames(1);
+        stage.Host.Input.PointerDown(stage.ScreenPoint(new Vector3(0f, 10.5f, 0f)));
+        stage.Host.RunSeconds(0.12f);
+
+        Assert.True(twin.isHolding);
+        Assert.Equal(shoots, stage.Player.tapped);
+        Assert.True(stage.Host.LogContains("TAP Happened 0"), "every tap it reads is logged with its travel");
+        stage.Release();
+        Assert.Equal(0f, twin.catchTime);
+        Assert.Equal(0f, twin.swipeTime);
+    }
 }
