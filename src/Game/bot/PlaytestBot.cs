@@ -153,7 +153,9 @@ public sealed class PlaytestBot : Component
             if (box.Min.Z > 0.5f || box.Max.Z < -0.5f || box.Max.Y < hero.Y + 1.5f) continue;
             var x = hero.X < box.Min.X ? box.Min.X : hero.X > box.Max.X ? box.Max.X : float.NaN;
             if (float.IsNaN(x) || MathF.Abs(x - hero.X) > 4f) continue;
-            sides.Add((box.Max.Y, new Vector3(x, MathF.Min(box.Max.Y - 0.3f, hero.Y + 7f), 0f)));
+            // As high as the screen shows, below the HUD.
+            var top = ScreenReader.PlaneAt(new Vector2(Screen.Width * 0.5f, TopBand * Screen.Height * 1.2f))?.Y ?? hero.Y + 4f;
+            sides.Add((box.Max.Y, new Vector3(x, MathF.Min(box.Max.Y - 0.3f, top), 0f)));
         }
         sides.Sort((p, q) => p.Top.CompareTo(q.Top));
         for (var i = 0; i < sides.Count; i++)
