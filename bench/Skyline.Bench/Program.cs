@@ -1,8 +1,9 @@
 using Skyline.Bench;
+using Skyline.Bench.BusiestLevel;
 using Skyline.Bench.LevelFrames;
 using Skyline.Bench.PhysicsStep;
 
-IBenchmark[] benchmarks = { new PhysicsStepBenchmark(), new LevelFrameBenchmark() };
+IBenchmark[] benchmarks = { new PhysicsStepBenchmark(), new LevelFrameBenchmark(), new BusiestLevelBenchmark() };
 
 var chosen = args.Length == 1 ? Array.Find(benchmarks, b => b.Name == args[0]) : null;
 if (chosen is null)

@@ -20,6 +20,8 @@ internal sealed class StepTimings
 
     public double P95 => Percentile(0.95);
 
+    public double P99 => Percentile(0.99);
+
     public double Worst => micros.Max();
 
     public double BytesPerStep => Count == 0 ? 0 : (double)AllocatedBytes / Count;

@@ -368,7 +368,16 @@ public sealed class Rigidbody : Component
         data.Velocity.Z = 0f;
         data.AngularVelocity.X = 0f;
         data.AngularVelocity.Y = 0f;
-        KeepOnPlane(body);
+        // Written into the body's data rather than through its position and orientation, which would clear its
+        // contacts every step: a body resting on the ground would never be seen touching it.
+        data.Position.Z = 0f;
+        var turn = data.Orientation;
+        if (MathF.Abs(turn.X) > 1e-6f || MathF.Abs(turn.Y) > 1e-6f)
+        {
+            var length = MathF.Sqrt(turn.Z * turn.Z + turn.W * turn.W);
+            data.Orientation = length > 1e-6f ? new JQuaternion(0f, 0f, turn.Z / length, turn.W / length) : JQuaternion.Identity;
+        }
+        body.ShowPhysicsPose();
     }
 
     /// <summary>Brings a body placed off the plane back onto it, keeping only its turn about the z axis.</summary>

@@ -51,6 +51,7 @@ public sealed class DailyRewardManager : Singleton<DailyRewardManager>
     public void CheckDailyRewards()
     {
         LoadData();
+        if (RestartWaitIfDateUnusable()) return;
         if (!IsRewardDue()) return;
         ActivateNextReward();
         SetPreivousDateTime();
@@ -63,6 +64,20 @@ public sealed class DailyRewardManager : Singleton<DailyRewardManager>
         if (rewardIndex == 0) return true;
         if (rewardIndex < 0 || rewardIndex > LastRewardIndex || GetPreviousDateTime() is not { } previous) return false;
         return (Runtime.Clock.Now - previous).TotalHours >= nextRewardDelayTimeHRs;
+    }
+
+    /// <summary>
+    /// A stored date that cannot be read, or one after now (the clock was put back), would hold the calendar until
+    /// the clock caught up, perhaps for ever. The wait starts again from now instead: the next day falls due one
+    /// delay later, and nothing is paid for the lost wait, so a clock moved to and fro never pays twice.
+    /// </summary>
+    private bool RestartWaitIfDateUnusable()
+    {
+        if (rewardIndex <= 0 || rewardIndex > LastRewardIndex) return false;
+        if (GetPreviousDateTime() is { } previous && previous <= Runtime.Clock.Now) return false;
+        Log($"DailyRewardManager: the last reward's date '{previousDateTime}' is unusable; the wait starts again now");
+        SetPreivousDateTime();
+        return true;
     }
 
     public void ActivateNextReward()

@@ -30,6 +30,9 @@ public sealed class timer : Component
     protected override void Start()
     {
         lastTimeClicked = ulong.TryParse(Runtime.Storage.Preferences.GetString(PreferenceKey), NumberStyles.None, CultureInfo.InvariantCulture, out var ticks) ? ticks : 0UL;
+        // A press stamped after now means the clock was put back: the cooldown runs again from now rather than
+        // opening at once (a second press for one cooldown) or waiting for the clock to catch up.
+        if (lastTimeClicked > NowTicks()) Click();
         if (!Ready() && ClickButton is not null) ClickButton.Interactable = false;
     }
 
@@ -55,12 +58,11 @@ public sealed class timer : Component
 
     public void CheckTime() => Log(RemainingText());
 
-    /// <summary>Seconds of cooldown left; negative once it is over, and over at once if the clock was put back past
-    /// the last press.</summary>
+    /// <summary>Seconds of cooldown left; negative once it is over. A clock put back while the game runs counts as no
+    /// time gone by.</summary>
     private float RemainingSeconds()
     {
-        var now = NowTicks();
-        if (now < lastTimeClicked) return -1f;
+        var now = Math.Max(NowTicks(), lastTimeClicked);
         var elapsedMs = (now - lastTimeClicked) / 10000UL;
         return (float)((msToWait - (double)elapsedMs) / 1000.0);
     }

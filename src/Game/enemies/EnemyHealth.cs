@@ -81,6 +81,8 @@ public sealed class EnemyHealth : Component
     {
         if (isDead) yield break;
         enemyHealthBar?.ReduceHealth(amount);
+        // Every blow that lands tells the owner, so a drone flashes, smokes and sounds the hit.
+        showDamage?.Invoke();
         var at = trackingObject?.Transform.Position ?? Transform.Position;
         var pool = BulletPooling.Instance;
         if (pool?.GetNumberHitEffect() is { } number)

@@ -6,7 +6,7 @@ namespace Skyline.Game.Services;
 
 /// <summary>
 /// Plugs the services into each scene as it loads: the level's game state and every back button get the adverts
-/// and analytics before their first frame, its result screens report their opening, and a level without a haptics
+/// and analytics before their first frame, and a level without a haptics
 /// manager gets one (and its hero is handed it), so a level built without knowing of the services still reports,
 /// shows adverts and vibrates.
 /// </summary>
@@ -26,8 +26,6 @@ public sealed class LevelServicesPlug : Component
         {
             state.Adverts ??= adverts;
             state.Analytics ??= analytics;
-            Report(state.winScreen, win: true);
-            Report(state.looseScreen, win: false);
         }
         if (AdsManager.IsActualLevel(scene.Name) && HapticFeedBackManager.Instance is not { IsAlive: true })
             new SceneObject(nameof(HapticFeedBackManager)).AddComponent<HapticFeedBackManager>();
@@ -35,10 +33,5 @@ public sealed class LevelServicesPlug : Component
         SceneObject.FindObjectsOfType(backButtons, includeInactive: true);
         foreach (var button in backButtons) button.Adverts ??= adverts;
         backButtons.Clear();
-    }
-
-    private static void Report(SceneObject? screen, bool win)
-    {
-        if (screen is not null && screen.GetComponent<ResultScreenAnalytics>() is null) screen.AddComponent<ResultScreenAnalytics>(r => r.win = win);
     }
 }

@@ -41,6 +41,21 @@ public class CollisionCallbackTests
     }
 
     [Fact]
+    public void A_body_kept_on_the_plane_reports_its_landing_once()
+    {
+        using var fixture = new PhysicsFixture();
+        fixture.Ground();
+        var crate = fixture.Crate(new Vector3(0f, 2f, 0f), new Vector3(0.6f, 1.7f, 0.5f));
+        crate.ConstrainToPlane = true;
+        var recorder = crate.SceneObject.AddComponent<ContactRecorder>();
+
+        fixture.RunSeconds(2f);
+
+        Assert.Equal("Ground", Assert.Single(recorder.Enters).Other);
+        Assert.Empty(recorder.Exits);
+    }
+
+    [Fact]
     public void A_collider_on_a_child_object_reports_to_the_child_and_to_its_bodys_object()
     {
         using var fixture = new PhysicsFixture();

@@ -53,7 +53,7 @@ public sealed class BossLevelFlowTests
         var dialogue = DialougeSystemManager.Instance!;
         var world = PersistentWorldData.Instance!.world!;
 
-        Tap(game, HomeScreen_UI.Instance!.startButton!);
+        Tap(game, HomeScreen_UI.Instance!.Transform.Find("Start control")!.SceneObject.GetComponent<RectTransform>()!);
         Assert.False(HomeScreen_UI.Instance.SceneObject.ActiveSelf);
         Assert.False(state.GameIsPlaying());
         Assert.True(game.Host.SecondsUntil(() => dialogue.buttonPanel!.ActiveInHierarchy) < 2.5f);

@@ -56,4 +56,22 @@ public sealed class CooldownButtonTests
         Assert.False(again.ClickButton!.Interactable);
         Assert.Equal("0h59m 00s", again.Time!.Content);
     }
+
+    [Fact]
+    public void APressStampedInTheFutureLocksForOneWholeCooldownFromNow()
+    {
+        using var game = new GameFixture();
+        var clock = (ManualClock)game.Host.Clock;
+        var stamp = (ulong)clock.Now.AddDays(300).Ticks;
+        Runtime.Storage.Preferences.SetString(timer.PreferenceKey, stamp.ToString(CultureInfo.InvariantCulture));
+
+        var cooldown = Build(90000f);
+        game.Host.RunFrames(2);
+        Assert.False(cooldown.ClickButton!.Interactable);
+        Assert.Equal("0h01m 30s", cooldown.Time!.Content);
+
+        clock.Advance(TimeSpan.FromSeconds(91));
+        game.Host.RunFrames(1);
+        Assert.True(cooldown.ClickButton.Interactable);
+    }
 }

@@ -45,8 +45,6 @@ public sealed class DailyRewardTests
     [InlineData(7, -40.0, true)]
     // ...and after the eighth there are no more, however long the player waits.
     [InlineData(8, -100.0, false)]
-    // A clock put back before the previous reward makes nothing due until it catches up.
-    [InlineData(3, 2.0, false)]
     public void ARewardFallsDueByTheClock(int rewardIndex, double? hoursFromNow, bool due)
     {
         using var game = new GameFixture();
@@ -62,14 +60,40 @@ public sealed class DailyRewardTests
         Assert.Equal(due, stored == Stamp(now));
     }
 
-    [Fact]
-    public void AnUnreadableDateMakesNothingDue()
+    [Theory]
+    // A clock put back before the previous reward, by a little or by years.
+    [InlineData("ahead 2 h")]
+    [InlineData("ahead 5000 days")]
+    // A date that cannot be read at all, or none where one belongs.
+    [InlineData("not a date")]
+    [InlineData(null)]
+    public void AnUnusableDateRestartsTheWaitSoTheCalendarGoesOnWithoutPayingTwice(string? stored)
     {
         using var game = new GameFixture();
-        Store(2, false, "not a date");
+        var clock = Clock(game);
+        var start = clock.Now;
+        var previous = stored switch
+        {
+            "ahead 2 h" => Stamp(start.AddHours(2)),
+            "ahead 5000 days" => Stamp(start.AddDays(5000)),
+            _ => stored,
+        };
+        Store(2, false, previous);
         var manager = DailyRewardScreen.Build();
+
         manager.CheckDailyRewards();
         Assert.False(manager.showDailyRewards);
+        Assert.Equal(Stamp(start), Saved(game).GetProperty("previousDateTime").GetString());
+
+        clock.Advance(TimeSpan.FromHours(14));
+        manager.CheckDailyRewards();
+        Assert.False(manager.showDailyRewards);
+
+        clock.Advance(TimeSpan.FromHours(1));
+        manager.CheckDailyRewards();
+        Assert.True(manager.showDailyRewards);
+        Assert.Equal(2, Saved(game).GetProperty("rewardIndex").GetInt32());
+        Assert.Equal(Stamp(clock.Now), Saved(game).GetProperty("previousDateTime").GetString());
     }
 
     [Fact]
@@ -143,7 +167,7 @@ public sealed class DailyRewardTests
         using var game = new GameFixture();
         SavingLoadingManager.SavingData.coins = 40;
         DailyRewardScreen.Build().CheckDailyRewards();
-        game.Host.LoadScene(SceneNames.ChestRoom);
+        game.Host.LoadScene(SceneNames.OpeningChest);
         game.Host.RunFrames(1);
         Assert.True(CalendarShown());
         Assert.Null(PlayerWallet.Instance);

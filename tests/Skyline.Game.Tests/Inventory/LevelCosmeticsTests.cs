@@ -148,7 +148,9 @@ public class LevelCosmeticsTests
 
         // The advert's overlay leaves a moment after the video.
         game.Host.RunSeconds(1.5f);
-        var next = state.winScreen.GetComponentInChildren<Skyline.Engine.UI.Button>()!;
+        var win = state.winScreen.GetComponent<WinScreen>()!;
+        Assert.True(game.Host.RunUntil(() => win.continueButton1!.ActiveSelf, 300), "continue should come up");
+        var next = win.continueButton1!.GetComponentInChildren<Skyline.Engine.UI.Button>()!;
         game.Tap(next);
         game.Host.RunFrames(3);
         Assert.Equal(SceneNames.Inventory, game.Host.ActiveScene.Name);

@@ -35,7 +35,8 @@ public sealed class LevelOneRunTests : IDisposable
     private void StartPlaying()
     {
         var home = HomeScreen_UI.Instance!;
-        Host.Tap(CentreOf(home.startButton!.SceneObject));
+        // On the pulsing start control: the upgrade cards take presses in the middle of the start area.
+        Host.Tap(CentreOf(home.Transform.Find("Start control")!.SceneObject));
         var tutorial = home.tutorialPopUp!.GetComponent<TutorialScreen>()!;
         Assert.True(tutorial.SceneObject.ActiveSelf);
         Assert.False(GameStateManager.Instance!.GameIsPlaying());

@@ -48,7 +48,8 @@ public sealed class LevelScreensWindowTests
                 break;
             case Moment.Won:
                 AssertNear(UiKit.PanelFace, At(540f + 400f, 960f), "the win panel's face");
-                AssertNear(UiKit.Gold, ClosestIn(shot, (960f - 350f + 14f + 80f + 90f) / 1920f, UiKit.Gold), "the win title");
+                AssertNear(UiKit.ButtonOrange, At(140f, ResultScreensBuilder.WinRibbonTop + 95f), "the win title's ribbon");
+                AssertNear(UiKit.Gold, ClosestIn(shot, (960f - 100f + 40f) / 1920f, UiKit.Gold), "the coins earned");
                 break;
             case Moment.MissionBanner:
                 Assert.True(Screenshot.Brightness(At(60f, 470f + 150f)) < 50f, "the banner's band should be dark");

@@ -33,7 +33,7 @@ public sealed class LevelRunWithAdvertsTests
         host.RunFrames(PersistentWorldData.Instance!.levelStructure.Count + 6);
 
         var home = HomeScreen_UI.Instance!;
-        host.Tap(Centre(home.startButton!.SceneObject));
+        host.Tap(Centre(home.Transform.Find("Start control")!.SceneObject));
         if (home.tutorialPopUp?.GetComponent<TutorialScreen>() is { } tutorial && tutorial.SceneObject.ActiveSelf)
         {
             host.RunUntil(() => tutorial.timerFinished, 300);
@@ -48,14 +48,14 @@ public sealed class LevelRunWithAdvertsTests
             foreach (var enemy in WaveTracker.Instance!.usingWaveEnemies.ToList()) FixtureEnemies.Kill(enemy);
             Assert.True(host.RunUntil(() => state.winScreen!.ActiveSelf, 120));
             host.RunSeconds(lingerOnResult);
-            host.Tap(Centre(SceneObject.Find("NEXT")!));
+            host.Tap(Centre(WinScreen.Instance!.continueButton1!));
         }
         else
         {
             state.GameLoose();
             Assert.True(host.RunUntil(() => state.looseScreen!.ActiveSelf, 120));
             host.RunSeconds(lingerOnResult);
-            host.Tap(Centre(SceneObject.Find("TRY AGAIN")!));
+            host.Tap(Centre(state.looseScreen!.Transform.Find("Restart")!.SceneObject));
         }
         host.RunFrames(3);
         CloseAnyAdvert(game);

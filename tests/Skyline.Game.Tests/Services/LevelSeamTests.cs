@@ -1,5 +1,6 @@
 using Skyline.Engine;
 using Skyline.Engine.Platform;
+using Skyline.Game.Content.Screens;
 using Skyline.Game.Core;
 using Skyline.Game.Services;
 
@@ -9,17 +10,14 @@ public sealed class LevelSeamTests
 {
     private const string Level = "LEVEL_SEAMS";
 
-    /// <summary>A level with only its game state, home overlay and a back button: enough to see the services plugged in.</summary>
+    /// <summary>A level with only its game state, result screens, home overlay and a back button: enough to see the services plugged in.</summary>
     private static ServicesFixture Game() => new(extraScenes: c => c.Add(Level, _ =>
     {
-        var win = new SceneObject("Win");
-        var lose = new SceneObject("Lose");
-        win.SetActive(false);
-        lose.SetActive(false);
+        var (win, lose) = ResultScreensBuilder.Build();
         new SceneObject("State").AddComponent<GameStateManager>(s =>
         {
-            s.winScreen = win;
-            s.looseScreen = lose;
+            s.winScreen = win.SceneObject;
+            s.looseScreen = lose.SceneObject;
         });
         new SceneObject("Home").AddComponent<HomeScreen_UI>();
         new SceneObject("Back").AddComponent<BackButton>();
@@ -50,6 +48,8 @@ public sealed class LevelSeamTests
         using var game = Game();
         game.SetLevel(4);
         game.Host.LoadScene(Level);
+        // The screens settle (hidden) in the level's first frame; the win comes later.
+        game.Host.RunFrames(1);
         HomeScreen_UI.Instance!.StartGame();
         GameStateManager.Instance!.LevelFinished();
         GameStateManager.Instance.WinSequence();

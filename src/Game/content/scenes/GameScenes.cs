@@ -16,7 +16,7 @@ public static class GameScenes
         catalogue.Add(SceneNames.SaveBufferScene, SaveBufferSceneBuilder.Build);
         catalogue.Add(SceneNames.LevelGenerator, LevelGeneratorSceneBuilder.Build);
         foreach (var name in new[] { SceneNames.GiftReward, SceneNames.ChestFillReward, SceneNames.ChestRoom, SceneNames.OpeningChest })
-            catalogue.Add(name, scene => MetaScreenPlaceholder.Build(scene));
+            catalogue.Add(name, name == SceneNames.ChestRoom ? ChestRoomSceneBuilder.Build : MetaScreenPlaceholder.Build);
         catalogue.Add(SceneNames.Inventory, InventorySceneBuilder.Build);
         return catalogue;
     }

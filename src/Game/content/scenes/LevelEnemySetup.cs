@@ -19,7 +19,13 @@ public static class LevelEnemySetup
         if (state.indicatorCanvas?.GetComponent<Canvas>() is { } canvas) IndicatorTemplates.CreateIndicator(canvas);
         var throws = new SceneObject(nameof(EnemyThrowTracker)).AddComponent<EnemyThrowTracker>();
         if (hero is not null) hero.Player.enemies = throws;
-        foreach (var place in level.Places.Keys) LooseObjectTemplates.Key.Instantiate(place.Transform, place.Transform.Position, null);
+        // Looked up rather than taken from its Instance: the counter only registers once the scene is awake.
+        var counter = SceneObject.FindObjectOfType<Economy.KeysCounterUI>();
+        foreach (var place in level.Places.Keys)
+        {
+            var key = LooseObjectTemplates.Key.Instantiate(place.Transform, place.Transform.Position, null);
+            if (key.GetComponent<Enemies.Key>() is { } pickUp) pickUp.keysCounter = counter;
+        }
         for (var i = 0; i < level.Places.LooseObjects.Count; i++)
         {
             var place = level.Places.LooseObjects[i];

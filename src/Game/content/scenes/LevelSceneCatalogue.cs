@@ -31,6 +31,7 @@ public static class LevelSceneCatalogue
         LevelCosmeticsBuilder.BuildCatalogue();
         var hero = HeroSceneBuilder.Build(built, state);
         LevelEnemySetup.Build(built, state, hero);
+        LevelHostageSetup.Build(built, hero);
         LevelCosmeticsBuilder.Build(built, state);
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Skyline.Engine;
 using Skyline.Game.Content.Catalogue;
 using Skyline.Game.Content.Screens;
@@ -9,7 +10,7 @@ namespace Skyline.Game.Content.Scenes;
 /// <summary>
 /// The managers and overlays of a level scene: the game state with its result screens, the wave tracker with
 /// the enemy templates, the enemy stats, the home overlay (and the tutorial in the first level), the in-play
-/// overlay, the mission banner and the pause overlay.
+/// overlay, the mission banner, the keys counter, the double-rewards offer and the pause overlay.
 /// </summary>
 public static class LevelSceneManagers
 {
@@ -26,8 +27,11 @@ public static class LevelSceneManagers
         var pause = PauseOverlayBuilder.Build();
         var hud = LevelHudBuilder.Build(levelTextNumber, pause);
         MissionBannerBuilder.Build();
+        KeysCounterBuilder.Build();
         var tutorial = sceneLevel == TutorialLevel ? TutorialPopUpBuilder.Build().SceneObject : null;
-        var home = LevelHomeScreenBuilder.Build(world, worldLevel, tutorial);
+        // A new world's first level has tougher enemies: the hint asks for upgrades there.
+        var home = LevelHomeScreenBuilder.Build(world, worldLevel, tutorial, upgradeHint: levelTextNumber > 1 && worldLevel == 1);
+        DoubleRewardOfferBuilder.Build(home.SceneObject, Vector2.Zero, DoubleRewardOfferBuilder.HomeOffset);
         var (win, loose) = ResultScreensBuilder.Build();
         // The target markers' layer; the indicators fill it.
         var indicators = UiKit.Canvas("IndicatorCanvas", 5);
@@ -35,8 +39,8 @@ public static class LevelSceneManagers
 
         return managers.AddComponent<GameStateManager>(s =>
         {
-            s.winScreen = win;
-            s.looseScreen = loose;
+            s.winScreen = win.SceneObject;
+            s.looseScreen = loose.SceneObject;
             s.indicatorCanvas = indicators;
             s.HomeScreen_UI = home.SceneObject;
             s.GamePlay_UI = hud.SceneObject;

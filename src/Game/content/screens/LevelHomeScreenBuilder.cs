@@ -9,8 +9,8 @@ using Skyline.Game.UI;
 namespace Skyline.Game.Content.Screens;
 
 /// <summary>
-/// The overlay a level waits under: a shade rising from the bottom, the world's name and the stage, a row kept
-/// for the upgrade buttons and the pulsing start control. A press anywhere below the level number starts.
+/// The overlay a level waits under: a shade rising from the bottom, the world's name and the stage, a row
+/// of upgrade buttons and the pulsing start control. A press anywhere below the level number starts.
 /// </summary>
 public static class LevelHomeScreenBuilder
 {
@@ -18,7 +18,8 @@ public static class LevelHomeScreenBuilder
 
     private static readonly Lazy<Sprite> Shade = new(() => SkyGradient.Create(new Colour(10, 6, 26, 0), new Colour(10, 6, 26, 215), name: "Home shade"));
 
-    public static HomeScreen_UI Build(World world, int worldLevel, SceneObject? tutorialPopUp)
+    /// <param name="upgradeHint">Whether the hint that asks for upgrades stands over the cards.</param>
+    public static HomeScreen_UI Build(World world, int worldLevel, SceneObject? tutorialPopUp, bool upgradeHint = false)
     {
         var canvas = UiKit.Canvas("HomeScreen", 20);
 
@@ -39,10 +40,11 @@ public static class LevelHomeScreenBuilder
         var stage = UiKit.Text(canvas, "Stage", StageLine(worldLevel), 64f, Colour.White, 7f);
         stage.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(900f, 90f), new Vector2(0f, 975f));
 
-        // The upgrade buttons of the wallet go in this row; it lays them out as they come.
         var upgrades = UiKit.Slot(canvas, "Upgrades", new Vector2(1020f, 300f));
         upgrades.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(1020f, 300f), new Vector2(0f, 560f));
         upgrades.AddComponent<RowLayout>(r => r.Spacing = 30f);
+        StatButtonsBuilder.Build(upgrades);
+        if (upgradeHint) UpgradePromptBuilder.Build(canvas, new Vector2(0.5f, 0f), new Vector2(0f, 870f));
 
         var pill = UiKit.Slot(canvas, "Start control", new Vector2(700f, 180f));
         pill.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(700f, 180f), new Vector2(0f, 300f));

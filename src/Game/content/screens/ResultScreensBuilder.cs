@@ -1,64 +1,127 @@
 using System.Numerics;
 using Skyline.Engine;
+using Skyline.Engine.UI;
+using Skyline.Game.Content.Art;
 using Skyline.Game.Core;
 using Skyline.Game.UI;
 
 namespace Skyline.Game.Content.Screens;
 
 /// <summary>
-/// Plain win and lose panels that let the player go on: the win records itself and leads to the next level, the
-/// loss offers the level again. The full result screens with rewards replace them.
+/// The level's result screens, hidden until the level ends. The win screen: a gold ribbon, the coins earned rolling
+/// up beside a big coin, the multiplier gauge's place over its video button, and continue. The lose screen: revive
+/// and skip (each for a video) and restart.
 /// </summary>
 public static class ResultScreensBuilder
 {
-    public static (SceneObject Win, SceneObject Loose) Build()
+    public const int SortingOrder = 35;
+    public const string WinTitle = "LEVEL CLEAR!";
+    public const string EarningsLabel = "EARNINGS";
+    public const string MultiplierLabel = "MULTIPLY";
+    public const string ContinueLabel = "CONTINUE";
+    public const string LooseTitle = "YOU FELL";
+    public const string LooseHint = "Get back up and finish the job";
+    public const string ReviveLabel = "REVIVE";
+    public const string SkipLabel = "SKIP LEVEL";
+    public const string RestartLabel = "RESTART";
+    public const float WinRibbonTop = 470f;
+    public static readonly Colour LooseRed = new(214, 52, 72);
+    private static readonly Colour VideoGreen = new(56, 196, 96);
+    private static readonly Colour GaugePlate = new(20, 14, 44, 200);
+
+    public static (WinScreen Win, LooseScreen Loose) Build() => (BuildWin(), BuildLoose());
+
+    private static WinScreen BuildWin()
     {
-        var win = Screen("WinScreen", "LEVEL CLEAR!", UiKit.Gold, "NEXT", UiKit.ButtonOrange, NextLevel);
-        win.AddComponent<WinScreenOpening>();
-        var loose = Screen("LooseScreen", "YOU FELL", Colour.White, "TRY AGAIN", UiKit.ButtonBlue, TryAgain);
-        return (win, loose);
+        var canvas = Hidden("WinScreen");
+        UiKit.Image(canvas, "Glow", new Colour(255, 212, 64, 90), RewardArt.Glow).RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1500f, 1500f), new Vector2(0f, 290f));
+        var reward = UiKit.Panel(canvas, "Reward", new Vector2(0.5f, 0.5f), new Vector2(880f, 480f), new Vector2(0f, 100f));
+        reward.Transform.Parent!.SceneObject.AddComponent<ScalePopUp>();
+        var label = UiKit.Text(reward.SceneObject, "Label", EarningsLabel, 64f, Colour.White, 7f);
+        label.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(760f, 100f), new Vector2(0f, -50f));
+        var coin = UiKit.Image(reward.SceneObject, "Coin", Colour.White, CoinArt.Coin);
+        coin.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(230f, 230f), new Vector2(-190f, -40f));
+        var earnings = UiKit.Text(reward.SceneObject, "Earnings", "+0", 170f, UiKit.Gold, 14f);
+        earnings.WordWrap = false;
+        earnings.BestFit = true;
+        earnings.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(420f, 220f), new Vector2(150f, -40f));
+        // The ribbon sits over the panel's top edge.
+        Ribbon(canvas, WinTitle, UiKit.ButtonOrange, new Vector2(0f, -WinRibbonTop));
+        var skinReward = UiKit.Slot(canvas, "Skin reward", new Vector2(880f, 300f));
+
+        // The multiplier gauge's place: its needle and zones stand on this plate.
+        var gauge = UiKit.Image(canvas, "Multiplier gauge", GaugePlate, cornerRadius: 60f);
+        gauge.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(820f, 220f), new Vector2(0f, -265f));
+        var (multiplier, multiplierButton) = ResultButton.Build(canvas, "Multiplier", MultiplierLabel, new Vector2(0.5f, 0.5f), new Vector2(640f, 170f),
+            new Vector2(0f, -485f), VideoGreen, video: true);
+        var (next, continueButton) = ResultButton.Build(canvas, "Continue", ContinueLabel, new Vector2(0.5f, 0.5f), new Vector2(560f, 150f), new Vector2(0f, -690f),
+            UiKit.ButtonOrange);
+
+        var needle = RewardGaugeBuilder.Build(gauge.SceneObject);
+        var win = canvas.AddComponent<WinScreen>(w =>
+        {
+            w.rewardMulitplier = needle;
+            w.earningsText = earnings;
+            w.multiplierDisplay = gauge.SceneObject;
+            w.multiplierButton = multiplier;
+            w.continueButton1 = next;
+            w.skinRewardCanvas = skinReward;
+            w.normalRewardScreen = reward.Transform.Parent!.SceneObject;
+        });
+        multiplierButton.OnClick += win.DoubleRewardButton;
+        continueButton.OnClick += win.ContinueButton;
+        return win;
     }
 
-    /// <summary>On from a win, after an interstitial when one is due.</summary>
-    private static void NextLevel()
+    private static LooseScreen BuildLoose()
     {
-        if (GameStateManager.Instance?.Adverts is { } adverts && adverts.TryShowInterstitial(LoadNextScene)) return;
-        LoadNextScene();
-    }
+        var canvas = Hidden("LooseScreen");
+        Ribbon(canvas, LooseTitle, LooseRed, new Vector2(0f, -420f));
+        var hint = UiKit.Text(canvas, "Hint", LooseHint, 56f, Colour.White, 6f);
+        hint.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(960f, 90f), new Vector2(0f, -650f));
 
-    /// <summary>The chest room once every key is found, the effects tab after a power-up was kept, else the next level.</summary>
-    private static void LoadNextScene()
-    {
-        if (LevelLoader.Instance is not { } loader) LevelLoader.LoadSaveBuffer();
-        else if (loader.playerHasCollectedAllKeys()) loader.LoadChestRoom();
-        else if (loader.showPowerUpsInventory) loader.LoadPowerUpInventory();
-        else LevelLoader.LoadSaveBuffer();
-    }
-
-    private static void TryAgain()
-    {
-        GameStateManager.Instance?.Adverts?.LevelRestart();
-        SceneManager.LoadScene(SceneManager.ActiveScene.BuildIndex);
-    }
-
-    private static SceneObject Screen(string name, string title, Colour titleColour, string label, Colour buttonColour, Action onPress)
-    {
-        var canvas = UiKit.Canvas(name, 35);
-        // Hidden from the start: opening is what the win screen reacts to.
-        canvas.SetActive(false);
-        UiKit.Dim(canvas, 140);
-        var panel = UiKit.Panel(canvas, "Panel", new Vector2(0.5f, 0.5f), new Vector2(880f, 700f));
+        var panel = UiKit.Panel(canvas, "Choices", new Vector2(0.5f, 0.5f), new Vector2(860f, 740f), new Vector2(0f, -200f));
         panel.Transform.Parent!.SceneObject.AddComponent<ScalePopUp>();
-        var heading = UiKit.Text(panel.SceneObject, "Title", title, 112f, titleColour, 12f);
-        heading.WordWrap = false;
-        heading.BestFit = true;
-        heading.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(820f, 180f), new Vector2(0f, -80f));
-        var button = UiKit.Button(panel.SceneObject, label, label, new Vector2(0.5f, 0f), new Vector2(560f, 180f), new Vector2(0f, 90f), buttonColour);
-        button.OnClick += () =>
+        var face = panel.SceneObject;
+        var (revive, reviveButton) = ResultButton.Build(face, "Revive", ReviveLabel, new Vector2(0.5f, 1f), new Vector2(640f, 180f), new Vector2(0f, -70f), VideoGreen, video: true);
+        var (skip, skipButton) = ResultButton.Build(face, "Skip", SkipLabel, new Vector2(0.5f, 1f), new Vector2(640f, 180f), new Vector2(0f, -280f), UiKit.ButtonBlue, video: true);
+        var (_, restartButton) = ResultButton.Build(face, "Restart", RestartLabel, new Vector2(0.5f, 0f), new Vector2(560f, 150f), new Vector2(0f, 60f), UiKit.ButtonOrange);
+
+        var loose = canvas.AddComponent<LooseScreen>(l =>
+        {
+            l.reviveButton = revive;
+            l.skipButton = skip;
+            l.looseScreen = canvas;
+        });
+        reviveButton.OnClick += loose.NewReviveButton;
+        skipButton.OnClick += loose.SkipLevel;
+        restartButton.OnClick += () =>
         {
             AudioLibraryGame.Instance?.PlaySound("ButtonContinue");
-            onPress();
+            loose.NewRestartButton();
         };
+        return loose;
+    }
+
+    /// <summary>A result screen's canvas over a dimmed level, hidden until the level ends.</summary>
+    private static SceneObject Hidden(string name)
+    {
+        var canvas = UiKit.Canvas(name, SortingOrder);
+        canvas.SetActive(false);
+        UiKit.Dim(canvas, 160);
         return canvas;
+    }
+
+    private static void Ribbon(SceneObject canvas, string title, Colour colour, Vector2 offset)
+    {
+        var lip = UiKit.Image(canvas, "Ribbon lip", UiKit.Lip(colour), cornerRadius: 60f);
+        lip.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(900f, 190f), offset + new Vector2(0f, -16f));
+        var ribbon = UiKit.Image(canvas, "Ribbon", colour, cornerRadius: 60f);
+        ribbon.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(900f, 190f), offset);
+        var text = UiKit.Text(ribbon.SceneObject, "Title", title, 120f, Colour.White, 12f);
+        text.WordWrap = false;
+        text.BestFit = true;
+        text.RectTransform.Stretch(20f);
+        ribbon.SceneObject.AddComponent<ScalePopUp>();
     }
 }

@@ -72,7 +72,7 @@ public static class EffectTemplates
         root.AddComponent<DisableTimer>();
     });
 
-    private static void Burst(SceneObject obj, ParticleShape shape, Colour[] palette, int count, float speed, float lifetime, float gravity, float size, float endSize) =>
+    public static void Burst(SceneObject obj, ParticleShape shape, Colour[] palette, int count, float speed, float lifetime, float gravity, float size, float endSize) =>
         obj.AddComponent<ParticleBurst>(b =>
         {
             b.Shape = shape;

@@ -14,6 +14,7 @@ public static class PersistentManagers
         NoAdsToastBuilder.Create();
         new SceneObject(nameof(PersistentWorldData)).AddComponent<PersistentWorldData>();
         new SceneObject(nameof(LevelLoader)).AddComponent<LevelLoader>();
+        new SceneObject(nameof(Economy.DoubleRewardManager)).AddComponent<Economy.DoubleRewardManager>();
         InventoryCatalogueBuilder.CreatePlayerInventory();
         ServiceManagersBuilder.Create();
     }

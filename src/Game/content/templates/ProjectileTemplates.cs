@@ -13,8 +13,11 @@ public static class ProjectileTemplates
 {
     public const float BulletMass = 0.1f;
 
-    public static readonly Template DroneBullet = Bullet("DroneBullet", 0.16f, EnemyArt.BulletGlow, new Colour(255, 120, 80, 200));
-    public static readonly Template EnemyBullet = Bullet("EnemyBullet", 0.14f, EnemyArt.BulletGlow, new Colour(255, 150, 90, 200));
+    /// <summary>Heavier than a robot's bullet: a drone's gun gives one sharp push, which this turns into a shot the hero can see coming.</summary>
+    public const float DroneBulletMass = 0.8f;
+
+    public static readonly Template DroneBullet = Bullet("DroneBullet", 0.16f, EnemyArt.BulletGlow, new Colour(255, 120, 80, 200), DroneBulletMass);
+    public static readonly Template EnemyBullet = Bullet("EnemyBullet", 0.14f, EnemyArt.BulletGlow, new Colour(255, 150, 90, 200), BulletMass);
     public static readonly Template Rocket = RocketOf("Rocket", EnemyArt.RocketBody, 1f);
     public static readonly Template WaspRocket = RocketOf("WaspRocket", EnemyArt.WaspRocketBody, 0.75f);
 
@@ -43,9 +46,9 @@ public static class ProjectileTemplates
         root.AddComponent<WebBullet>();
     });
 
-    private static Template Bullet(string name, float radius, Material look, Colour trail) => new(name, root =>
+    private static Template Bullet(string name, float radius, Material look, Colour trail, float mass) => new(name, root =>
     {
-        Body(root, radius, gravity: false, mass: BulletMass);
+        Body(root, radius, gravity: false, mass: mass);
         EnemyArt.Show(root, "Look", EnemyArt.Sphere, look, Vector3.Zero, new Vector3(radius * 2.2f));
         Trail(root, trail, radius * 1.4f);
         root.AddComponent<BulletScript>(b => b.bloodEfect = EffectTemplates.BloodSplash);

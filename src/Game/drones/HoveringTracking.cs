@@ -1,0 +1,119 @@
+using System.Numerics;
+using Skyline.Engine;
+using Skyline.Engine.Physics;
+using Skyline.Game.Core;
+
+namespace Skyline.Game.Drones;
+
+/// <summary>
+/// Keeps a drone hovering near the hero with forces: it closes in when farther than 20 units, backs off when nearer
+/// than 10 and drifts in between; when the hero leaves its patrol area it heads back to where it appeared. It turns
+/// halfway from its starting pose towards the hero. The boss hovers with wider limits and can hide. A dead drone
+/// stops hovering and tumbles.
+/// </summary>
+public sealed class HoveringTracking : Component
+{
+    public const float CloseInDistance = 20f;
+    public const float BackOffDistance = 10f;
+    public const float CloseInForce = 30f;
+    public const float BackOffForce = 40f;
+    public const float ReturnForce = 30f;
+    public const float BossCloseInDistance = 30f;
+    public const float BossBackOffDistance = 7f;
+    public const float HideForce = 50f;
+    public const float DeathSpin = 50f;
+
+    public SceneObject? playerTarget;
+    public Rigidbody? rb;
+    public Vector3 playerDirection;
+    public Vector3 patrolPoint;
+    public Quaternion currentRotation = Quaternion.Identity;
+    public float patrolRadius = 50f;
+    public bool droneActive;
+    public bool bossMovement;
+    public Vector3 lookDirection;
+    public Quaternion rotationTarget = Quaternion.Identity;
+    public Quaternion balanceTarget = Quaternion.Identity;
+    public bool pursue;
+
+    protected override void OnEnable()
+    {
+        playerTarget = SceneObject.FindWithTag("Target");
+        rb = GetComponent<Rigidbody>();
+        currentRotation = Transform.Rotation;
+        patrolPoint = Transform.Position;
+        droneActive = true;
+        bossMovement = false;
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (rb is null || playerTarget is not { IsAlive: true } target) return;
+        if (droneActive && GameStateManager.Instance is { gamePlaying: true }) DroneMovement(rb, target.Transform.Position);
+        else if (bossMovement && !droneActive) BossMovement(rb, target.Transform.Position);
+    }
+
+    private void DroneMovement(Rigidbody body, Vector3 hero)
+    {
+        if (Vector3.Distance(hero, patrolPoint) < patrolRadius)
+        {
+            if (Vector3.Distance(body.Position, hero) > CloseInDistance) Push(body, Unit(hero - body.Position) * CloseInForce);
+            if (Vector3.Distance(body.Position, hero) < BackOffDistance) Push(body, Unit(body.Position - hero) * BackOffForce);
+        }
+        else Push(body, Unit(patrolPoint - body.Position) * ReturnForce);
+        Turn(body, hero);
+    }
+
+    private void BossMovement(Rigidbody body, Vector3 hero)
+    {
+        var heroInside = Vector3.Distance(hero, patrolPoint) < patrolRadius;
+        if (heroInside || !pursue)
+        {
+            var distance = Vector3.Distance(body.Position, hero);
+            if (pursue)
+            {
+                if (distance > BossCloseInDistance) Push(body, Unit(hero - body.Position) * CloseInForce);
+                if (distance < BossBackOffDistance) Push(body, Unit(body.Position - hero) * BackOffForce);
+            }
+            else if (heroInside) Push(body, Unit(body.Position - hero) * HideForce);
+        }
+        Turn(body, hero);
+    }
+
+    private void Push(Rigidbody body, Vector3 force)
+    {
+        playerDirection = force;
+        body.AddForce(force);
+    }
+
+    /// <summary>Half of the way from the starting pose to facing along the line from the hero, eased in by the step.</summary>
+    private void Turn(Rigidbody body, Vector3 hero)
+    {
+        lookDirection = Unit(body.Position - hero);
+        rotationTarget = LookRotation.From(lookDirection, Vector3.UnitY);
+        balanceTarget = Quaternion.Slerp(currentRotation, rotationTarget, 0.5f);
+        body.MoveRotation(Quaternion.Slerp(body.Rotation, balanceTarget, Time.FixedDeltaTime));
+    }
+
+    public void DestoryDrone()
+    {
+        droneActive = false;
+        bossMovement = false;
+        var hero = playerTarget is { IsAlive: true } target ? target.Transform.Position : Transform.Position;
+        playerDirection = Unit(hero - Transform.Position);
+        rb?.AddTorque(playerDirection * DeathSpin, ForceMode.VelocityChange);
+    }
+
+    public void InitialiseBossMovement()
+    {
+        droneActive = false;
+        bossMovement = true;
+        pursue = true;
+    }
+
+    public void Purse() => pursue = true;
+
+    public void Hide() => pursue = false;
+
+    public static Vector3 Unit(Vector3 v) => v.Length() <= 1e-5f ? Vector3.Zero : Vector3.Normalize(v);
+}

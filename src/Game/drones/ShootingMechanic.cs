@@ -1,0 +1,203 @@
+using System.Collections;
+using System.Numerics;
+using Skyline.Engine;
+using Skyline.Engine.Physics;
+using Skyline.Game.LevelGen;
+using Skyline.Game.UI;
+
+namespace Skyline.Game.Drones;
+
+/// <summary>
+/// A drone's gun and the patterns it fires: a three-bullet spread, a ten-bullet scatter, a twenty-bullet fan, a
+/// machine-gun burst, single shots, rockets, wasp rockets and lobbed bombs. Every projectile comes from the level's
+/// pool, takes its damage from the enemy stats when it leaves and gets one push from the gun's own position.
+/// Timed patterns run on the gun, so they stop with it.
+/// </summary>
+public sealed class ShootingMechanic : Component
+{
+    public const float BulletImpulse = 10f;
+    public const float BombImpulse = 25f;
+    public const float SpreadLean = 0.6f;
+    public const int ScatterCount = 10;
+    public const int FanCount = 20;
+
+    public SceneObject? target;
+    public Collider? parentCollider;
+    public float angle;
+    public float angleStep;
+    public float startAngle = 1f;
+    public float endAngle = 180f;
+    public Vector3 direction;
+    public float startAngle2 = 1f;
+    public float endAngle2 = 360f;
+
+    private static readonly WaitForSeconds BulletGap = new(0.05f);
+    private static readonly WaitForSeconds MachineGunGap = new(0.1f);
+    private static readonly WaitForSeconds RocketGap = new(1f);
+    private static readonly WaitForSeconds BombGap = new(0.5f);
+
+    protected override void Start()
+    {
+        target = SceneObject.FindWithTag("Target");
+        parentCollider = GetComponentInParent<Collider>();
+    }
+
+    private static EnemyStats? Stats => EnemyStats.Instance;
+
+    private static BulletPooling? Pool => BulletPooling.Instance;
+
+    /// <summary>The way to the hero from the gun, or no way at all when the hero is on the gun.</summary>
+    private Vector3 TowardTarget() => target is { IsAlive: true } aim ? HoveringTracking.Unit(aim.Transform.Position - Transform.Position) : Vector3.Zero;
+
+    public void ShootShotGun()
+    {
+        var d = TowardTarget();
+        var upward = HoveringTracking.Unit(new Vector3(SpreadLean * d.X, d.Y, 0f));
+        var sideways = HoveringTracking.Unit(new Vector3(d.X, SpreadLean * d.Y, 0f));
+        AudioLibraryGame.Instance?.PlaySound("DroneShoot");
+        var first = Bullet(d);
+        var second = Bullet(upward);
+        var third = Bullet(sideways);
+        // The three leave from one point together; touching at the muzzle they would burst on one another.
+        PassThrough(first, second);
+        PassThrough(first, third);
+        PassThrough(second, third);
+    }
+
+    private static void PassThrough(SceneObject? a, SceneObject? b)
+    {
+        if (a?.GetComponent<Collider>() is { } one && b?.GetComponent<Collider>() is { } other && one != other) Physics.IgnoreCollision(one, other);
+    }
+
+    public void ShootScatterGun() => StartRoutine(ScatterShot());
+
+    /// <summary>Ten bullets round a turning angle taken as radians, 0.05 s apart.</summary>
+    public IEnumerator ScatterShot()
+    {
+        angle = startAngle;
+        angleStep = (startAngle2 - endAngle2) / ScatterCount;
+        for (var count = 0; count < ScatterCount; count++)
+        {
+            yield return BulletGap;
+            direction = Around(angle);
+            Bullet(direction);
+            AudioLibraryGame.Instance?.PlaySound("DroneShoot");
+            angle += angleStep;
+        }
+    }
+
+    public void ShootFanShot() => StartRoutine(FanPattern());
+
+    /// <summary>Twenty bullets round a turning angle scaled by pi, 0.05 s apart.</summary>
+    public IEnumerator FanPattern()
+    {
+        angle = startAngle;
+        angleStep = (startAngle - endAngle) / FanCount;
+        for (var count = 0; count < FanCount; count++)
+        {
+            yield return BulletGap;
+            AudioLibraryGame.Instance?.PlaySound("DroneShoot");
+            direction = Around(angle * MathF.PI);
+            Bullet(direction);
+            angle += angleStep;
+        }
+    }
+
+    /// <summary>
+    /// The way out at an angle in the plane of play. The turn leaves the gun's own depth out, so a drone that has
+    /// drifted off the plane still fires across it.
+    /// </summary>
+    public static Vector3 Around(float radians) => HoveringTracking.Unit(new Vector3(-MathF.Sin(radians), -MathF.Cos(radians), 0f));
+
+    public void ShootSingleShot() => Bullet(TowardTarget());
+
+    public void ShootMachineGun(int shotCount) => StartRoutine(MachineGun(shotCount));
+
+    public IEnumerator MachineGun(int shotCount)
+    {
+        for (var i = 0; i < shotCount; i++)
+        {
+            yield return MachineGunGap;
+            AudioLibraryGame.Instance?.PlaySound("DroneShoot");
+            Bullet(TowardTarget());
+        }
+    }
+
+    public void ShootDoubleRocket(int shotCount) => StartRoutine(DoubleRocket(shotCount));
+
+    /// <summary>Homing rockets one second apart, the first a second after the call.</summary>
+    public IEnumerator DoubleRocket(int shotCount)
+    {
+        for (var i = 0; i < shotCount; i++)
+        {
+            yield return RocketGap;
+            Rocket(Pool?.GetRocketBullet(), Stats?.rocketDamageDrone);
+        }
+    }
+
+    public void ShootDoubleRocketWasp(int shotCount) => StartRoutine(DoubleRocketWasp(shotCount));
+
+    public IEnumerator DoubleRocketWasp(int shotCount)
+    {
+        for (var i = 0; i < shotCount; i++)
+        {
+            yield return RocketGap;
+            Rocket(Pool?.GetWaspRocketBullet(), Stats?.rocketDamageWaspDrone);
+        }
+    }
+
+    public void ThrowBombs(int shotCount) => StartRoutine(ThrowBombsCO(shotCount));
+
+    public IEnumerator ThrowBombsCO(int shotCount)
+    {
+        for (var i = 0; i < shotCount; i++)
+        {
+            yield return BombGap;
+            var d = TowardTarget();
+            if (Launch(Pool?.GetBomb()) is not { } bomb) continue;
+            Arm(bomb, Stats?.rocketDamageDrone);
+            bomb.GetComponent<Rigidbody>()?.AddForce(d * BombImpulse, ForceMode.Impulse);
+        }
+    }
+
+    private SceneObject? Bullet(Vector3 way)
+    {
+        if (Launch(Pool?.GetDroneBullet()) is not { } bullet) return null;
+        Arm(bullet, Stats?.bulletDamageDrone);
+        bullet.GetComponent<Rigidbody>()?.AddForce(way * BulletImpulse, ForceMode.Impulse);
+        return bullet;
+    }
+
+    private void Rocket(SceneObject? pooled, int? damage)
+    {
+        var d = TowardTarget();
+        if (pooled is null) return;
+        pooled.Transform.Position = Transform.Position;
+        // The nose starts on the hero, so the rocket leaves the gun flying at him.
+        if (d != Vector3.Zero) pooled.Transform.Rotation = LookRotation.From(d, Vector3.UnitY);
+        pooled.SetActive(true);
+        IgnoreGun(pooled);
+        if (pooled.GetComponent<Rocket>() is { } rocket && damage is { } amount) rocket.damage = amount;
+        pooled.GetComponent<Rigidbody>()?.AddForce(d * BulletImpulse, ForceMode.Impulse);
+    }
+
+    private SceneObject? Launch(SceneObject? pooled)
+    {
+        if (pooled is null) return null;
+        pooled.Transform.Position = Transform.Position;
+        pooled.SetActive(true);
+        IgnoreGun(pooled);
+        return pooled;
+    }
+
+    /// <summary>Every shot leaves from inside the drone, so none may meet the body that fired it, whatever the pattern.</summary>
+    private void IgnoreGun(SceneObject shot)
+    {
+        if (parentCollider is not null && shot.GetComponent<Collider>() is { } own) Physics.IgnoreCollision(own, parentCollider);
+    }
+
+    private static void Arm(SceneObject shot, int? damage)
+    {
+        if (shot.GetComponent<BulletScript>() is { } bullet && damage is { } amount) bullet.damage = amount;
+    }
+}
