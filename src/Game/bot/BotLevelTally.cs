@@ -1,5 +1,6 @@
 using System.Globalization;
 using Skyline.Engine;
+using Skyline.Game.Content.Screens;
 
 namespace Skyline.Game.Bot;
 
@@ -10,9 +11,6 @@ namespace Skyline.Game.Bot;
 /// </summary>
 public sealed class BotLevelTally : Component
 {
-    public const string WinTitle = "LEVEL CLEAR!";
-    public const string LoseTitle = "YOU FELL";
-
     /// <summary>How long the coin counter is given to roll in a payout before its number is taken.</summary>
     public const float PayoutSettle = 3f;
 
@@ -55,13 +53,13 @@ public sealed class BotLevelTally : Component
             if (levelsToPlay is { } wanted && Levels.Count >= wanted) Finish();
         }
         if (level == 0 || resultShown) return;
-        if (screen.Shows(WinTitle))
+        if (screen.Shows(ResultScreensBuilder.WinTitle))
         {
             resultShown = true;
             pending = new LevelTry(level, true, tries, Time.GameTime - levelStart, screen.Coins() ?? 0);
             pendingSince = float.PositiveInfinity;
         }
-        else if (screen.Shows(LoseTitle))
+        else if (screen.Shows(ResultScreensBuilder.LooseTitle))
         {
             resultShown = true;
             if (tries < maxTries) return;

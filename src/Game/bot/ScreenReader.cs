@@ -15,6 +15,7 @@ namespace Skyline.Game.Bot;
 public sealed class ScreenReader
 {
     private readonly List<Text> texts = new();
+    private readonly List<Button> buttons = new();
     private readonly List<MeshRenderer> renderers = new();
     private readonly List<TargetScript> markers = new();
     private readonly List<ThrowMechanic> loose = new();
@@ -38,6 +39,23 @@ public sealed class ScreenReader
         return null;
     }
 
+    /// <summary>The shown controls that carry no words (the chest room's chests), their centres top to bottom.</summary>
+    public List<Vector2> UnlabelledButtons()
+    {
+        var found = new List<Vector2>();
+        if (UiSystem.Current is not { } ui) return found;
+        buttons.Clear();
+        SceneObject.FindObjectsOfType(buttons);
+        foreach (var button in buttons)
+        {
+            if (!button.IsInteractable || button.GetComponentInChildren<Text>() is { Content.Length: > 0 }) continue;
+            var at = button.GetComponent<RectTransform>()?.ScreenRect.Center ?? default;
+            if (OnScreen(at) && ui.Raycast(at)?.GetComponentInParent<Button>() == button) found.Add(at);
+        }
+        found.Sort((a, b) => a.Y != b.Y ? a.Y.CompareTo(b.Y) : a.X.CompareTo(b.X));
+        return found;
+    }
+
     /// <summary>Whether a text with these words shows anywhere.</summary>
     public bool Shows(string words)
     {
@@ -54,13 +72,6 @@ public sealed class ScreenReader
 
     /// <summary>Where the hero is drawn, or null when no hero shows.</summary>
     public Vector3? Hero() => Player.Instance is { IsActiveAndEnabled: true } hero ? hero.zovareDuvRB?.Position ?? hero.Transform.Position : null;
-
-    /// <summary>Whether the hero's web line is drawn, and where it ends.</summary>
-    public Vector3? LineEnd()
-    {
-        if (Player.Instance?.lr is not { Enabled: true, PositionCount: >= 2 } line) return null;
-        return line.GetPosition(line.PositionCount - 1);
-    }
 
     /// <summary>The robots (by their markers, on the screen or at its edge), loose objects, keys and hostages drawn on the screen now.</summary>
     public List<ScreenThing> Things()

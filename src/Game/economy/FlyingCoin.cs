@@ -2,13 +2,14 @@ using System.Collections;
 using System.Numerics;
 using Skyline.Engine;
 using Skyline.Engine.UI;
+using Skyline.Game.Services;
 using Skyline.Game.UI;
 
 namespace Skyline.Game.Economy;
 
 /// <summary>
 /// One coin of a burst. Launched, it eases onto the counter's coin (it lands exactly when its clock reaches 1),
-/// vanishes there with the coin sound, and is destroyed a little after its flight has played out.
+/// vanishes there with the coin sound and a light tap, and is destroyed a little after its flight has played out.
 /// </summary>
 public sealed class FlyingCoin : Component
 {
@@ -62,6 +63,7 @@ public sealed class FlyingCoin : Component
         arrived = true;
         if (image is not null) image.Enabled = false;
         AudioLibraryGame.Instance?.PlaySound(ArrivalSound);
+        HapticFeedBackManager.Instance?.VibrationTap();
         owner.NotifyArrival();
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyline.Engine;
+using Skyline.Engine.Platform;
 using Skyline.Engine.UI;
 using Skyline.Game.Core;
 using Skyline.Game.Economy;
@@ -77,15 +78,20 @@ public sealed class CoinBurstTests
     }
 
     [Fact]
-    public void TheLevelsInPlayOverlayPaysWithTheWalletsBurst()
+    public void TheLevelsInPlayOverlayPaysWithTheWalletsBurstAndEachCoinTapsOnLanding()
     {
         using var game = new GameFixture();
         game.Host.LoadScene("LEVEL_2");
-        game.Host.RunFrames(1);
+        game.Host.RunFrames(4);
         var burst = PlayerWallet.Instance!.coinLerp!;
         Assert.Same(burst, GamePlay_GUI.Instance!.coinsLerp);
+        var haptics = (LocalHaptics)PlatformServices.Of(game.Host.Runtime).Haptics!;
+        var before = haptics.Played.Count;
+
         GamePlay_GUI.Instance.DoCoinsLerp();
-        game.Host.RunFrames(3);
-        Assert.NotEmpty(burst.coinsList);
+        game.Host.RunSeconds(2f);
+
+        Assert.Equal(burst.spawnCount, haptics.Played.Count - before);
+        Assert.All(haptics.Played.Skip(before), p => Assert.Equal(HapticPreset.RigidImpact, p.Preset));
     }
 }

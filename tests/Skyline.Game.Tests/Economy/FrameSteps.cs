@@ -2,7 +2,8 @@ using Skyline.Engine;
 
 namespace Skyline.Game.Tests.Economy;
 
-/// <summary>A persistent object that does each step on its frame, to stage a moment for a screenshot.</summary>
+/// <summary>A persistent object that does each step on its frame, after everything else has moved (so a step sees
+/// the frame as it will be drawn), to stage a moment for a screenshot.</summary>
 internal sealed class FrameSteps : Component
 {
     private (int Frame, Action Step)[] steps = [];
@@ -15,7 +16,7 @@ internal sealed class FrameSteps : Component
         obj.AddComponent<FrameSteps>(s => s.steps = steps);
     }
 
-    protected override void Update()
+    protected override void LateUpdate()
     {
         frame++;
         foreach (var (at, step) in steps)

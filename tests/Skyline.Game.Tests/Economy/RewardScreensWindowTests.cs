@@ -24,8 +24,8 @@ public sealed class RewardScreensWindowTests
     [InlineData(Moment.Toast)]
     public void EachRewardScreenStandsWhereItShould(Moment moment)
     {
-        var hovering = new List<Vector2>();
-        var shot = Capture(moment, hovering);
+        var visible = new List<Vector2>();
+        var shot = Capture(moment, visible);
         // Canvas units (1080 x 1920, measured from the top left) to the 540 x 960 window.
         Colour At(float x, float yFromTop, int radius = 3) => shot.Around(new Vector3(x / 2f, yFromTop / 2f, 0f), radius);
         var counterCoin = At(1040f - CoinCounterBuilder.Size.X + 26f, 330f + 52f - 40f);
@@ -37,8 +37,8 @@ public sealed class RewardScreensWindowTests
                 Assert.True(Screenshot.Brightness(At(14f, 1500f)) < 60f, "the level behind should be dimmed");
                 break;
             case Moment.CoinsFlying:
-                Assert.NotEmpty(hovering);
-                Assert.All(hovering, p =>
+                Assert.NotEmpty(visible);
+                Assert.All(visible, p =>
                 {
                     var c = shot.Around(new Vector3(p, 0f), 2);
                     Assert.True(c.R > 200 && c.G is > 100 and < 230 && c.B < 110, $"a coin should be drawn at {p}, found {c}");
@@ -52,12 +52,13 @@ public sealed class RewardScreensWindowTests
                 Assert.True(Screenshot.Brightness(At(540f, 1920f - 630f + 100f)) < 60f, "the toast's card should be dark");
                 break;
         }
-        Assert.True(counterCoin.R > 200 && counterCoin.G > 150 && counterCoin.B < 120, $"the counter's coin should be gold, was {counterCoin}");
+        // Gold, or the orange of its rim while a landing coin punches it bigger: warm either way, unlike the sky behind.
+        Assert.True(counterCoin.R > 150 && counterCoin.R - counterCoin.B > 80, $"the counter's coin should be gold, was {counterCoin}");
     }
 
-    /// <summary>The window at the moment; for the coins, the window points of those still hovering where they
-    /// appeared (launched ones move during the frame), gathered in the last frame.</summary>
-    private static Screenshot Capture(Moment moment, List<Vector2> hovering)
+    /// <summary>The window at the moment; for the coins, the window points of those on screen in the last frame.
+    /// The claim comes half a second before the end at 60 frames a second, so a slower run still has coins up.</summary>
+    private static Screenshot Capture(Moment moment, List<Vector2> visible)
     {
         var folder = Directory.CreateTempSubdirectory("skyline-reward-window-").FullName;
         var path = Path.Combine(folder, "shot.png");
@@ -68,10 +69,10 @@ public sealed class RewardScreensWindowTests
             GameBoot.Boot(runtime, SceneNames.SaveBufferScene);
             FrameSteps.Create(moment switch
             {
-                Moment.CoinsFlying => [(100, () => DailyRewardManager.Instance!.GiveDailyRewardButton()), (frames, () =>
+                Moment.CoinsFlying => [(frames - 30, () => DailyRewardManager.Instance!.GiveDailyRewardButton()), (frames, () =>
                 {
                     foreach (var coin in PlayerWallet.Instance!.coinLerp!.coinsList)
-                        if (coin.GetComponent<FlyingCoin>() is { launched: false }) hovering.Add(coin.GetComponent<RectTransform>()!.ScreenRect.Center);
+                        if (coin.GetComponent<Image>() is { Enabled: true }) visible.Add(coin.GetComponent<RectTransform>()!.ScreenRect.Center);
                 })],
                 Moment.Toast => [(100, () =>
                 {
