@@ -31,7 +31,9 @@ public static class AllyDroneTemplate
 
     private static void Build(SceneObject root)
     {
-        root.Layer = GameLayers.Player;
+        // With its own shots: no web ray stops at it, and keys and the power-up bubble, which wait for the hero's
+        // layer, are not picked up by it.
+        root.Layer = GameLayers.Bullet;
         root.AddComponent<SphereCollider>(c =>
         {
             c.Radius = 0.5f;
