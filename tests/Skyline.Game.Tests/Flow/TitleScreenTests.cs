@@ -39,6 +39,23 @@ public sealed class TitleScreenTests
     }
 
     [Fact]
+    public void TheButtonsAndTheCoinCounterAlongTheTopDoNotOverlap()
+    {
+        using var game = new GameFixture();
+        game.Host.RunFrames(2);
+        // The counter's coin sticks out of its pill, so it is measured on its own.
+        string[] names = ["Vibration", "Rate", "Privacy", "Sound", "Coin counter", "Coin"];
+        var boxes = names.Select(n => (n, box: SceneObject.Find(n)!.GetComponent<RectTransform>()!.ScreenRect)).ToList();
+        foreach (var (a, boxA) in boxes)
+        foreach (var (b, boxB) in boxes)
+        {
+            if (string.CompareOrdinal(a, b) >= 0 || (a, b) is ("Coin", "Coin counter")) continue;
+            var overlap = boxA.Intersect(boxB);
+            Assert.True(overlap.Width <= 0f || overlap.Height <= 0f, $"{a} {boxA} overlaps {b} {boxB}");
+        }
+    }
+
+    [Fact]
     public void EscapeOnTheTitleAsksToCloseTheGame()
     {
         using var game = new GameFixture();
