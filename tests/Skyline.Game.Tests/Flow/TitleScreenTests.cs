@@ -2,6 +2,7 @@ using System.Text.Json;
 using Skyline.Engine.UI;
 using Skyline.Engine;
 using Skyline.Game.Content.Art;
+using Skyline.Game.Tests.UI;
 using Skyline.Game.UI;
 
 namespace Skyline.Game.Tests.Flow;
@@ -44,15 +45,7 @@ public sealed class TitleScreenTests
         using var game = new GameFixture();
         game.Host.RunFrames(2);
         // The counter's coin sticks out of its pill, so it is measured on its own.
-        string[] names = ["Vibration", "Rate", "Privacy", "Sound", "Coin counter", "Coin"];
-        var boxes = names.Select(n => (n, box: SceneObject.Find(n)!.GetComponent<RectTransform>()!.ScreenRect)).ToList();
-        foreach (var (a, boxA) in boxes)
-        foreach (var (b, boxB) in boxes)
-        {
-            if (string.CompareOrdinal(a, b) >= 0 || (a, b) is ("Coin", "Coin counter")) continue;
-            var overlap = boxA.Intersect(boxB);
-            Assert.True(overlap.Width <= 0f || overlap.Height <= 0f, $"{a} {boxA} overlaps {b} {boxB}");
-        }
+        ScreenBoxes.AssertApart("Vibration", "Rate", "Privacy", "Sound", "Coin counter", "Coin");
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using Skyline.Engine;
-using Skyline.Engine.UI;
 using Skyline.Game.Content.Catalogue;
 using Skyline.Game.Content.Screens;
 
@@ -17,14 +16,7 @@ public sealed class OverlayLayoutTests
         var tutorial = TutorialPopUpBuilder.Build();
         tutorial.SceneObject.SetActive(true);
         host.RunFrames(90);
-        var panel = tutorial.SceneObject.Transform.Find("Panel")!.SceneObject.GetComponent<RectTransform>()!.ScreenRect;
-        var coin = SceneObject.Find("Coin")!.GetComponent<RectTransform>()!.ScreenRect;
-        var counter = SceneObject.Find("Coin counter")!.GetComponent<RectTransform>()!.ScreenRect;
-        foreach (var (name, box) in new[] { ("coin", coin), ("counter", counter) })
-        {
-            var overlap = panel.Intersect(box);
-            Assert.True(overlap.Width <= 0f || overlap.Height <= 0f, $"the panel {panel} runs under the {name} {box}");
-        }
+        ScreenBoxes.AssertApart("Panel", "Coin counter", "Coin");
     }
 
     [Fact]
@@ -35,13 +27,6 @@ public sealed class OverlayLayoutTests
         var home = LevelHomeScreenBuilder.Build(GameWorlds.All[0], 1, null);
         DoubleRewardOfferBuilder.Build(home.SceneObject, System.Numerics.Vector2.Zero, DoubleRewardOfferBuilder.HomeOffset);
         host.RunFrames(90);
-        string[] names = ["Keys counter", "Skins button", "Double rewards"];
-        var boxes = names.Select(n => (n, box: SceneObject.Find(n)!.GetComponent<RectTransform>()!.ScreenRect)).ToList();
-        for (var i = 0; i < boxes.Count; i++)
-        for (var j = i + 1; j < boxes.Count; j++)
-        {
-            var overlap = boxes[i].box.Intersect(boxes[j].box);
-            Assert.True(overlap.Width <= 0f || overlap.Height <= 0f, $"{boxes[i].n} {boxes[i].box} overlaps {boxes[j].n} {boxes[j].box}");
-        }
+        ScreenBoxes.AssertApart("Keys counter", "Skins button", "Double rewards");
     }
 }
