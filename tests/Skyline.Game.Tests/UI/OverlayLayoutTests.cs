@@ -29,4 +29,14 @@ public sealed class OverlayLayoutTests
         host.RunFrames(90);
         ScreenBoxes.AssertApart("Keys counter", "Skins button", "Double rewards");
     }
+
+    [Fact]
+    public void TheWinScreensMultiplierGaugeIsDrawnAtFullSizeSoItsZonesRead()
+    {
+        using var host = new HeadlessHost(new SceneCatalogue());
+        var (win, _) = ResultScreensBuilder.Build();
+        var face = win.multiplierDisplay!.Transform.Find("Gauge face")!.LocalScale;
+        Assert.Equal(1f, face.X);
+        Assert.Equal(1f, face.Y);
+    }
 }
