@@ -44,7 +44,7 @@ public sealed class LevelScreensWindowTests
                 AssertNear(UiKit.PanelFace, At(540f + 380f, 960f), "the panel's face");
                 // The tutorial's OK at the foot of its panel; the pause panel's restart, the second of its column.
                 AssertNear(moment == Moment.Tutorial ? UiKit.ButtonOrange : UiKit.ButtonBlue,
-                    moment == Moment.Tutorial ? At(390f, 1411f) : At(310f, 975f), "the button");
+                    moment == Moment.Tutorial ? At(390f, 1531f) : At(310f, 975f), "the button");
                 break;
             case Moment.Won:
                 AssertNear(UiKit.PanelFace, At(540f + 400f, 960f), "the win panel's face");
