@@ -1,0 +1,67 @@
+using System.Collections;
+using System.Globalization;
+using Skyline.Engine;
+using Skyline.Engine.UI;
+using Skyline.Game.Core;
+using Skyline.Game.Inventory;
+using Skyline.Game.Services;
+
+namespace Skyline.Game.Economy;
+
+/// <summary>The gift's prize card: a locked skin while any is left, else coins from the authored amounts.</summary>
+public sealed class GiftRewardItem : Singleton<GiftRewardItem>
+{
+    public const float CoinPayDelay = 1.7f;
+
+    public Text? rewardAmountText;
+    public Image? displayImage;
+    public Skin? skin;
+    public SceneObject? CashPrize;
+    public bool isSkinReward;
+    public CoinsLerp? coinsLerp;
+    public List<int> rewardAmount = new();
+
+    private bool paid;
+
+    /// <summary>The coins a coin prize pays.</summary>
+    public int CoinPrize => rewardAmount.Count == 0 ? 0 : rewardAmount[0];
+
+    protected override void Start()
+    {
+        if (IsDuplicate) return;
+        rewardAmount = PrizeDraw.Shuffled(rewardAmount);
+        skin = PrizeDraw.LockedSkin();
+        isSkinReward = skin is not null;
+        CashPrize?.SetActive(!isSkinReward);
+        displayImage?.SceneObject.SetActive(isSkinReward);
+        if (isSkinReward && displayImage is not null) displayImage.Sprite = skin!.inventoryImage;
+        if (!isSkinReward && rewardAmountText is not null) rewardAmountText.Content = "+" + CoinPrize.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Pays the prize once. The gift's meter is emptied in the same save as the prize, so a game closed
+    /// before the coins land leaves the gift to be opened again rather than lost.</summary>
+    public void ClaimReward(ChestReward? gift = null)
+    {
+        if (paid) return;
+        paid = true;
+        if (isSkinReward && skin is not null)
+        {
+            AdsManager.Instance?.RV_SkinRecieved(skin.name);
+            AdsManager.Instance?.GiftRewardChestSkinClaimed(skin.name);
+            gift?.SpendFill();
+            InventoryDataBase.Instance?.UnlockSkin(skin.name);
+            PlayerInventory.Instance?.SetCurrentSkin(skin);
+            gift?.SaveData();
+            return;
+        }
+        StartRoutine(PayCoins(gift));
+    }
+
+    private IEnumerator PayCoins(ChestReward? gift)
+    {
+        coinsLerp?.DoCoinsLerp();
+        yield return new WaitForSeconds(CoinPayDelay);
+        gift?.SpendFill();
+        CoinPayout.Pay(CoinPrize);
+    }
+}
