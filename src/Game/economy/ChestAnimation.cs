@@ -28,6 +28,9 @@ public sealed class ChestAnimation : Component
     public SceneObject? confetti1;
     public SceneObject? confetti2;
     public SceneObject? continueButton;
+
+    /// <summary>The "tap to open" hint, gone once the chest is open.</summary>
+    public SceneObject? hint;
     public Image? shadowImage;
     public Image? backGroundImage;
     public Image? cardImage;
@@ -65,6 +68,7 @@ public sealed class ChestAnimation : Component
         if (shadowImage is not null) shadowImage.Colour = shadowImageColour;
         if (backGroundImage is not null) backGroundImage.Colour = backGroundImageColour;
         chestOpened = true;
+        hint?.SetActive(false);
         HapticFeedBackManager.Instance?.VibrationHit();
         StartRoutine(ShowContinueLater());
     }

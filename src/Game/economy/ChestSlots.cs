@@ -11,6 +11,9 @@ public sealed class ChestSlots : Singleton<ChestSlots>
     public List<SceneObject> chestSlots = new();
     public int chestSlotsFilled;
 
+    /// <summary>The button that opens a stored chest; there only while one is stored.</summary>
+    public SceneObject? openStoredButton;
+
     protected override void OnSingletonAwake()
     {
         LoadData();
@@ -36,6 +39,7 @@ public sealed class ChestSlots : Singleton<ChestSlots>
     public void SetChestSlots()
     {
         for (var i = 0; i < chestSlots.Count; i++) chestSlots[i].SetActive(i < chestSlotsFilled);
+        openStoredButton?.SetActive(chestSlotsFilled > 0);
     }
 
     public void LoadData() => chestSlotsFilled = Math.Clamp(SavingLoadingManager.SavingData.chestSlotsFilled, 0, Capacity);

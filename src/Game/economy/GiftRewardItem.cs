@@ -26,9 +26,18 @@ public sealed class GiftRewardItem : Singleton<GiftRewardItem>
     /// <summary>The coins a coin prize pays.</summary>
     public int CoinPrize => rewardAmount.Count == 0 ? 0 : rewardAmount[0];
 
+    /// <summary>The prize is decided.</summary>
+    public bool Decided { get; private set; }
+
     protected override void Start()
     {
-        if (IsDuplicate) return;
+        if (!IsDuplicate) StartRoutine(Decide());
+    }
+
+    /// <summary>Waits for the frame's end, so the scene's catalogue has taken up the save's unlock lists.</summary>
+    private IEnumerator Decide()
+    {
+        yield return WaitForEndOfFrame.Instance;
         rewardAmount = PrizeDraw.Shuffled(rewardAmount);
         skin = PrizeDraw.LockedSkin();
         isSkinReward = skin is not null;
@@ -36,13 +45,14 @@ public sealed class GiftRewardItem : Singleton<GiftRewardItem>
         displayImage?.SceneObject.SetActive(isSkinReward);
         if (isSkinReward && displayImage is not null) displayImage.Sprite = skin!.inventoryImage;
         if (!isSkinReward && rewardAmountText is not null) rewardAmountText.Content = "+" + CoinPrize.ToString(CultureInfo.InvariantCulture);
+        Decided = true;
     }
 
     /// <summary>Pays the prize once. The gift's meter is emptied in the same save as the prize, so a game closed
     /// before the coins land leaves the gift to be opened again rather than lost.</summary>
     public void ClaimReward(ChestReward? gift = null)
     {
-        if (paid) return;
+        if (paid || !Decided) return;
         paid = true;
         if (isSkinReward && skin is not null)
         {

@@ -42,6 +42,9 @@ public sealed class SilhouetteFill : FillMeter
     public ScalePopUp? scalePopUp;
     public bool chestFillDisabled;
 
+    /// <summary>The skin large on the offer card.</summary>
+    public Image? offerImage;
+
     /// <summary>The offer is on screen; the win screen keeps its own buttons away while it is.</summary>
     public event Action? offerShown;
 
@@ -57,7 +60,7 @@ public sealed class SilhouetteFill : FillMeter
         if (!GetRewardSkins()) return false;
         if (fillImageForeGround is not null) fillImageForeGround.Sprite = rewardSkin!.inventoryImage;
         if (fillImageBackground is not null) fillImageBackground.Sprite = rewardSkin!.inventoryImage;
-        rewardMultiplier?.SetActive(true);
+        if (offerImage is not null) offerImage.Sprite = rewardSkin!.inventoryImage;
         priceAnchors?.SetActive(false);
         skinUnlockBackground?.SetActive(false);
         percentageTextGO?.SetActive(true);
