@@ -19,7 +19,7 @@ public static class GiftScreenBuilder
     public const string ClaimLabel = "CLAIM";
     public const string PrizeLabel = "YOUR GIFT!";
     public static readonly IReadOnlyList<int> Coins = new[] { 250, 400, 500, 750, 1000 };
-    private static readonly Vector2 CardSize = new(720f, 760f);
+    private static readonly Vector2 CardSize = new(720f, 700f);
 
     public static GiftRewardManager Build(World world, PlayerWallet wallet)
     {
@@ -33,7 +33,7 @@ public static class GiftScreenBuilder
         parts.ClaimButton.OnClick += gift.OpenNow;
 
         var (card, item) = PrizeCard(parts.Canvas, wallet);
-        var (claimSlot, claim) = ResultButton.Build(parts.Canvas, "Claim prize", ClaimLabel, new Vector2(0.5f, 0f), MeterScreenBuilder.ButtonSize, new Vector2(0f, 560f),
+        var (claimSlot, claim) = ResultButton.Build(parts.Canvas, "Claim prize", ClaimLabel, new Vector2(0.5f, 0f), MeterScreenBuilder.ButtonSize, new Vector2(0f, MeterScreenBuilder.ClaimBottom),
             new Colour(56, 196, 96), video: true);
         claimSlot.AddComponent<MarkerPulseAnimation>(m =>
         {
@@ -61,7 +61,7 @@ public static class GiftScreenBuilder
 
     private static (SceneObject Card, GiftRewardItem Item) PrizeCard(SceneObject canvas, PlayerWallet wallet)
     {
-        var face = UiKit.Panel(canvas, "Prize", new Vector2(0.5f, 1f), CardSize, new Vector2(0f, -400f - CardSize.Y / 2f));
+        var face = UiKit.Panel(canvas, "Prize", new Vector2(0.5f, 1f), CardSize, new Vector2(0f, -400f));
         var card = face.Transform.Parent!.SceneObject;
         card.AddComponent<ScalePopUp>();
         var glow = UiKit.Image(face.SceneObject, "Glow", UiKit.Gold.WithAlpha(150), RewardArt.Glow);

@@ -18,6 +18,7 @@ public static class MeterScreenBuilder
     public static readonly Vector2 MeterSize = new(560f, 500f);
     public const float MeterTop = 420f;
     public static readonly Vector2 ButtonSize = new(600f, 160f);
+    public const float ClaimBottom = 420f;
     private static readonly Colour Veil = new(14, 8, 34, 150);
     private static readonly Colour SilhouetteShade = new(10, 6, 24, 220);
 
@@ -28,14 +29,14 @@ public static class MeterScreenBuilder
         UiKit.Image(canvas, "Veil", Veil).RectTransform.Stretch();
 
         var ribbon = UiKit.Image(canvas, "Ribbon", UiKit.ButtonOrange, cornerRadius: 50f);
-        ribbon.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(760f, 140f), new Vector2(0f, -220f));
+        ribbon.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(760f, 140f), new Vector2(0f, -90f));
         var text = UiKit.Text(ribbon.SceneObject, "Title", title, 84f, Colour.White, 10f);
         text.WordWrap = false;
         text.BestFit = true;
         text.RectTransform.Stretch(16f);
         ribbon.SceneObject.AddComponent<ScalePopUp>();
 
-        var view = canvas.AddChild("Meter").AddComponent<RectTransform>(r => r.Place(new Vector2(0.5f, 1f), MeterSize, new Vector2(0f, -MeterTop - MeterSize.Y / 2f)));
+        var view = canvas.AddChild("Meter").AddComponent<RectTransform>(r => r.Place(new Vector2(0.5f, 1f), MeterSize, new Vector2(0f, -MeterTop)));
         var glow = UiKit.Image(view.SceneObject, "Glow", UiKit.Gold.WithAlpha(120), Art.RewardArt.Glow);
         glow.RectTransform.Place(new Vector2(0.5f, 0.5f), MeterSize * 1.5f);
         var size = Fit(picture, MeterSize);
@@ -49,9 +50,9 @@ public static class MeterScreenBuilder
         var confetti1 = Confetti(canvas, "Confetti left", new Vector2(-260f, 300f));
         var confetti2 = Confetti(canvas, "Confetti right", new Vector2(260f, 300f));
 
-        var (claimSlot, claim) = ResultButton.Build(canvas, "Claim", claimLabel, new Vector2(0.5f, 0f), ButtonSize, new Vector2(0f, 560f), new Colour(56, 196, 96), video: true);
+        var (claimSlot, claim) = ResultButton.Build(canvas, "Claim", claimLabel, new Vector2(0.5f, 0f), ButtonSize, new Vector2(0f, ClaimBottom), new Colour(56, 196, 96), video: true);
         claimSlot.SetActive(false);
-        var (continueSlot, onward) = ResultButton.Build(canvas, "Continue", ContinueLabel, new Vector2(0.5f, 0f), new Vector2(520f, 140f), new Vector2(0f, 370f), UiKit.ButtonOrange);
+        var (continueSlot, onward) = ResultButton.Build(canvas, "Continue", ContinueLabel, new Vector2(0.5f, 0f), new Vector2(520f, 140f), new Vector2(0f, 240f), UiKit.ButtonOrange);
         continueSlot.SetActive(false);
         return new MeterScreenParts(canvas, view.SceneObject, silhouette, fill, confetti1, confetti2, claimSlot, claim, continueSlot, onward);
     }

@@ -32,7 +32,7 @@ public static class OpeningChestScreen
         veil.RectTransform.Stretch();
 
         var ribbon = UiKit.Image(canvas, "Ribbon", UiKit.ButtonOrange, cornerRadius: 50f);
-        ribbon.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(760f, 140f), new Vector2(0f, -220f));
+        ribbon.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(760f, 140f), new Vector2(0f, -90f));
         var title = UiKit.Text(ribbon.SceneObject, "Title", Title, 84f, Colour.White, 10f);
         title.WordWrap = false;
         title.BestFit = true;
@@ -105,7 +105,7 @@ public static class OpeningChestScreen
     private static (Image Card, ChestPrizeSelection Prize) PrizeCard(SceneObject canvas, PlayerWallet wallet)
     {
         var card = UiKit.Image(canvas, "Prize card", UiKit.PanelEdge, cornerRadius: 60f);
-        card.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(520f, 520f), new Vector2(0f, -400f - 260f));
+        card.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(520f, 520f), new Vector2(0f, -430f));
         var face = UiKit.Image(card.SceneObject, "Face", UiKit.PanelFace, cornerRadius: 50f);
         face.RectTransform.Stretch(12f);
         var skin = UiKit.Image(face.SceneObject, "Skin", Colour.White);

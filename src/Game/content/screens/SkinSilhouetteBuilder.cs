@@ -21,7 +21,7 @@ public static class SkinSilhouetteBuilder
     public const string WorthLabel = "WORTH";
     public static readonly Vector2 SilhouetteSize = new(250f, 280f);
     private static readonly Colour SilhouetteShade = new(8, 6, 20, 230);
-    private static readonly Colour OfferVeil = new(8, 6, 20, 200);
+    private static readonly Colour OfferVeil = new(8, 6, 20, 228);
     private static readonly Colour VideoGreen = new(56, 196, 96);
     private static readonly Colour LoseGrey = new(120, 116, 140);
 
@@ -77,7 +77,7 @@ public static class SkinSilhouetteBuilder
         veil.RaycastTarget = true;
         veil.RectTransform.Stretch();
         var glow = UiKit.Image(card.SceneObject, "Glow", UiKit.Gold.WithAlpha(170), RewardArt.Glow);
-        glow.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1200f, 1200f), new Vector2(0f, 140f));
+        glow.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1100f, 1100f), new Vector2(0f, 100f));
         glow.SceneObject.AddComponent<MarkerPulseAnimation>(m =>
         {
             m.scale1 = 0.94f;
@@ -85,11 +85,11 @@ public static class SkinSilhouetteBuilder
         }).StartPulse();
         var picture = UiKit.Image(card.SceneObject, "Skin", Colour.White);
         picture.PreserveAspect = true;
-        picture.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(640f, 700f), new Vector2(0f, 150f));
+        picture.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(560f, 600f), new Vector2(0f, 100f));
         var pop = picture.SceneObject.AddComponent<ScalePopUp>(p => p.Enabled = false);
 
         var web = UiKit.Image(card.SceneObject, "Offer ribbon", UiKit.ButtonOrange, cornerRadius: 50f);
-        web.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(700f, 150f), new Vector2(0f, -300f));
+        web.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(700f, 150f), new Vector2(0f, -440f));
         var title = UiKit.Text(web.SceneObject, "Title", OfferTitle, 96f, Colour.White, 10f);
         title.RectTransform.Stretch(12f);
 
