@@ -7,6 +7,7 @@ Run it from anywhere:
 
     python3 tools/levels/generate_levels.py          # rewrite the files
     python3 tools/levels/generate_levels.py --check  # compare only; exit 1 if a committed file differs
+                                                     # or leaves something out of the hero's reach
 
 Coordinates are metres. x runs right, y up, the street's surface is y = 0 and play happens on the plane
 z = 0; the camera stands at positive z looking back at it, so scenery sits at negative z.
@@ -17,6 +18,8 @@ import json
 import math
 import os
 import sys
+
+from reachability import HeroReach, unreachable
 
 SEED = 0x5C71_5E1F
 LEVEL_COUNT = 42
@@ -214,7 +217,8 @@ def stepped(rng, w, h):
     left, right = -w / 2, w / 2
     tower = rng.uniform(3.5, 4.5)
     count = max(2, int((w - tower) // 5.5))
-    gaps = [rng.uniform(1.2, 2.2) for _ in range(count)]
+    # An alley between two blocks is wide enough for a robot in it and the hero swinging in beside it.
+    gaps = [rng.uniform(2.8, 3.4) for _ in range(count)]
     span = w - tower - sum(gaps)
     widths = [span / count] * count
     rise = h * 0.5 / count
@@ -243,7 +247,11 @@ def bridge(rng, w, h):
     walls = [wall(left, left + tw, h_l, h * rng.uniform(0.85, 0.95)),
              wall(right - tw, right, h_r, h * rng.uniform(0.8, 0.92))]
     deck = max(h_l, h_r) + rng.uniform(5.0, 7.0)
-    roofs.append(rooftop(left + tw, right - tw, deck - 0.9, deck))
+    # The bridge is broken in the middle: a whole deck from tower to tower would shut the street off from the sky.
+    gap = rng.uniform(2.6, 3.4)
+    split = rng.uniform(-1.0, 1.0)
+    roofs.append(rooftop(left + tw, split - gap / 2, deck - 0.9, deck))
+    roofs.append(rooftop(split + gap / 2, right - tw, deck - 0.9, deck))
     kiosk = rng.uniform(2.8, 3.6)
     mid = rng.uniform(-1.5, 1.5)
     roofs.append(rooftop(mid - kiosk / 2, mid + kiosk / 2, 0, rng.uniform(2.2, 3.0)))
@@ -419,6 +427,12 @@ def add_ledge(rng, walls, roofs, w, h):
     return False
 
 
+def safe_zone(roof):
+    """The box on a rooftop's middle where a carried hostage is set down."""
+    cx = snap((roof.x0 + roof.x1) / 2)
+    return Box(cx - 1.5, cx + 1.5, roof.y1, roof.y1 + 2.5, 0.0, 3.0)
+
+
 def hostage_count(n):
     if n % 4 != 3:
         return 0
@@ -442,20 +456,24 @@ def place(rng, n, w, h, walls, roofs):
     side = -1 if n == 1 or rng.chance(0.5) else 1
     outer = [s for s in starts if s.x * side >= w * 0.15]
     start = rng.choice(outer or starts)
+    # Only what the hero can get to from there is a place for anything.
+    reach = HeroReach(solids + [ground], -w / 2, w / 2, h, start.x, start.y, WEB_REACH)
+    stands_in_reach = [s for s in stands if reach.touches_standing(s.x, s.y)]
 
     boss = None
     if is_boss_level(n) or n in RANDOM_SCENES:
         open_air = [s for s in air_spots(solids, w, h, BOSS_CLEARANCE)
-                    if h * 0.3 <= s.y <= h * 0.7 and s.distance(start) >= 6.0]
+                    if h * 0.3 <= s.y <= h * 0.7 and s.distance(start) >= 6.0 and reach.touches(s.x, s.y)]
         if not open_air:
             return None
         # Roomy enough is enough; among roomy places the boss prefers the middle of the level.
         boss = max(open_air, key=lambda s: (min(5.0, min(o.distance(s.x, s.y) for o in solids)), -abs(s.x)))
 
-    robots = spread(rng, [s for s in stands if s.distance(start) >= 3.0], need_ground, [], GROUND_SPACING)
+    punchable = [s for s in stands_in_reach if s.distance(start) >= 3.0 and reach.punchable_robot(s.x, s.y)]
+    robots = spread(rng, punchable, need_ground, [], GROUND_SPACING)
     if robots is None:
         return None
-    air_free = air_spots(solids, w, h, AIR_CLEARANCE)
+    air_free = [s for s in air_spots(solids, w, h, AIR_CLEARANCE) if reach.touches(s.x, s.y)]
     flying_taken = [boss] if boss else []
     drones = spread(rng, [s for s in air_free if s.distance(start) >= 4.0 and (boss is None or s.distance(boss) >= 3.5)],
                     need_air, flying_taken, AIR_SPACING)
@@ -464,7 +482,7 @@ def place(rng, n, w, h, walls, roofs):
     flying_taken += drones
 
     standing_taken = list(robots) + [start]
-    hostages = spread(rng, [s for s in stands if s.surface != street and s.y >= 3.0 and s.distance(start) >= 4.0],
+    hostages = spread(rng, [s for s in stands_in_reach if s.surface != street and s.y >= 3.0 and s.distance(start) >= 4.0],
                       hostage_count(n), standing_taken, ITEM_SPACING)
     if hostages is None:
         return None
@@ -472,15 +490,14 @@ def place(rng, n, w, h, walls, roofs):
 
     safe_zones = []
     if hostages:
-        zones = [r for i, r in enumerate(roofs) if r.x1 - r.x0 >= 3.4 and i not in {s.surface for s in hostages}
+        zones = [safe_zone(r) for i, r in enumerate(roofs) if r.x1 - r.x0 >= 3.4 and i not in {s.surface for s in hostages}
                  and not any(o.overlaps(r.x0 + 0.1, r.x1 - 0.1, r.y1 + 0.02, r.y1 + 2.5) for o in solids)]
+        zones = [z for z in zones if reach.inside(z.x0, z.x1, z.y0, z.y1)]
         if not zones:
             return None
-        r = rng.choice(zones)
-        cx = snap((r.x0 + r.x1) / 2)
-        safe_zones.append(Box(cx - 1.5, cx + 1.5, r.y1, r.y1 + 2.5, 0.0, 3.0))
+        safe_zones.append(rng.choice(zones))
 
-    loose = spread(rng, [s for s in stands if s.distance(start) >= 2.0], 1 + n // 14 if n >= 2 else 0,
+    loose = spread(rng, [s for s in stands_in_reach if s.distance(start) >= 2.0], 1 + n // 14 if n >= 2 else 0,
                    standing_taken, ITEM_SPACING)
     if loose is None:
         return None
@@ -625,7 +642,7 @@ def main():
     root = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", ".."))
     folder = os.path.join(root, "assets", "levels")
     os.makedirs(folder, exist_ok=True)
-    stale = []
+    stale, faults = [], []
     previous = None
     for n in range(1, LEVEL_COUNT + 1):
         layout = build_level(n, previous)
@@ -635,16 +652,25 @@ def main():
         if args.check:
             try:
                 with open(path, encoding="utf-8") as f:
-                    if f.read() != text:
-                        stale.append(path)
+                    text, fresh = f.read(), text
+                if text != fresh:
+                    stale.append(path)
             except FileNotFoundError:
                 stale.append(path)
+                continue
         else:
             with open(path, "w", encoding="utf-8", newline="\n") as f:
                 f.write(text)
-    if stale:
-        for path in stale:
-            print(f"differs from the generator: {path}", file=sys.stderr)
+        # The generator places everything in reach; this also holds the committed files to it.
+        try:
+            faults += [f"{path}: out of the hero's reach: {p}" for p in unreachable(json.loads(text), WEB_REACH)]
+        except (ValueError, KeyError, TypeError) as e:
+            faults.append(f"{path}: cannot be read as a layout ({e})")
+    for path in stale:
+        print(f"differs from the generator: {path}", file=sys.stderr)
+    for fault in faults:
+        print(fault, file=sys.stderr)
+    if stale or faults:
         return 1
     print(f"{LEVEL_COUNT} layouts {'match' if args.check else 'written to ' + folder}")
     return 0

@@ -1,6 +1,10 @@
+using System.Numerics;
 using Skyline.Engine;
 using Skyline.Engine.UI;
+using Skyline.Game.Content.Templates;
 using Skyline.Game.Core;
+using Skyline.Game.Drones;
+using Skyline.Game.Enemies;
 using Skyline.Game.LevelGen;
 using Skyline.TestSupport;
 
@@ -44,8 +48,16 @@ public sealed class BossLevelFlowTests
         }
     }
 
+    /// <summary>Knocks an enemy's hit points out as the hero's blows would, through its health.</summary>
+    private static void Finish(EnemyStateTracker enemy)
+    {
+        var health = enemy.GetComponent<EnemyHealth>() ?? enemy.GetComponent<Enemy>()?.enemyHealth;
+        Assert.NotNull(health);
+        health!.ReduceHealth(9999);
+    }
+
     [Fact]
-    public void ABossLevelOpensItsDialogueOnStartIsSkippedIsWonAndClosesWithItsLastDialogueBeforeTheWinScreen()
+    public void ABossLevelOpensItsDialogueOnStartIsSkippedIsWonOverItsBossAndClosesWithItsLastDialogueBeforeTheWinScreen()
     {
         using var game = new GameFixture();
         GoToLevelSix(game);
@@ -53,7 +65,15 @@ public sealed class BossLevelFlowTests
         var dialogue = DialougeSystemManager.Instance!;
         var world = PersistentWorldData.Instance!.world!;
 
-        Tap(game, HomeScreen_UI.Instance!.Transform.Find("Start control")!.SceneObject.GetComponent<RectTransform>()!);
+        // The world's own boss hovers over the boss point, besides the line-up.
+        var bossPoint = WaveTracker.Instance!.bossPosition;
+        var boss = SceneObject.Find(world.boss!.Name + "(Clone)")?.GetComponent<BossDrone>();
+        Assert.NotNull(boss);
+        Assert.Same(BossTemplates.ForWorld(world.worldIndex), world.boss);
+        Assert.InRange(Vector3.Distance(bossPoint, boss!.Transform.Position), 0f, 0.5f);
+
+        // The start control, below the upgrade cards that share the start area.
+        Tap(game, HomeScreen_UI.Instance!.SceneObject.Transform.Find("Start control")!.SceneObject.GetComponent<RectTransform>()!);
         Assert.False(HomeScreen_UI.Instance.SceneObject.ActiveSelf);
         Assert.False(state.GameIsPlaying());
         Assert.True(game.Host.SecondsUntil(() => dialogue.buttonPanel!.ActiveInHierarchy) < 2.5f);
@@ -63,15 +83,25 @@ public sealed class BossLevelFlowTests
         Assert.True(state.GameIsPlaying());
         game.Host.RunSeconds(1f);
 
-        // Every enemy of the line-up goes down, and the last one's death asks the tracker whether the level is done.
+        // The line-up goes down first; the boss, still up, keeps the level going.
         var tracker = WaveTracker.Instance!;
-        foreach (var enemy in tracker.enemyStateTrackerList) enemy.Dead();
-        tracker.CheckIfLevelCompleted();
-        Assert.True(state.GameIsWin());
-        // As the last enemy's death does: its slow motion hands over to the win sequence.
-        Skyline.Game.Hero.CameraFollow.Instance?.PlayGlobalSlomo(Skyline.Game.Hero.CameraFollow.LastEnemySlomo, Skyline.Game.Hero.Player.Instance?.SceneObject);
+        var lineUp = tracker.enemyStateTrackerList.Where(e => e.GetComponent<BossDrone>() is null).ToList();
+        Assert.Contains(tracker.enemyStateTrackerList, e => e.GetComponent<BossDrone>() == boss);
+        foreach (var enemy in lineUp)
+        {
+            Finish(enemy);
+            game.Host.RunFrames(2);
+        }
+        game.Host.RunSeconds(1f);
+        Assert.False(state.GameIsWin());
+        Assert.True(state.GameIsPlaying());
 
-        Assert.True(game.Host.SecondsUntil(() => dialogue.currentEpisodeDialouge == world.bossChatEndBossBattle) < 5f, "the closing dialogue never opened");
+        // The boss's death wins the level, and its slow motion hands over to the closing dialogue.
+        Finish(boss.enemyStateTracker!);
+        game.Host.RunFrames(2);
+        Assert.True(state.GameIsWin());
+        Assert.Equal(0f, boss.meshMaterial!.Saturation);
+        Assert.True(game.Host.SecondsUntil(() => dialogue.currentEpisodeDialouge == world.bossChatEndBossBattle) < 8f, "the closing dialogue never opened");
         Assert.True(game.Host.SecondsUntil(() => dialogue.buttonPanel!.ActiveInHierarchy) < 2.5f);
         Assert.False(state.winScreen!.ActiveSelf);
         for (var line = 1; line <= world.bossChatEndBossBattle!.episodeScript.Count; line++) Tap(game, DialogueButton("Next"));

@@ -9,7 +9,7 @@ namespace Skyline.Game.Tests.Drones;
 
 public class DroneWindowTests
 {
-    private static Screenshot Shoot(string name, int frames, Action<DroneShowcase> script, params string[] lineUp)
+    internal static Screenshot Shoot(string name, int frames, Action<DroneShowcase> script, params string[] lineUp)
     {
         var folder = Directory.CreateTempSubdirectory("skyline-drones-").FullName;
         var path = Path.Combine(Environment.GetEnvironmentVariable("SKYLINE_SHOTS") ?? folder, name + ".png");

@@ -1,6 +1,7 @@
 using Skyline.Engine.Graphics;
 using Skyline.Engine;
 using Skyline.Game.Content.Art;
+using Skyline.Game.Content.Templates;
 using Skyline.Game.Core;
 
 namespace Skyline.Game.Content.Catalogue;
@@ -37,7 +38,8 @@ public static class GameWorlds
                 backGroundColour = SkyGradient.Create(top, bottom, name: name + " sky"),
                 backGroundSilouhette = SkylineSilhouette.Generate(new SkylineStyle { Seed = 1000 + i, FarColour = far, NearColour = near, WindowColour = windows }),
                 displayIcon = WorldArt.Icon(name + " icon", Colour.White, top, emblem),
-                worldObsticle = new Template(name + " obstacles", _ => { }),
+                worldObsticle = ObstacleTemplates.ForWorld(i),
+                boss = BossTemplates.ForWorld(i),
                 bossChatMeeting = GameDialogues.Meeting(i),
                 bossChatStartBossBattle = GameDialogues.BeforeBossBattle(i),
                 bossChatEndBossBattle = GameDialogues.AfterBossBattle(i),

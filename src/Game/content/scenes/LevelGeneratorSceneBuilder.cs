@@ -17,6 +17,7 @@ public static class LevelGeneratorSceneBuilder
         DailyRewardScreen.Build();
         new SceneObject("WaveGenerator").AddComponent<WaveGenerator>();
         new SceneObject("WorldManager").AddComponent<WorldManager>();
+        new SceneObject("BackGroundLoader").AddComponent<LevelGen.BackGroundLoader>();
         DialoguePanelBuilder.Build();
         new SceneObject("BossLevelManger").AddComponent<BossLevelManger>();
 

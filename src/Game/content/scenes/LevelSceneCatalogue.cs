@@ -24,6 +24,7 @@ public static class LevelSceneCatalogue
             return;
         }
         LevelSceneDresser.Dress(built, world);
+        LevelObstacleSetup.Build(built, world);
         var persistent = PersistentWorldData.Instance;
         var levelTextNumber = persistent is { levelTextNumber: > 0 } ? persistent.levelTextNumber : level;
         var worldLevel = persistent is { currentWorldLevel: > 0 } ? persistent.currentWorldLevel : (level - 1) % WorldGenerator.LevelsPerWorld + 1;

@@ -23,6 +23,7 @@ public static class LevelSceneManagers
         managers.AddComponent<WaveTracker>(w => w.allEnemies = EnemyKinds.Templates());
         managers.AddComponent<WaveCounter>();
         managers.AddComponent<GameOverTracker>();
+        managers.AddComponent<BackGroundLoader>();
 
         var pause = PauseOverlayBuilder.Build();
         var hud = LevelHudBuilder.Build(levelTextNumber, pause);

@@ -9,14 +9,15 @@ using Skyline.Game.UI;
 
 namespace Skyline.Game.Content.Scenes;
 
-/// <summary>The title screen the player sees first: the game's name over the first world's sky and a play button.</summary>
+/// <summary>The title screen the player sees first: the game's name over the sky of the player's world and a play button.</summary>
 public static class OpeningSceneBuilder
 {
     public static void Build(Scene scene)
     {
         var canvas = UiKit.Canvas("Title screen");
         canvas.AddComponent<QuitOnEscape>();
-        UiKit.Backdrop(canvas, GameWorlds.All[0]);
+        new SceneObject("BackGroundLoader").AddComponent<LevelGen.BackGroundLoader>();
+        UiKit.Backdrop(canvas, SavedWorld());
 
         var skyline = UiKit.Text(canvas, "Title", "SKYLINE", 230f, UiKit.Gold, 16f);
         skyline.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(1040f, 280f), new Vector2(0f, -420f));
@@ -40,6 +41,13 @@ public static class OpeningSceneBuilder
 
         UiKit.SoundSwitch(canvas, new Vector2(1f, 1f), new Vector2(-40f, -60f));
         SettingsButtonsBuilder.Build(canvas);
+    }
+
+    /// <summary>The world the player's save stands in, so the title wears the sky they last played under.</summary>
+    private static World SavedWorld()
+    {
+        var index = SavingLoadingManager.SavingData.worldIndex;
+        return index >= 0 && index < GameWorlds.All.Count ? GameWorlds.All[index] : GameWorlds.All[0];
     }
 
     private static void StartPlaying()

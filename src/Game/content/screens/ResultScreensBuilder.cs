@@ -28,6 +28,7 @@ public static class ResultScreensBuilder
     public const float WinRibbonTop = 470f;
     public static readonly Colour LooseRed = new(214, 52, 72);
     private static readonly Colour VideoGreen = new(56, 196, 96);
+    private static readonly Colour WorldSkyTint = new(255, 255, 255, 150);
     private static readonly Colour GaugePlate = new(20, 14, 44, 200);
 
     public static (WinScreen Win, LooseScreen Loose) Build() => (BuildWin(), BuildLoose());
@@ -35,6 +36,7 @@ public static class ResultScreensBuilder
     private static WinScreen BuildWin()
     {
         var canvas = Hidden("WinScreen");
+        WorldSky(canvas);
         UiKit.Image(canvas, "Glow", new Colour(255, 212, 64, 90), RewardArt.Glow).RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1500f, 1500f), new Vector2(0f, 290f));
         var reward = UiKit.Panel(canvas, "Reward", new Vector2(0.5f, 0.5f), new Vector2(880f, 480f), new Vector2(0f, 100f));
         reward.Transform.Parent!.SceneObject.AddComponent<ScalePopUp>();
@@ -109,6 +111,15 @@ public static class ResultScreensBuilder
             loose.NewRestartButton();
         };
         return loose;
+    }
+
+    /// <summary>The current world's sky veiling the level behind the win screen; it shows once the world's sky is known.</summary>
+    private static void WorldSky(SceneObject canvas)
+    {
+        var sky = UiKit.Image(canvas, "World sky", WorldSkyTint);
+        sky.RectTransform.Stretch();
+        sky.Enabled = false;
+        canvas.AddComponent<LevelGen.BackgroundWinScreenLoader>(b => b.winScreenBackGround = sky);
     }
 
     /// <summary>A result screen's canvas over a dimmed level, hidden until the level ends.</summary>

@@ -81,11 +81,15 @@ public static class UiKit
         });
     }
 
-    /// <summary>The world's sky over the whole screen with its skyline along the bottom.</summary>
+    /// <summary>
+    /// The world's sky over the whole screen with its skyline along the bottom; in a scene with a background loader
+    /// both turn to the current world's once the screen is up.
+    /// </summary>
     public static void Backdrop(SceneObject canvas, Core.World world)
     {
         var sky = Image(canvas, "Sky", Colour.White, world.backGroundColour);
         sky.RectTransform.Stretch();
+        var loader = canvas.AddComponent<LevelGen.BackGroundCanvasLoader>(l => l.currentGradient = sky);
         if (world.backGroundSilouhette is not { } skyline) return;
         var city = Image(canvas, "Skyline", Colour.White, skyline);
         city.RectTransform.AnchorMin = Vector2.Zero;
@@ -93,6 +97,7 @@ public static class UiKit
         city.RectTransform.Pivot = new Vector2(0.5f, 0f);
         city.RectTransform.SizeDelta = new Vector2(0f, 1080f * skyline.Height / skyline.Width);
         city.RectTransform.AnchoredPosition = Vector2.Zero;
+        loader.currentSkyline = city;
     }
 
     /// <summary>An empty element of a fixed size, for a layout to place (a button and its lip go inside one).</summary>

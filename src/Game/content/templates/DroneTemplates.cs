@@ -34,7 +34,7 @@ public static class DroneTemplates
     private static Template Create<T>(DroneDesign design, Action<DroneLook> dress, Action<T>? extra = null) where T : Drone, new() =>
         new(design.KindName, root => Build(root, design, dress, extra));
 
-    private static void Build<T>(SceneObject root, DroneDesign design, Action<DroneLook> dress, Action<T>? extra) where T : Drone, new()
+    internal static void Build<T>(SceneObject root, DroneDesign design, Action<DroneLook> dress, Action<T>? extra) where T : Drone, new()
     {
         root.Layer = GameLayers.Object;
         root.Transform.Rotation = RestingRotation;
