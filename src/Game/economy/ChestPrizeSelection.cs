@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Skyline.Engine;
 using Skyline.Engine.UI;
 using Skyline.Game.Core;
@@ -35,22 +34,17 @@ public sealed class ChestPrizeSelection : Component
     private IEnumerator Decide()
     {
         yield return WaitForEndOfFrame.Instance;
-        rewardAmount = PrizeDraw.Shuffled(rewardAmount);
-        skin = PrizeDraw.LockedSkin();
+        skin = PrizeDraw.Present(rewardAmount, displayImage, CashPrize, rewardAmountText);
         isSkinReward = skin is not null;
-        CashPrize?.SetActive(!isSkinReward);
-        displayImage?.SceneObject.SetActive(isSkinReward);
         Decided = true;
         if (isSkinReward)
         {
-            if (displayImage is not null) displayImage.Sprite = skin!.inventoryImage;
             SpendWhatPaid();
             InventoryDataBase.Instance?.UnlockSkin(skin!.name);
             PlayerInventory.Instance?.SetCurrentSkin(skin!);
             SavingLoadingManager.Instance?.SaveGame?.Invoke();
             yield break;
         }
-        if (rewardAmountText is not null) rewardAmountText.Content = "+" + CoinPrize.ToString(CultureInfo.InvariantCulture);
         coinsLerp?.DoCoinsLerp();
         yield return new WaitForSeconds(CoinPayDelay);
         SpendWhatPaid();

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Skyline.Engine;
 using Skyline.Engine.UI;
 using Skyline.Game.Core;
@@ -38,13 +37,8 @@ public sealed class GiftRewardItem : Singleton<GiftRewardItem>
     private IEnumerator Decide()
     {
         yield return WaitForEndOfFrame.Instance;
-        rewardAmount = PrizeDraw.Shuffled(rewardAmount);
-        skin = PrizeDraw.LockedSkin();
+        skin = PrizeDraw.Present(rewardAmount, displayImage, CashPrize, rewardAmountText);
         isSkinReward = skin is not null;
-        CashPrize?.SetActive(!isSkinReward);
-        displayImage?.SceneObject.SetActive(isSkinReward);
-        if (isSkinReward && displayImage is not null) displayImage.Sprite = skin!.inventoryImage;
-        if (!isSkinReward && rewardAmountText is not null) rewardAmountText.Content = "+" + CoinPrize.ToString(CultureInfo.InvariantCulture);
         Decided = true;
     }
 
