@@ -17,6 +17,9 @@ public static class CommandLine
           --data-dir DIR      keep the save in DIR (default: $SKYLINE_DATA_DIR, else ~/.local/share/skyline-swing)
           --start SCENE       open the game at SCENE instead of the title screen
           --seed N            seed the random source
+          --bot               the playtest bot plays, from what the screen shows, through the pointer
+          --levels N          with --bot: play N levels from the save, print a line for each, then exit
+                              (exit code 0 only when every one was won)
           --ads WORDS         adverts: off, on, or fill=F,delay=S,video=S,card=S,test,soft=off
 
         usage: skyline-swing lineup --level N [--runs K] [--seed S] [--last-mother-ship M]
@@ -58,6 +61,13 @@ public static class CommandLine
                     if (string.IsNullOrWhiteSpace(scene)) return (null, "--start needs a scene name");
                     options = options with { StartScene = scene };
                     break;
+                case "--bot":
+                    options = options with { Bot = true };
+                    break;
+                case "--levels":
+                    if (!TryPositive(Value(), out var levels)) return (null, "--levels needs a positive whole number");
+                    options = options with { Levels = levels };
+                    break;
                 case "--ads":
                     var ads = Value();
                     if (string.IsNullOrWhiteSpace(ads)) return (null, "--ads needs off, on or a list such as fill=0.5,delay=1");
@@ -69,6 +79,7 @@ public static class CommandLine
             }
         }
         if (options.Headless && options.ScreenshotPath is not null) return (null, "--screenshot needs the window; drop --headless");
+        if (options.Levels is not null && !options.Bot) return (null, "--levels is for the bot; add --bot");
         return (options, null);
     }
 

@@ -10,6 +10,12 @@ public sealed record LaunchOptions
     public string? StartScene { get; init; }
     public int? Seed { get; init; }
 
+    /// <summary>The playtest bot plays instead of the mouse.</summary>
+    public bool Bot { get; init; }
+
+    /// <summary>With the bot: the number of levels it plays before the game exits.</summary>
+    public int? Levels { get; init; }
+
     /// <summary>The --ads words, laid over the data folder's service settings.</summary>
     public string? Ads { get; init; }
 }

@@ -1,5 +1,6 @@
 using Skyline.Engine;
 using Skyline.Engine.Platform;
+using Skyline.Game.Bot;
 using Skyline.Game.Content.Catalogue;
 using Skyline.Game.Content.Scenes;
 
@@ -83,20 +84,40 @@ public static class Launcher
             RethrowErrors = false,
         });
         GameBoot.Boot(host.Runtime, startScene, services);
-        host.RunFrames(options.Frames ?? DefaultHeadlessFrames);
-        return 0;
+        if (!options.Bot)
+        {
+            host.RunFrames(options.Frames ?? DefaultHeadlessFrames);
+            return 0;
+        }
+        var tally = StartBot(options, host.Input, output);
+        var frames = options.Frames ?? (options.Levels is null ? DefaultHeadlessFrames : int.MaxValue);
+        for (var i = 0; i < frames && !host.Runtime.QuitRequested; i++) host.RunFrames(1);
+        return BotExitCode(options, tally);
     }
+
+    private static BotLevelTally StartBot(LaunchOptions options, ScriptedInput pointer, TextWriter output) =>
+        BotBoot.Start(pointer, options.Seed ?? 1, options.Levels, line => output.WriteLine(line), quitWhenDone: options.Levels is not null);
+
+    private static int BotExitCode(LaunchOptions options, BotLevelTally tally) => options.Levels is null || tally.AllWon ? 0 : 1;
 
     private static int RunWindow(LaunchOptions options, SceneCatalogue catalogue, string dataFolder, string startScene, ServiceSettings services, TextWriter output, TextWriter error)
     {
         var frames = options.Frames ?? (options.ScreenshotPath is null ? null : DefaultScreenshotFrames);
+        var pointer = options.Bot ? new ScriptedInput() : null;
+        BotLevelTally? tally = null;
         var host = new WindowHost(new WindowHostOptions
         {
             DataFolder = dataFolder,
             ScreenshotPath = options.ScreenshotPath,
             Frames = frames,
             Seed = options.Seed,
+            Input = pointer,
         });
-        return host.Run(catalogue, runtime => GameBoot.Boot(runtime, startScene, services), output, error);
+        var code = host.Run(catalogue, runtime =>
+        {
+            GameBoot.Boot(runtime, startScene, services);
+            if (pointer is not null) tally = StartBot(options, pointer, output);
+        }, output, error);
+        return code != 0 || tally is null ? code : BotExitCode(options, tally);
     }
 }

@@ -44,6 +44,9 @@ public sealed class EngineRuntime : IDisposable
     public RoutineScheduler Routines { get; }
     public IReadOnlyList<IEngineSystem> Systems => systems;
     public bool Windowed { get; }
+
+    /// <summary>The window's fullscreen and size; the window host puts its own here, without a window they do nothing.</summary>
+    public IWindowControl Window { get; set; } = new NoWindowControl();
     public int ScreenWidth { get; set; }
     public int ScreenHeight { get; set; }
     public (float X, float Y, float Width, float Height)? SafeArea { get; set; }

@@ -35,7 +35,7 @@ public sealed class WindowHost
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
-        var input = new RaylibInput();
+        var devices = new RaylibInput();
         using var runtime = new EngineRuntime(new EngineOptions
         {
             DataFolder = options.DataFolder,
@@ -46,8 +46,9 @@ public sealed class WindowHost
             Windowed = true,
             ScreenWidth = options.Width,
             ScreenHeight = options.Height,
-        }, input);
+        }, options.Input ?? devices);
         runtime.AddSystem(new WindowFrameBegin(runtime));
+        runtime.Window = new RaylibWindowControl();
         boot(runtime);
         var present = new WindowFramePresent(runtime, options.ScreenshotPath, options.Frames);
         runtime.AddSystem(present);
@@ -55,7 +56,7 @@ public sealed class WindowHost
             runtime.RunFrame(Math.Min(Raylib.GetFrameTime(), LongestFrame));
         runtime.Dispose();
         // The window's own connection goes last, as when no other one was opened.
-        input.Dispose();
+        devices.Dispose();
         Raylib.CloseWindow();
         if (present.ScreenshotError is { } screenshotError)
         {

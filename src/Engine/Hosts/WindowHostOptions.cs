@@ -16,6 +16,9 @@ public sealed class WindowHostOptions
     public int? Seed { get; init; }
     public IClock Clock { get; init; } = new SystemClock();
 
+    /// <summary>Where the pointer and keys come from instead of the window's devices (a scripted player); null reads the devices.</summary>
+    public IInputSource? Input { get; init; }
+
     /// <summary>Where the display's name is looked up (the process environment).</summary>
     public Func<string, string?> Environment { get; init; } = System.Environment.GetEnvironmentVariable;
 }

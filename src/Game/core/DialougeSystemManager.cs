@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Skyline.Engine;
 using Skyline.Engine.UI;
+using Skyline.Game.Drones;
 using Skyline.Game.Inventory;
 using Skyline.Game.UI;
 
@@ -204,8 +205,16 @@ public sealed class DialougeSystemManager : Singleton<DialougeSystemManager>, IL
         base.OnDestroy();
     }
 
-    /// <summary>The combat drone's offer comes in here, before play, once the drone ally is in the game.</summary>
-    private static void StartPlay() => GameStateManager.Instance?.StartGameWithTextPrompt(false);
+    /// <summary>Without the combat drone the player is offered it first, and its pop-up starts play; otherwise play starts now.</summary>
+    private static void StartPlay()
+    {
+        if (DroneRVPopUp.Instance is { } popUp && CombatDroneActivation.Instance is { combatDroneUnlocked: false })
+        {
+            popUp.InitialiseCombatDronePopUp();
+            return;
+        }
+        GameStateManager.Instance?.StartGameWithTextPrompt(false);
+    }
 
     private static string Prefix(string text) => text.Length < 3 ? text : text[..3];
 

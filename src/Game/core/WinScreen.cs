@@ -74,6 +74,7 @@ public sealed class WinScreen : Singleton<WinScreen>
         // its coins are nowhere.
         PlayerWallet.Instance?.GiveRewardsOnStart(initialEarnings);
         PersistentWorldData.Instance?.IncrementLevel();
+        if (CombatDroneActivation.Instance is { combatDroneUnlocked: true } drone) drone.DroneUsedInLevel();
         StopTheLevel();
     }
 

@@ -6,15 +6,14 @@ using Skyline.Game.Core;
 namespace Skyline.Game.Drones;
 
 /// <summary>
-/// Keeps a drone hovering near the hero with forces: it closes in when farther than 20 units, backs off when nearer
-/// than 10 and drifts in between; when the hero leaves its patrol area it heads back to where it appeared. It turns
+/// Keeps a drone hovering near the hero with forces: it closes in when farther than its close-in distance, backs off
+/// when nearer than its back-off distance and drifts in between (each kind sets the two, so it fights where the
+/// camera shows it); when the hero leaves its patrol area it heads back to where it appeared. It turns
 /// halfway from its starting pose towards the hero. The boss hovers with wider limits and can hide. A dead drone
 /// stops hovering and tumbles.
 /// </summary>
 public sealed class HoveringTracking : Component
 {
-    public const float CloseInDistance = 20f;
-    public const float BackOffDistance = 10f;
     public const float CloseInForce = 30f;
     public const float BackOffForce = 40f;
     public const float ReturnForce = 30f;
@@ -29,6 +28,8 @@ public sealed class HoveringTracking : Component
     public Vector3 patrolPoint;
     public Quaternion currentRotation = Quaternion.Identity;
     public float patrolRadius = 50f;
+    public float closeInDistance = 20f;
+    public float backOffDistance = 10f;
     public bool droneActive;
     public bool bossMovement;
     public Vector3 lookDirection;
@@ -57,8 +58,8 @@ public sealed class HoveringTracking : Component
     {
         if (Vector3.Distance(hero, patrolPoint) < patrolRadius)
         {
-            if (Vector3.Distance(body.Position, hero) > CloseInDistance) Push(body, Unit(hero - body.Position) * CloseInForce);
-            if (Vector3.Distance(body.Position, hero) < BackOffDistance) Push(body, Unit(body.Position - hero) * BackOffForce);
+            if (Vector3.Distance(body.Position, hero) > closeInDistance) Push(body, Unit(hero - body.Position) * CloseInForce);
+            if (Vector3.Distance(body.Position, hero) < backOffDistance) Push(body, Unit(body.Position - hero) * BackOffForce);
         }
         else Push(body, Unit(patrolPoint - body.Position) * ReturnForce);
         Turn(body, hero);

@@ -13,7 +13,7 @@ namespace Skyline.Game.Hero;
 /// the finger stays down, on a hookable thing the line pulls the two together. Loose objects in reach are caught and
 /// thrown at the nearest enemy; robots and drones in reach are punched by the fist, which lands back here.
 /// </summary>
-public sealed class Player : Singleton<Player>, ILevelHero
+public sealed class Player : Singleton<Player>, ILevelHero, IGestureHero
 {
     public const float CatchDistance = 13f;
     public const float RobotPull = 600f;
@@ -63,6 +63,8 @@ public sealed class Player : Singleton<Player>, ILevelHero
     public Rigidbody? punchedRb;
     public bool throwSequenceNow;
     public SceneObject? heldObject;
+
+    public bool GestureMode => swipeControls;
 
     /// <summary>The level's enemies, for aiming throws; null aims every throw at the tapped point.</summary>
     public IEnemyLocator? enemies;

@@ -28,6 +28,10 @@ public sealed class AdsManager : Singleton<AdsManager>
     public float adsTimer;
     public bool rewardVideoEnded;
 
+    /// <summary>The player's own switches: rewarded videos stay, as the player asks for them.</summary>
+    public bool interstitialsAllowed = true;
+    public bool bannerAllowed = true;
+
     public event Action? giveRewardFromVideoAd;
     public event Action? rewardAdClosed;
     public event Action? interstertialADComplete;
@@ -47,6 +51,8 @@ public sealed class AdsManager : Singleton<AdsManager>
 
     protected override void OnSingletonAwake()
     {
+        interstitialsAllowed = GameSettings.Interstitials;
+        bannerAllowed = GameSettings.Banner;
         if (Sdk is not { } network) return;
         network.ValidateIntegration();
         network.Init(appKeyAndriod);
@@ -96,7 +102,7 @@ public sealed class AdsManager : Singleton<AdsManager>
     /// </summary>
     public bool ShowInterStertialAd()
     {
-        if (!activateAds || testMode || time <= (float)CooldownBetweenINTs || Sdk is not { } network || !network.IsInterstitialReady())
+        if (!activateAds || !interstitialsAllowed || testMode || time <= (float)CooldownBetweenINTs || Sdk is not { } network || !network.IsInterstitialReady())
         {
             interstertialADComplete?.Invoke();
             return false;
@@ -127,7 +133,7 @@ public sealed class AdsManager : Singleton<AdsManager>
             Log("Timer Not ready to early in the game");
             return false;
         }
-        return result;
+        return result && interstitialsAllowed;
     }
 
     public void LoadRewardAd()
@@ -156,7 +162,20 @@ public sealed class AdsManager : Singleton<AdsManager>
 
     public void LoadBanner()
     {
-        if (!bannerAdLoaded) Sdk?.LoadBanner();
+        if (bannerAllowed && !bannerAdLoaded) Sdk?.LoadBanner();
+    }
+
+    /// <summary>The player's banner switch, at once: off takes the banner away, on brings one back.</summary>
+    public void AllowBanner(bool allowed)
+    {
+        bannerAllowed = allowed;
+        if (allowed)
+        {
+            LoadBanner();
+            return;
+        }
+        Sdk?.DestroyBanner();
+        bannerAdLoaded = false;
     }
 
     public void DisplayBanner()
@@ -283,6 +302,12 @@ public sealed class AdsManager : Singleton<AdsManager>
 
     private void OnBannerLoaded()
     {
+        // A banner asked for before the player switched banners off arrives to nothing.
+        if (!bannerAllowed)
+        {
+            Sdk?.DestroyBanner();
+            return;
+        }
         DisplayBanner();
         bannerAdLoaded = true;
         BN_Display_Event();

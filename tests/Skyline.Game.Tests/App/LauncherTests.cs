@@ -22,6 +22,8 @@ public sealed class LauncherTests : IDisposable
     [InlineData("--frames", "0")]
     [InlineData("--data-dir")]
     [InlineData("--headless", "--screenshot", "x.png")]
+    [InlineData("--levels", "3")]
+    [InlineData("--bot", "--levels", "0")]
     [InlineData("lineup", "--runs", "3")]
     [InlineData("lineup", "--level", "x")]
     public void AMalformedCommandLineShowsTheUsageAndExitsWithTwo(params string[] args)
@@ -29,6 +31,14 @@ public sealed class LauncherTests : IDisposable
         var (code, _, error) = Run(args);
         Assert.Equal(2, code);
         Assert.Contains("usage:", error);
+    }
+
+    [Fact]
+    public void ABotRunCutShortBeforeItsLevelsAreWonExitsWithOne()
+    {
+        var (code, output, _) = Run("--headless", "--bot", "--levels", "1", "--frames", "120", "--ads", "off", "--data-dir", folder);
+        Assert.Equal(1, code);
+        Assert.DoesNotContain("level 1:", output);
     }
 
     [Fact]

@@ -80,6 +80,12 @@ public sealed class BossLevelFlowTests
         Assert.Same(world.bossChatStartBossBattle, dialogue.currentEpisodeDialouge);
 
         Tap(game, DialogueButton("Skip"));
+        // The closed dialogue offers the combat drone first; the level starts from the offer.
+        Assert.False(state.GameIsPlaying());
+        var offer = Skyline.Game.Drones.DroneRVPopUp.Instance!;
+        Assert.True(game.Host.SecondsUntil(() => offer.dronePopUpPanel!.ActiveSelf) < 1.5f, "the drone offer never showed");
+        game.Host.RunSeconds(0.5f);
+        Tap(game, offer.noRVVersion!.GetComponentInChildren<Button>()!);
         Assert.True(state.GameIsPlaying());
         game.Host.RunSeconds(1f);
 

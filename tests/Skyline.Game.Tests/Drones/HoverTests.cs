@@ -1,6 +1,8 @@
 using System.Numerics;
 using Skyline.Engine;
 using Skyline.Engine.Physics;
+using Skyline.Game.Content.Catalogue;
+using Skyline.Game.Content.Scenes;
 using Skyline.Game.Drones;
 
 namespace Skyline.Game.Tests.Drones;
@@ -11,14 +13,18 @@ public sealed class HoverTests : IDisposable
 
     public void Dispose() => stage.Dispose();
 
-    /// <summary>A bare hovering body at rest at a point; the stand-in hero is at the origin.</summary>
+    /// <summary>A bare hovering body at rest at a point, hovering 10 to 20 units off; the stand-in hero is at the origin.</summary>
     private HoveringTracking Hover(Vector3 at)
     {
         var obj = new SceneObject("Hover") { Layer = Core.GameLayers.Object };
         obj.Transform.Position = at;
         obj.AddComponent<SphereCollider>(c => c.Radius = 0.5f);
         obj.AddComponent<Rigidbody>(r => r.UseGravity = false);
-        return obj.AddComponent<HoveringTracking>();
+        return obj.AddComponent<HoveringTracking>(h =>
+        {
+            h.backOffDistance = 10f;
+            h.closeInDistance = 20f;
+        });
     }
 
     private static Vector3 Way(Vector3 v) => v.Length() < 1e-6f ? Vector3.Zero : Vector3.Normalize(v);
@@ -35,12 +41,28 @@ public sealed class HoverTests : IDisposable
 
     [Theory]
     [MemberData(nameof(HeroDistances))]
-    public void ADroneClosesInBeyondTwentyBacksOffInsideTenAndDriftsBetween(string reason, float x, float push)
+    public void ADroneClosesInBeyondItsBandBacksOffInsideItAndDriftsWithin(string reason, float x, float push)
     {
         var hover = Hover(new Vector3(x, 0f, 0f));
         stage.Host.RunFrames(2);
         var v = hover.GetComponent<Rigidbody>()!.Velocity;
         Assert.True(MathF.Sign(v.X) == push && v.Y == 0f, $"{reason}: {v}");
+    }
+
+    public static TheoryData<string> DroneKinds => new(DroneDesign.All.Select(d => d.KindName));
+
+    [Theory]
+    [MemberData(nameof(DroneKinds))]
+    public void EveryDroneKindHoversInsideTheLevelCamerasPicture(string kind)
+    {
+        // A drone at the far edge of its band, up and across from the hero at 45 degrees, has its whole body in the
+        // 9:16 picture the level camera frames round the hero, so its wind-up is seen before it fires.
+        var design = DroneDesign.All.Single(d => d.KindName == kind);
+        var halfHeight = HeroSceneBuilder.CameraOffset.Z * MathF.Tan(LevelSceneDresser.CameraFieldOfView * MathF.PI / 360f);
+        var halfWidth = halfHeight * 540f / 960f;
+        Assert.True(design.HoverNear < design.HoverFar, $"{kind}: a band from {design.HoverNear} to {design.HoverFar}");
+        Assert.True(design.HoverFar * MathF.Sqrt(0.5f) + design.Size / 2f <= halfWidth, $"{kind}: far edge {design.HoverFar} against {halfWidth} across");
+        Assert.True(design.HoverNear > design.Size + HeroSceneBuilder.StandHeight.Y, $"{kind}: near edge {design.HoverNear} on top of the hero");
     }
 
     [Fact]

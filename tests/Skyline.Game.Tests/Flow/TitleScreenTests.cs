@@ -2,6 +2,7 @@ using System.Text.Json;
 using Skyline.Engine.UI;
 using Skyline.Engine;
 using Skyline.Game.Content.Art;
+using Skyline.Game.Tests.UI;
 using Skyline.Game.UI;
 
 namespace Skyline.Game.Tests.Flow;
@@ -36,6 +37,15 @@ public sealed class TitleScreenTests
         Assert.False(AudioLibraryGame.Instance!.sfx);
         Assert.False(JsonDocument.Parse(File.ReadAllText(game.SaveFile)).RootElement.GetProperty("sfx").GetBoolean());
         Assert.Equal("OpeningScene", game.Host.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void TheButtonsAndTheCoinCounterAlongTheTopDoNotOverlap()
+    {
+        using var game = new GameFixture();
+        game.Host.RunFrames(2);
+        // The counter's coin sticks out of its pill, so it is measured on its own.
+        ScreenBoxes.AssertApart("Vibration", "Rate", "Privacy", "Sound", "Coin counter", "Coin");
     }
 
     [Fact]

@@ -40,11 +40,11 @@ public class HeroWindowTests
             for (var x = 0; x < shot.Width; x++)
             {
                 var c = shot.At(x, y);
-                // A new player's hero wears the free skin, whose suit is red.
-                if (c.R > 150 && c.G < 80 && c.B < 100) suit++;
+                // A new player's hero wears the free skin, whose suit is teal.
+                if (c.R < 90 && c.G > 140 && c.B > 130) suit++;
                 if (c.R > 225 && c.G > 225 && c.B > 225) web++;
             }
-        Assert.True(suit > 150, $"the red suit covers {suit} pixels");
+        Assert.True(suit > 150, $"the teal suit covers {suit} pixels");
         Assert.True(web > 200, $"the web line covers {web} pixels");
     }
 }

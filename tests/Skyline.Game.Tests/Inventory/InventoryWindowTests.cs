@@ -178,10 +178,10 @@ public class InventoryWindowTests
             s.newSkinAvailable = true;
         }, pilot: false);
 
-        // The red dot on the button's corner, top left.
+        // The red dot on the button's corner, upper left beside the double-rewards offer.
         var red = 0;
-        for (var y = shot.Height / 8; y < shot.Height / 4; y++)
-            for (var x = 0; x < shot.Width / 3; x++)
+        for (var y = shot.Height / 8; y < shot.Height * 3 / 8; y++)
+            for (var x = 0; x < shot.Width / 2; x++)
                 if (shot.At(x, y) is { R: > 200, G: < 90, B: < 100 }) red++;
         Assert.True(red > 150, $"the new-skin dot shows {red} red pixels");
     }

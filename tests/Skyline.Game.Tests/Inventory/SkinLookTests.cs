@@ -29,7 +29,7 @@ public class SkinLookTests
         game.Host.RunFrames(1);
         Assert.Equal((0, 1), (figure.HeadSocket.ChildCount, figure.BackSocket.ChildCount));
 
-        figure.Wear(SkinNamed("Classic"));
+        figure.Wear(SkinNamed("Midnight"));
         Assert.Equal((1, 0), (figure.HeadSocket.ChildCount, figure.BackSocket.ChildCount));
 
         figure.Wear(bare);

@@ -44,7 +44,7 @@ public sealed class LevelScreensWindowTests
                 AssertNear(UiKit.PanelFace, At(540f + 380f, 960f), "the panel's face");
                 // The tutorial's OK at the foot of its panel; the pause panel's restart, the second of its column.
                 AssertNear(moment == Moment.Tutorial ? UiKit.ButtonOrange : UiKit.ButtonBlue,
-                    moment == Moment.Tutorial ? At(390f, 1411f) : At(310f, 1085f), "the button");
+                    moment == Moment.Tutorial ? At(390f, 1531f) : At(310f, 975f), "the button");
                 break;
             case Moment.Won:
                 AssertNear(UiKit.PanelFace, At(540f + 400f, 960f), "the win panel's face");
@@ -58,22 +58,8 @@ public sealed class LevelScreensWindowTests
         }
     }
 
-    private static Screenshot Capture(Moment moment)
-    {
-        var folder = Directory.CreateTempSubdirectory("skyline-level-window-").FullName;
-        var path = Path.Combine(folder, "shot.png");
-        var host = new WindowHost(new WindowHostOptions { DataFolder = folder, ScreenshotPath = path, Frames = FramesFor(moment), Width = Width, Height = Height, Seed = 3 });
-        var code = host.Run(GameScenes.CreateCatalogue(), runtime =>
-        {
-            GameBoot.Boot(runtime, SceneNames.SaveBufferScene);
-            DailyRewardTaken.Today();
-            LevelScript.Create(Steps(moment));
-        }, TextWriter.Null);
-        Assert.Equal(0, code);
-        if (Environment.GetEnvironmentVariable("SKYLINE_KEEP_SCREENSHOTS") is { Length: > 0 } keep)
-            File.Copy(path, Path.Combine(keep, $"level1-{moment.ToString().ToLowerInvariant()}.png"), true);
-        return Screenshot.Load(path);
-    }
+    private static Screenshot Capture(Moment moment) =>
+        LevelWindowShot.Capture($"level1-{moment.ToString().ToLowerInvariant()}", FramesFor(moment), Steps(moment));
 
     /// <summary>About a second to reach the level from a fresh save, then long enough for the moment to settle.</summary>
     private static int FramesFor(Moment moment) => moment switch

@@ -1,6 +1,8 @@
 using System.Text.Json;
+using Skyline.Engine;
 using Skyline.Engine.Platform;
 using Skyline.Game.Core;
+using Skyline.Game.Drones;
 using Skyline.Game.Economy;
 using Skyline.Game.Tests.Services;
 
@@ -57,6 +59,20 @@ public sealed class WinScreenTests
         Assert.True(save.GetProperty("giveRewardsOnStart").GetBoolean());
         Assert.Equal(100, save.GetProperty("rewardsAmount").GetInt32());
         Assert.False(GameStateManager.Instance!.gamePlaying);
+    }
+
+    [Fact]
+    public void Opening_the_screen_uses_up_one_of_the_combat_drone_s_levels()
+    {
+        using var game = ResultScene.Open();
+        var drone = new SceneObject("Combat Drone").AddComponent<CombatDroneActivation>();
+        game.Host.RunFrames(1);
+        drone.ActivateCombateDrone();
+        ResultScene.ShowWin(game);
+
+        var save = Saved(game);
+        Assert.True(save.GetProperty("combatDroneUnlocked").GetBoolean());
+        Assert.Equal(1, save.GetProperty("combatDroneLevelsUsed").GetInt32());
     }
 
     public enum Owed { Nothing, Chest, PowerUps }

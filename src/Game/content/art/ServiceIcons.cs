@@ -4,7 +4,7 @@ using Skyline.Engine.Graphics;
 
 namespace Skyline.Game.Content.Art;
 
-/// <summary>The pictures of the settings and prompt buttons, drawn in code: a star (lit or dim), a vibrating phone (or a still one), a shield.</summary>
+/// <summary>The pictures of the settings and prompt buttons, drawn in code: a star (lit or dim), a vibrating phone (or a still one), a shield, a gear.</summary>
 public static class ServiceIcons
 {
     private const int Size = 96;
@@ -14,6 +14,7 @@ public static class ServiceIcons
     private static readonly Lazy<Sprite> PhoneOn = new(() => Draw("Vibration on", p => IsPhone(p) || IsBuzz(p) ? Colour.White : Colour.Clear));
     private static readonly Lazy<Sprite> PhoneOff = new(() => Draw("Vibration off", p => IsPhone(p) || IsSlash(p) ? Colour.White : Colour.Clear));
     private static readonly Lazy<Sprite> ShieldIcon = new(() => Draw("Privacy", p => IsShield(p) ? Colour.White : Colour.Clear));
+    private static readonly Lazy<Sprite> GearIcon = new(() => Draw("Settings", p => IsGear(p) ? Colour.White : Colour.Clear));
 
     /// <summary>Drawn white so that the image colour tints them.</summary>
     public static Sprite StarLit => StarOn.Value;
@@ -21,6 +22,7 @@ public static class ServiceIcons
     public static Sprite VibrationOn => PhoneOn.Value;
     public static Sprite VibrationOff => PhoneOff.Value;
     public static Sprite Shield => ShieldIcon.Value;
+    public static Sprite Gear => GearIcon.Value;
 
     private static Sprite Draw(string name, Func<Vector2, Colour> paint)
     {
@@ -76,5 +78,14 @@ public static class ServiceIcons
         var tick = MathF.Abs(p.Y - (0.62f - MathF.Abs(p.X - 0.44f) * 1.2f)) < 0.045f && p.X is > 0.32f and < 0.70f
                    && (p.X < 0.44f ? p.Y > 0.47f : p.Y < 0.62f);
         return outline && !tick;
+    }
+
+    /// <summary>A wheel of eight square teeth round a hole.</summary>
+    private static bool IsGear(Vector2 p)
+    {
+        var d = p - new Vector2(0.5f, 0.5f);
+        var r = d.Length();
+        var tooth = MathF.Cos(8f * MathF.Atan2(d.Y, d.X)) > 0.2f;
+        return r > 0.14f && r < (tooth ? 0.45f : 0.34f);
     }
 }

@@ -11,7 +11,7 @@ public sealed record BossDesign(string Name, bool DrRoboto, DroneDesign Look)
     private const string Slam = "LargeRobotPunch";
 
     private static DroneDesign Drone(string name, Colour hull, Colour trim, Colour glow, float size, float mass) =>
-        new(name, hull, trim, glow, size, mass, 1, 7.5f, 2f, DroneDesign.PowerUp, Slam);
+        new(name, hull, trim, glow, size, mass, 1, 7.5f, 2f, DroneDesign.PowerUp, Slam, 5f, 6.5f);
 
     public static readonly BossDesign HarbourGuardian = new("Harbour Guardian", false,
         Drone("harbourGuardian", new(214, 104, 50), new(48, 56, 72), new(255, 214, 90), 2.3f, 9f));

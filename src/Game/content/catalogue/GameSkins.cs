@@ -12,7 +12,7 @@ public static class GameSkins
 
     private static readonly Row[] Rows =
     {
-        new("Classic", "Classic", SkinRarity.Common, new(212, 36, 56), new(40, 44, 70), new(255, 255, 255), SuitPattern.Split, 0f, HeadGear.Lenses, BackGear.None),
+        new("Classic", "Classic", SkinRarity.Common, new(22, 178, 168), new(255, 132, 24), new(255, 255, 255), SuitPattern.Split, 0f, HeadGear.None, BackGear.None),
         new("MarbleFox", "Marble Fox", SkinRarity.Common, new(244, 132, 36), new(252, 244, 230), new(255, 236, 200), SuitPattern.Gloved, 0f, HeadGear.Ears, BackGear.None),
         new("Midnight", "Midnight", SkinRarity.Common, new(34, 42, 110), new(196, 206, 228), new(120, 230, 255), SuitPattern.Banded, 0f, HeadGear.Lenses, BackGear.None),
         new("Lime", "Lime", SkinRarity.Common, new(132, 214, 52), new(18, 88, 92), new(240, 255, 190), SuitPattern.Harlequin, 0f, HeadGear.Lenses, BackGear.None),

@@ -21,6 +21,7 @@ public static class GameBoot
         SceneRenderer.Install(runtime);
         UiSystem.Install(runtime);
         LocalPlatform.Install(runtime, services ?? ServiceSettings.Load(runtime.Storage.Folder, runtime.Log.Write));
+        Services.GameSettings.ApplyWindow(runtime.Window);
         PersistentManagers.Create();
         AudioSystem.Install(runtime);
         AudioLibraryBuilder.Create();

@@ -19,7 +19,7 @@ public static class HeroSceneBuilder
     /// <summary>The hero's body stands this far above its start point, so its feet rest on the roof.</summary>
     public static readonly Vector3 StandHeight = new(0f, 0.95f, 0f);
 
-    public static readonly Vector3 CameraOffset = new(0f, 1.2f, 17f);
+    public static readonly Vector3 CameraOffset = new(0f, 1.2f, 20f);
     public static readonly Vector3 CameraLookOffset = new(0f, 0.6f, 0f);
     public static readonly Vector3 ZoomOffset = new(0f, 0.7f, 8.5f);
     public static readonly Vector3 HostageZoomOffset = new(0f, 1f, 11f);

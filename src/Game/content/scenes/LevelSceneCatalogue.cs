@@ -3,6 +3,7 @@ using Skyline.Game.Content.Catalogue;
 using Skyline.Game.Content.Screens;
 using Skyline.Game.Core;
 using Skyline.Game.LevelGen;
+using Skyline.Game.Services;
 
 namespace Skyline.Game.Content.Scenes;
 
@@ -31,6 +32,7 @@ public static class LevelSceneCatalogue
         var state = LevelSceneManagers.Build(world, level, levelTextNumber, worldLevel);
         LevelCosmeticsBuilder.BuildCatalogue();
         var hero = HeroSceneBuilder.Build(built, state);
+        LevelAllySetup.Build(built, state, hero, GameSettings.GestureMode);
         LevelEnemySetup.Build(built, state, hero);
         LevelHostageSetup.Build(built, hero);
         LevelCosmeticsBuilder.Build(built, state);

@@ -52,12 +52,12 @@ public static class ResultScreensBuilder
         Ribbon(canvas, WinTitle, UiKit.ButtonOrange, new Vector2(0f, -WinRibbonTop));
         var skinReward = UiKit.Slot(canvas, "Skin reward", new Vector2(880f, 300f));
 
-        // The multiplier gauge's place: its needle and zones stand on this plate.
+        // The multiplier gauge's place: its needle and zones stand on this plate, tall enough for the gauge at full size.
         var gauge = UiKit.Image(canvas, "Multiplier gauge", GaugePlate, cornerRadius: 60f);
-        gauge.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(820f, 220f), new Vector2(0f, -265f));
-        var (multiplier, multiplierButton) = ResultButton.Build(canvas, "Multiplier", MultiplierLabel, new Vector2(0.5f, 0.5f), new Vector2(640f, 170f),
-            new Vector2(0f, -485f), VideoGreen, video: true);
-        var (next, continueButton) = ResultButton.Build(canvas, "Continue", ContinueLabel, new Vector2(0.5f, 0.5f), new Vector2(560f, 150f), new Vector2(0f, -690f),
+        gauge.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(820f, GaugeArt.Height + 12f), new Vector2(0f, -300f));
+        var (multiplier, multiplierButton) = ResultButton.Build(canvas, "Multiplier", MultiplierLabel, new Vector2(0.5f, 0.5f), new Vector2(640f, 160f),
+            new Vector2(0f, -540f), VideoGreen, video: true);
+        var (next, continueButton) = ResultButton.Build(canvas, "Continue", ContinueLabel, new Vector2(0.5f, 0.5f), new Vector2(560f, 150f), new Vector2(0f, -700f),
             UiKit.ButtonOrange);
 
         var needle = RewardGaugeBuilder.Build(gauge.SceneObject);

@@ -10,7 +10,7 @@ namespace Skyline.Game.Content.Screens;
 
 /// <summary>
 /// The round buttons along the top of the title screen beside the sound switch: vibration on/off (with the
-/// scene's haptics manager), rate the game, and the privacy notice.
+/// scene's haptics manager), rate the game, the privacy notice and the settings screen.
 /// </summary>
 public static class SettingsButtonsBuilder
 {
@@ -33,12 +33,14 @@ public static class SettingsButtonsBuilder
             haptics.SwitchHapticFeedBack();
         };
 
-        RoundButton(canvas, "Rate", 1, ServiceIcons.StarLit, out _).OnClick += () => Replace<RateUs>(RatingPromptBuilder.Build);
-        RoundButton(canvas, "Privacy", 2, ServiceIcons.Shield, out _).OnClick += () => Replace<PrivacyPolicy>(PrivacyNoticeBuilder.Build);
+        RoundButton(canvas, "Rate", 1, ServiceIcons.StarLit, out _).OnClick += () => OpenPrompt<RateUs>(RatingPromptBuilder.Build);
+        RoundButton(canvas, "Privacy", 2, ServiceIcons.Shield, out _).OnClick += () => OpenPrompt<PrivacyPolicy>(PrivacyNoticeBuilder.Build);
+        var settings = SettingsScreenBuilder.Build();
+        SettingsScreenBuilder.GearButton(canvas, settings, new Vector2(0f, 1f), new Vector2(40f + 3 * (Size + Gap), -60f), Size);
     }
 
     /// <summary>A prompt asks afresh each time it opens, so an old one goes before a new one is built.</summary>
-    private static void Replace<T>(Func<T> build) where T : Component
+    public static void OpenPrompt<T>(Func<T> build) where T : Component
     {
         AudioLibraryUI.Instance?.PlaySound("ButtonClick");
         if (SceneObject.FindObjectOfType<T>(includeInactive: true) is { } old) SceneObject.Destroy(old.SceneObject);

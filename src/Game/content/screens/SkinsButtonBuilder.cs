@@ -13,7 +13,8 @@ namespace Skyline.Game.Content.Screens;
 public static class SkinsButtonBuilder
 {
     public const string Label = "SKINS";
-    public static readonly Vector2 Offset = new(120f, -330f);
+    // Beside the double-rewards offer, below the keys counter.
+    public static readonly Vector2 Offset = new(360f, -460f);
     public static readonly Colour DotRed = new(240, 56, 64);
 
     public static SkinsButtonUI Build(SceneObject canvas)

@@ -22,7 +22,8 @@ public static class TutorialPopUpBuilder
     {
         var canvas = UiKit.Canvas("TutorialPopUp", 30);
         UiKit.Dim(canvas, 150);
-        var panel = UiKit.Panel(canvas, "Panel", new Vector2(0.5f, 0.5f), new Vector2(960f, 1240f));
+        // Low enough to clear the coin counter, whose canvas is drawn above this one.
+        var panel = UiKit.Panel(canvas, "Panel", new Vector2(0.5f, 0.5f), new Vector2(960f, 1240f), new Vector2(0f, -120f));
         panel.Transform.Parent!.SceneObject.AddComponent<ScalePopUp>();
 
         var title = UiKit.Text(panel.SceneObject, "Title", "HOW TO PLAY", 104f, UiKit.Gold, 10f);

@@ -62,7 +62,11 @@ public static class DroneTemplates
         });
         root.AddComponent<TargetScript>(t => t.targetObject = root);
         root.AddComponent<ThrowTarget>();
-        root.AddComponent<HoveringTracking>();
+        root.AddComponent<HoveringTracking>(h =>
+        {
+            h.closeInDistance = design.HoverFar;
+            h.backOffDistance = design.HoverNear;
+        });
         root.AddComponent<FlyingEnemy>();
         var mechanic = gun.AddComponent<ShootingMechanic>();
         root.AddComponent<T>(d =>

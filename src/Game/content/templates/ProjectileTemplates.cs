@@ -30,12 +30,18 @@ public static class ProjectileTemplates
         root.AddComponent<JumpingSystem>();
     });
 
-    /// <summary>The combat drone's shot; its behaviour comes with the drone.</summary>
+    /// <summary>The ally's shot is heavier than the enemies': the drone's push sends it at 25 units a second, quick
+    /// enough to read as a shot and slow enough to meet a robot's arm rather than pass through it in one step.</summary>
+    public const float CombatDroneBulletMass = 1f;
+
+    /// <summary>The combat drone's shot, in the ally's cyan; on the bullet layer so the hero's web passes through it.</summary>
     public static readonly Template CombatDroneBullet = new("CombatDroneBullet", root =>
     {
-        Body(root, 0.12f, gravity: false, mass: BulletMass);
+        Body(root, 0.12f, gravity: false, mass: CombatDroneBulletMass);
+        root.Layer = GameLayers.Bullet;
         EnemyArt.Show(root, "Look", EnemyArt.Sphere, EnemyArt.AllyBullet, Vector3.Zero, new Vector3(0.24f));
         Trail(root, new Colour(90, 220, 255, 200), 0.14f);
+        root.AddComponent<CombatDroneBullets>();
     });
 
     public static readonly Template WebBall = new("WebBullet", root =>

@@ -1,0 +1,140 @@
+using System.Numerics;
+using Skyline.Engine;
+using Skyline.Engine.Graphics;
+using Skyline.Engine.UI;
+using Skyline.Game.Core;
+using Skyline.Game.Enemies;
+using Skyline.Game.Hero;
+
+namespace Skyline.Game.Bot;
+
+/// <summary>
+/// Reads the screen as a player does: the labelled controls that are shown and would take a press, and the level's
+/// walls, robots, crates, keys and hostages as they are drawn, projected through the camera.
+/// </summary>
+public sealed class ScreenReader
+{
+    private readonly List<Text> texts = new();
+    private readonly List<Button> buttons = new();
+    private readonly List<MeshRenderer> renderers = new();
+    private readonly List<TargetScript> markers = new();
+    private readonly List<ThrowMechanic> loose = new();
+
+    /// <summary>The visible control carrying one of the labels, the earliest label first; null when none shows.</summary>
+    public ScreenButton? FindButton(IReadOnlyList<string> labels)
+    {
+        if (UiSystem.Current is not { } ui) return null;
+        texts.Clear();
+        SceneObject.FindObjectsOfType(texts);
+        foreach (var label in labels)
+            foreach (var text in texts)
+            {
+                if (!text.IsActiveAndEnabled || text.Colour.A == 0 || !string.Equals(text.Content, label, StringComparison.Ordinal)) continue;
+                var at = text.RectTransform.ScreenRect.Center;
+                if (!OnScreen(at)) continue;
+                // The control under the label must be the top thing there and take the press.
+                if (ui.Raycast(at) is not { } top) continue;
+                if (top.GetComponentInParent<IPointerHandler>() is { AcceptsPointer: true }) return new ScreenButton(label, at);
+            }
+        return null;
+    }
+
+    /// <summary>The shown controls that carry no words (the chest room's chests), their centres top to bottom.</summary>
+    public List<Vector2> UnlabelledButtons()
+    {
+        var found = new List<Vector2>();
+        if (UiSystem.Current is not { } ui) return found;
+        buttons.Clear();
+        SceneObject.FindObjectsOfType(buttons);
+        foreach (var button in buttons)
+        {
+            if (!button.IsInteractable || button.GetComponentInChildren<Text>() is { Content.Length: > 0 }) continue;
+            var at = button.GetComponent<RectTransform>()?.ScreenRect.Center ?? default;
+            if (OnScreen(at) && ui.Raycast(at)?.GetComponentInParent<Button>() == button) found.Add(at);
+        }
+        found.Sort((a, b) => a.Y != b.Y ? a.Y.CompareTo(b.Y) : a.X.CompareTo(b.X));
+        return found;
+    }
+
+    /// <summary>Whether a text with these words shows anywhere.</summary>
+    public bool Shows(string words)
+    {
+        texts.Clear();
+        SceneObject.FindObjectsOfType(texts);
+        return texts.Any(t => t.IsActiveAndEnabled && t.Colour.A > 0 && string.Equals(t.Content, words, StringComparison.Ordinal));
+    }
+
+    /// <summary>The number on the coin counter, or null when none shows.</summary>
+    public int? Coins() =>
+        PlayerWalletText() is { } text && int.TryParse(new string(text.Where(char.IsDigit).ToArray()), out var coins) ? coins : null;
+
+    private static string? PlayerWalletText() => Economy.PlayerWallet.Instance?.coinsText?.Content;
+
+    /// <summary>Where the hero is drawn, or null when no hero shows.</summary>
+    public Vector3? Hero() => Player.Instance is { IsActiveAndEnabled: true } hero ? hero.zovareDuvRB?.Position ?? hero.Transform.Position : null;
+
+    /// <summary>The robots (by their markers, on the screen or at its edge), loose objects, keys and hostages drawn on the screen now.</summary>
+    public List<ScreenThing> Things()
+    {
+        var found = new List<ScreenThing>();
+        markers.Clear();
+        SceneObject.FindObjectsOfType(markers);
+        foreach (var marker in markers)
+            if (marker.IsActiveAndEnabled && (marker.targetObject ?? marker.SceneObject) is { ActiveInHierarchy: true } head)
+                Add(found, ScreenThingKind.Enemy, head.Transform.Position, marked: true);
+        loose.Clear();
+        SceneObject.FindObjectsOfType(loose);
+        foreach (var thing in loose)
+            if (thing.IsActiveAndEnabled && thing.SceneObject.Layer == GameLayers.Object)
+                Add(found, ScreenThingKind.LooseObject, thing.Transform.Position);
+        foreach (var renderer in Renderers())
+        {
+            var kind = renderer.SceneObject.Layer switch
+            {
+                GameLayers.Key => ScreenThingKind.Key,
+                GameLayers.ConnectedHostage => ScreenThingKind.Hostage,
+                _ => (ScreenThingKind?)null,
+            };
+            if (kind is { } k) Add(found, k, renderer.Bounds.Center);
+        }
+        return found;
+    }
+
+    /// <summary>The drawn boxes of the walls and roofs the web holds on.</summary>
+    public List<Bounds> Walls() => Renderers().Where(r => r.SceneObject.Layer == GameLayers.Walls).Select(r => r.Bounds).ToList();
+
+    public static Vector2? ToScreen(Vector3 world)
+    {
+        if (Camera.Main is not { } camera) return null;
+        var p = camera.WorldToScreenPoint(world);
+        return p.Z <= 0f ? null : new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>Where the view through a screen point meets the plane of play.</summary>
+    public static Vector3? PlaneAt(Vector2 screenPoint)
+    {
+        if (Camera.Main is not { } camera) return null;
+        var ray = camera.ScreenPointToRay(screenPoint);
+        if (MathF.Abs(ray.Direction.Z) < 1e-5f) return null;
+        var t = -ray.Origin.Z / ray.Direction.Z;
+        return t <= 0f ? null : ray.Origin + ray.Direction * t;
+    }
+
+    public static bool OnScreen(Vector2 at) => at.X >= 0f && at.Y >= 0f && at.X < Screen.Width && at.Y < Screen.Height;
+
+    private List<MeshRenderer> Renderers()
+    {
+        renderers.Clear();
+        SceneObject.FindObjectsOfType(renderers);
+        renderers.RemoveAll(r => !r.IsActiveAndEnabled);
+        return renderers;
+    }
+
+    /// <summary>Adds a thing that shows; a marked one (a robot, whose marker follows it to the screen's edge) is added anyway.</summary>
+    private static void Add(List<ScreenThing> found, ScreenThingKind kind, Vector3 world, bool marked = false)
+    {
+        if (ToScreen(world) is not { } at) return;
+        var shown = OnScreen(at);
+        if (shown || marked) found.Add(new ScreenThing(kind, at, world, shown));
+    }
+}

@@ -1,0 +1,87 @@
+using Skyline.Engine;
+
+namespace Skyline.Game.Services;
+
+/// <summary>
+/// The player's choices that the save record does not hold, kept in the engine's preference store: gesture mode, the
+/// window, and whether interstitials and the banner may show. Sound and vibration live in the save record.
+/// </summary>
+public static class GameSettings
+{
+    public const string GestureModeKey = "settings.gestureMode";
+    public const string FullscreenKey = "settings.fullscreen";
+    public const string WindowWidthKey = "settings.windowWidth";
+    public const string WindowHeightKey = "settings.windowHeight";
+    public const string InterstitialsKey = "settings.interstitials";
+    public const string BannerKey = "settings.banner";
+
+    /// <summary>The window sizes offered, all upright like a phone.</summary>
+    public static readonly IReadOnlyList<(int Width, int Height)> WindowSizes = [(405, 720), (540, 960), (720, 1280), (900, 1600)];
+
+    private static PreferenceStore Store => Runtime.Storage.Preferences;
+
+    public static bool GestureMode
+    {
+        get => Flag(GestureModeKey, false);
+        set => SetFlag(GestureModeKey, value);
+    }
+
+    public static bool Fullscreen
+    {
+        get => Flag(FullscreenKey, false);
+        set => SetFlag(FullscreenKey, value);
+    }
+
+    public static bool Interstitials
+    {
+        get => Flag(InterstitialsKey, true);
+        set => SetFlag(InterstitialsKey, value);
+    }
+
+    public static bool Banner
+    {
+        get => Flag(BannerKey, true);
+        set => SetFlag(BannerKey, value);
+    }
+
+    /// <summary>The chosen window size, or null while the player has not chosen one (the window keeps its own).</summary>
+    public static (int Width, int Height)? WindowSize
+    {
+        get
+        {
+            var w = Store.GetInt(WindowWidthKey);
+            var h = Store.GetInt(WindowHeightKey);
+            return w > 0 && h > 0 ? (w, h) : null;
+        }
+        set
+        {
+            if (value is not { } size)
+            {
+                Store.DeleteKey(WindowWidthKey);
+                Store.DeleteKey(WindowHeightKey);
+                return;
+            }
+            Store.SetInt(WindowWidthKey, size.Width);
+            Store.SetInt(WindowHeightKey, size.Height);
+        }
+    }
+
+    /// <summary>The size after the given one in the offered list, starting over after the largest.</summary>
+    public static (int Width, int Height) NextWindowSize((int Width, int Height) current)
+    {
+        for (var i = 0; i < WindowSizes.Count; i++)
+            if (WindowSizes[i].Width > current.Width) return WindowSizes[i];
+        return WindowSizes[0];
+    }
+
+    /// <summary>Puts the saved window choices on the window: called at start-up.</summary>
+    public static void ApplyWindow(IWindowControl window)
+    {
+        if (WindowSize is { } size) window.SetSize(size.Width, size.Height);
+        if (Fullscreen) window.SetFullscreen(true);
+    }
+
+    private static bool Flag(string key, bool fallback) => Store.HasKey(key) ? Store.GetInt(key) != 0 : fallback;
+
+    private static void SetFlag(string key, bool value) => Store.SetInt(key, value ? 1 : 0);
+}

@@ -1,0 +1,152 @@
+using Skyline.Engine;
+using Skyline.Engine.Graphics;
+using Skyline.Engine.UI;
+using Skyline.Game.Core;
+using Skyline.Game.Hero;
+using Skyline.Game.UI;
+
+namespace Skyline.Game.Services;
+
+/// <summary>
+/// The settings screen: every switch takes effect the moment it is pressed and is saved at once. Sound and vibration
+/// are in the save record; gesture mode, the window and the advert switches in the preference store.
+/// </summary>
+public sealed class SettingsScreen : Component
+{
+    public const string On = "ON";
+    public const string Off = "OFF";
+
+    public static readonly Colour OnColour = new(70, 200, 90);
+    public static readonly Colour OffColour = new(110, 100, 140);
+
+    public SceneObject? panel;
+    public Text? soundValue;
+    public Text? vibrationValue;
+    public Text? gesturesValue;
+    public Text? fullscreenValue;
+    public Text? windowValue;
+    public Text? interstitialsValue;
+    public Text? bannerValue;
+
+    /// <summary>The screen this one was opened over, if any: when that goes (the pause panel resumed), this goes too.</summary>
+    public SceneObject? openedOver;
+
+    /// <summary>Raised when the screen closes, so the screen beneath can show the switches it has of its own afresh.</summary>
+    public event Action? closed;
+
+    private static IWindowControl Window => EngineRuntime.Require().Window;
+
+    protected override void Update()
+    {
+        if (panel is { ActiveSelf: true } && openedOver is { ActiveInHierarchy: false }) panel.SetActive(false);
+    }
+
+    public void Open()
+    {
+        Click();
+        panel?.SetActive(true);
+        Refresh();
+    }
+
+    public void Close()
+    {
+        Click();
+        panel?.SetActive(false);
+        closed?.Invoke();
+    }
+
+    public void ToggleSound()
+    {
+        if (AudioLibraryGame.Instance is { } library) library.AudioSwitch();
+        else Save(s => s.sfx = !s.sfx);
+        Click();
+        Refresh();
+    }
+
+    public void ToggleVibration()
+    {
+        Click();
+        if (HapticFeedBackManager.Instance is { } haptics) haptics.SwitchHapticFeedBack();
+        else Save(s => s.hapticFeedBack = !s.hapticFeedBack);
+        Refresh();
+    }
+
+    public void ToggleGestures()
+    {
+        Click();
+        var on = !GameSettings.GestureMode;
+        GameSettings.GestureMode = on;
+        if (Player.Instance is { } hero) hero.swipeControls = on;
+        SwipeControls.Instance?.Reset();
+        Refresh();
+    }
+
+    public void ToggleFullscreen()
+    {
+        Click();
+        var on = !Window.IsFullscreen;
+        Window.SetFullscreen(on);
+        GameSettings.Fullscreen = on;
+        Refresh();
+    }
+
+    public void NextWindowSize()
+    {
+        Click();
+        var size = GameSettings.NextWindowSize(GameSettings.WindowSize ?? Window.Size);
+        GameSettings.WindowSize = size;
+        // A size is seen in a window: choosing one leaves fullscreen.
+        GameSettings.Fullscreen = false;
+        Window.SetSize(size.Width, size.Height);
+        Refresh();
+    }
+
+    public void ToggleInterstitials()
+    {
+        Click();
+        var on = !GameSettings.Interstitials;
+        GameSettings.Interstitials = on;
+        if (AdsManager.Instance is { } ads) ads.interstitialsAllowed = on;
+        Refresh();
+    }
+
+    public void ToggleBanner()
+    {
+        Click();
+        var on = !GameSettings.Banner;
+        GameSettings.Banner = on;
+        AdsManager.Instance?.AllowBanner(on);
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        var save = SavingLoadingManager.SavingData;
+        Show(soundValue, AudioLibraryGame.Instance?.sfx ?? save.sfx);
+        Show(vibrationValue, HapticFeedBackManager.Instance?.hapticFeedBack ?? save.hapticFeedBack);
+        Show(gesturesValue, GameSettings.GestureMode);
+        Show(fullscreenValue, Window.IsFullscreen);
+        Show(interstitialsValue, GameSettings.Interstitials);
+        Show(bannerValue, GameSettings.Banner);
+        if (windowValue is not null)
+        {
+            var (w, h) = GameSettings.WindowSize ?? Window.Size;
+            windowValue.Content = w + " x " + h;
+        }
+    }
+
+    private static void Show(Text? value, bool on)
+    {
+        if (value is null) return;
+        value.Content = on ? On : Off;
+        if (value.Transform.Parent?.SceneObject.GetComponent<Image>() is { } face) face.Colour = on ? OnColour : OffColour;
+    }
+
+    private static void Save(Action<SavingModel> change)
+    {
+        change(SavingLoadingManager.SavingData);
+        SavingLoadingManager.Instance?.SaveGame?.Invoke();
+    }
+
+    private static void Click() => AudioLibraryUI.Instance?.PlaySound("ButtonClick");
+}

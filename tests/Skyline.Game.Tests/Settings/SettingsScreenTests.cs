@@ -1,0 +1,94 @@
+using Skyline.Engine;
+using Skyline.Game.Core;
+using Skyline.Game.Hero;
+using Skyline.Game.Services;
+using Skyline.Game.Tests.Services;
+using Skyline.Game.UI;
+
+namespace Skyline.Game.Tests.Settings;
+
+public sealed class SettingsScreenTests
+{
+    private static SettingsScreen Screen() => SceneObject.FindObjectOfType<SettingsScreen>(includeInactive: true)!;
+
+    [Fact]
+    public void Every_setting_changed_on_the_title_is_there_again_after_a_restart()
+    {
+        var folder = Directory.CreateTempSubdirectory("skyline-settings-").FullName;
+        try
+        {
+            using (var first = new GameFixture(dataFolder: folder))
+            {
+                first.Host.RunFrames(4);
+                var screen = Screen();
+                screen.Open();
+                screen.ToggleSound();
+                screen.ToggleVibration();
+                screen.ToggleGestures();
+                screen.NextWindowSize();
+                screen.ToggleFullscreen();
+                screen.ToggleInterstitials();
+                screen.ToggleBanner();
+                first.Host.RunFrames(2);
+            }
+
+            using var again = new GameFixture(dataFolder: folder);
+            again.Host.RunFrames(4);
+            var saved = SavingLoadingManager.SavingData;
+            var window = again.Host.Runtime.Window;
+            Assert.False(saved.sfx);
+            Assert.False(AudioLibraryGame.Instance!.sfx);
+            Assert.False(saved.hapticFeedBack);
+            Assert.True(GameSettings.GestureMode);
+            Assert.True(window.IsFullscreen);
+            Assert.Equal(GameSettings.WindowSizes[0], window.Size);
+            Assert.False(AdsManager.Instance!.interstitialsAllowed);
+            Assert.False(AdsManager.Instance.bannerAllowed);
+
+            var screen2 = Screen();
+            screen2.Open();
+            Assert.Equal(SettingsScreen.Off, screen2.soundValue!.Content);
+            Assert.Equal(SettingsScreen.On, screen2.gesturesValue!.Content);
+            Assert.Equal("405 x 720", screen2.windowValue!.Content);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
+    public void The_advert_switches_act_at_once_and_leave_rewarded_videos_alone()
+    {
+        using var game = new ServicesFixture();
+        Assert.True(game.RunUntil(() => game.Network.BannerShowing), "the banner shows to begin with");
+        var screen = Screen();
+        screen.ToggleBanner();
+        Assert.False(game.Network.BannerShowing);
+        screen.ToggleInterstitials();
+        game.Ads.time = 1000f;
+        Assert.False(game.Ads.IsTimerReady());
+        Assert.False(game.Ads.ShowInterStertialAd());
+
+        game.Ads.LoadRewardAd();
+        Assert.True(game.RunUntil(() => game.Ads.RewardedVideoReady));
+        Assert.True(AdsManager.RequestRewardedVideo(() => { }));
+        Assert.NotNull(game.Network.Showing);
+
+        screen.ToggleBanner();
+        Assert.True(game.RunUntil(() => game.Network.BannerShowing), "the banner comes back when switched on");
+    }
+
+    [Fact]
+    public void Gesture_mode_switched_on_mid_level_hands_the_hero_to_the_gesture_reader_at_once()
+    {
+        using var stage = new Hero.HeroFixture();
+        stage.Stage.AddChild("Gestures").AddComponent<SwipeControls>();
+        var screen = stage.Stage.AddChild("Settings").AddComponent<SettingsScreen>();
+        stage.Host.RunFrames(1);
+        screen.ToggleGestures();
+        Assert.True(stage.Player.swipeControls);
+        screen.ToggleGestures();
+        Assert.False(stage.Player.swipeControls);
+    }
+}
