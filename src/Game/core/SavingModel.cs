@@ -55,6 +55,8 @@ public sealed class SavingModel
     public bool chestRoomUnlocked;
     public int chestFillPercentage;
     public int chestSlotsFilled;
+    // What the chest being opened was paid with; spent only when its prize is granted, so a restart loses nothing.
+    public int chestOpeningSource;
 
     // Haptics, the combat drone and double rewards.
     public bool hapticFeedBack = true;

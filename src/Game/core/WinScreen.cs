@@ -44,10 +44,14 @@ public sealed class WinScreen : Singleton<WinScreen>
     public bool cannotUseMultiplier = true;
     public bool iteratedDialouge;
 
+    /// <summary>The fill meter after a win: the silhouette lives on this screen, the others are scenes of their own.</summary>
+    public WinMeter afterWinMeter = RewardMeterSetting.AfterWin;
+
     private readonly WaitForSeconds continueWait = new(ContinueDelay);
     private readonly WaitForSeconds videoWait = new(VideoDelay);
     private Routine? counting;
     private bool leaving;
+    private bool skinOffered;
 
     /// <summary>The reward paid on continue: the gauge's normal amount, or the level reward.</summary>
     public int RewardAmount => rewardMulitplier?.rewardAmount ?? initialEarnings;
@@ -96,7 +100,7 @@ public sealed class WinScreen : Singleton<WinScreen>
     private IEnumerator ShowContinueLater()
     {
         yield return continueWait;
-        continueButton1?.SetActive(true);
+        if (!skinOffered) continueButton1?.SetActive(true);
     }
 
     /// <summary>Whether the multiplier is offered at this level; with it, continue is there at once beside it.</summary>
@@ -107,6 +111,15 @@ public sealed class WinScreen : Singleton<WinScreen>
         multiplierDisplay?.SetActive(cannotUseMultiplier);
         continueButton1?.SetActive(cannotUseMultiplier);
         return cannotUseMultiplier;
+    }
+
+    /// <summary>The silhouette's skin offer has its own claim and lose-it buttons; the screen's own go away.</summary>
+    public void SkinOfferShown()
+    {
+        skinOffered = true;
+        multiplierButton?.SetActive(false);
+        multiplierDisplay?.SetActive(false);
+        continueButton1?.SetActive(false);
     }
 
     public void SetNoSkins()
@@ -167,6 +180,8 @@ public sealed class WinScreen : Singleton<WinScreen>
             loader.LoadChestRoom();
         }
         else if (loader.showPowerUpsInventory) loader.LoadPowerUpInventory();
+        else if (afterWinMeter == WinMeter.ChestFill) loader.LoadChestFillScene();
+        else if (afterWinMeter == WinMeter.Gift) loader.LoadGiftRewardLevel();
         else loader.LoadLevelGeneratorScene();
     }
 

@@ -169,6 +169,9 @@ public sealed class DailyRewardTests
         DailyRewardScreen.Build().CheckDailyRewards();
         game.Host.LoadScene(SceneNames.OpeningChest);
         game.Host.RunFrames(1);
+        // The chest opening has a wallet of its own; the claim here must not need one.
+        SceneObject.Destroy(PlayerWallet.Instance!.SceneObject);
+        game.Host.RunFrames(1);
         Assert.True(CalendarShown());
         Assert.Null(PlayerWallet.Instance);
 

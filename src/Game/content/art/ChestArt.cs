@@ -25,11 +25,15 @@ public static class ChestArt
 
     private static readonly Lazy<Sprite> ClosedSprite = new(() => Draw(open: false, coins: false));
     private static readonly Lazy<Sprite> CoinsSprite = new(() => Draw(open: true, coins: true));
+    private static readonly Lazy<Sprite> OpenSprite = new(() => Draw(open: true, coins: false));
 
     public static Sprite Closed => ClosedSprite.Value;
 
     /// <summary>The chest thrown open on a heap of coins: the face of an opened coin chest.</summary>
     public static Sprite Coins => CoinsSprite.Value;
+
+    /// <summary>The chest thrown open with light spilling out, for a prize that rises out of it.</summary>
+    public static Sprite Open => OpenSprite.Value;
 
     /// <summary>The heap, back row first so the front coins overlap it.</summary>
     private static readonly (float X, float Y, float R)[] Heap =

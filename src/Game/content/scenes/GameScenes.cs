@@ -15,8 +15,10 @@ public static class GameScenes
         LevelSceneCatalogue.AddLevels(catalogue, layoutFolder);
         catalogue.Add(SceneNames.SaveBufferScene, SaveBufferSceneBuilder.Build);
         catalogue.Add(SceneNames.LevelGenerator, LevelGeneratorSceneBuilder.Build);
-        foreach (var name in new[] { SceneNames.GiftReward, SceneNames.ChestFillReward, SceneNames.ChestRoom, SceneNames.OpeningChest })
-            catalogue.Add(name, name == SceneNames.ChestRoom ? ChestRoomSceneBuilder.Build : MetaScreenPlaceholder.Build);
+        catalogue.Add(SceneNames.GiftReward, RewardMeterSceneBuilder.BuildGift);
+        catalogue.Add(SceneNames.ChestFillReward, RewardMeterSceneBuilder.BuildChestFill);
+        catalogue.Add(SceneNames.ChestRoom, ChestRoomSceneBuilder.Build);
+        catalogue.Add(SceneNames.OpeningChest, RewardMeterSceneBuilder.BuildOpeningChest);
         catalogue.Add(SceneNames.Inventory, InventorySceneBuilder.Build);
         return catalogue;
     }

@@ -3,6 +3,7 @@ using Skyline.Engine;
 using Skyline.Engine.UI;
 using Skyline.Game.Content.Art;
 using Skyline.Game.Core;
+using Skyline.Game.Economy;
 using Skyline.Game.UI;
 
 namespace Skyline.Game.Content.Screens;
@@ -70,6 +71,13 @@ public static class ResultScreensBuilder
             w.skinRewardCanvas = skinReward;
             w.normalRewardScreen = reward.Transform.Parent!.SceneObject;
         });
+        if (win.afterWinMeter == WinMeter.Silhouette)
+        {
+            // The earnings move left to make room for the skin silhouette at the panel's right end.
+            coin.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(180f, 180f), new Vector2(-300f, -40f));
+            earnings.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(300f, 200f), new Vector2(-60f, -40f));
+            SkinSilhouetteBuilder.Build(skinReward, reward.SceneObject, gauge.SceneObject, win);
+        }
         multiplierButton.OnClick += win.DoubleRewardButton;
         continueButton.OnClick += win.ContinueButton;
         return win;
