@@ -45,7 +45,7 @@ public sealed class TitleScreenTests
         using var game = new GameFixture();
         game.Host.RunFrames(2);
         // The counter's coin sticks out of its pill, so it is measured on its own.
-        ScreenBoxes.AssertApart("Vibration", "Rate", "Privacy", "Sound", "Coin counter", "Coin");
+        ScreenBoxes.AssertApart("Vibration", "Rate", "Privacy", "Settings gear", "Sound", "Coin counter", "Coin");
     }
 
     [Fact]

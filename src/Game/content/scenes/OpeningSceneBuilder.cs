@@ -25,8 +25,8 @@ public static class OpeningSceneBuilder
         swing.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(1040f, 300f), new Vector2(0f, -660f));
         skyline.SceneObject.AddComponent<ScalePopUp>();
         swing.SceneObject.AddComponent<ScalePopUp>(p => p.time_ = 7f);
-        // Between the settings buttons on the left and the sound switch on the right, level with them.
-        WalletScreen.BuildDisplay(canvas, new Vector2(1f, 1f), new Vector2(-190f, -68f));
+        // A row below the round buttons, under the sound switch: the top row is full with the four buttons on the left.
+        WalletScreen.BuildDisplay(canvas, new Vector2(1f, 1f), new Vector2(-40f, -220f));
 
         var level = SavingLoadingManager.SavingData.levelTextNumber;
         var label = UiKit.Text(canvas, "Level", "关卡 " + level.ToString(CultureInfo.InvariantCulture), 84f, Colour.White, 7f);

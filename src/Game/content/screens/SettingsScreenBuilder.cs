@@ -62,7 +62,7 @@ public static class SettingsScreenBuilder
     /// <summary>A round gear button that opens the screen.</summary>
     public static Button GearButton(SceneObject parent, SettingsScreen screen, Vector2 anchor, Vector2 offset, float size)
     {
-        var face = UiKit.Image(parent, "Settings", new Colour(16, 12, 34, 170), cornerRadius: size / 2f);
+        var face = UiKit.Image(parent, "Settings gear", new Colour(16, 12, 34, 170), cornerRadius: size / 2f);
         face.RaycastTarget = true;
         face.RectTransform.Place(anchor, new Vector2(size, size), offset);
         UiKit.Image(face.SceneObject, "Icon", Colour.White, ServiceIcons.Gear).RectTransform.Stretch(size * 0.14f);
