@@ -26,9 +26,6 @@ public sealed class Player : Singleton<Player>, ILevelHero, IGestureHero
 
     private const int AimSteps = 6;
 
-    /// <summary>How far off the plane of play the hero may drift before it is put back on it.</summary>
-    private const float PlaneDrift = 0.05f;
-
     public bool swipeControls;
     public Rigidbody? zovareDuvRB;
     public SceneObject? trackingObject;
@@ -285,8 +282,8 @@ public sealed class Player : Singleton<Player>, ILevelHero, IGestureHero
     }
 
     /// <summary>
-    /// Keeps the hero on the plane of play by hand: the physics' own plane lock loses a ball pulled into a corner
-    /// between two blocks. Should the solver still lose the body's numbers, the hero is put back where it last was.
+    /// The body keeps itself on the plane of play; should the solver still lose the body's numbers, the hero is put
+    /// back where it last was rather than vanish from the level.
     /// </summary>
     private void KeepInTheWorld(Rigidbody body)
     {
@@ -294,10 +291,7 @@ public sealed class Player : Singleton<Player>, ILevelHero, IGestureHero
         var velocity = body.Velocity;
         if (float.IsFinite(at.X + at.Y + at.Z) && float.IsFinite(velocity.X + velocity.Y + velocity.Z))
         {
-            lastSafePosition = at with { Z = 0f };
-            if (body.IsKinematic) return;
-            if (velocity.Z != 0f) body.Velocity = velocity with { Z = 0f };
-            if (MathF.Abs(at.Z) > PlaneDrift) body.Position = lastSafePosition;
+            lastSafePosition = at;
             return;
         }
         body.Rotation = Quaternion.Identity;

@@ -45,6 +45,7 @@ public static class HeroTemplate
             r.Drag = HeroTuning.Drag;
             r.AngularDrag = 5f;
             r.IsKinematic = true;
+            r.ConstrainToPlane = true;
         });
         root.AddComponent<SphereCollider>(c => c.Radius = HeroTuning.BodyRadius);
         var web = root.AddComponent<LineRenderer>(l =>
