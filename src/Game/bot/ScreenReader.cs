@@ -17,7 +17,7 @@ public sealed class ScreenReader
     private readonly List<Text> texts = new();
     private readonly List<Button> buttons = new();
     private readonly List<MeshRenderer> renderers = new();
-    private readonly List<TargetScript> markers = new();
+    private readonly List<TargetIndicators> markers = new();
     private readonly List<ThrowMechanic> loose = new();
 
     /// <summary>The visible control carrying one of the labels, the earliest label first; null when none shows.</summary>
@@ -73,15 +73,25 @@ public sealed class ScreenReader
     /// <summary>Where the hero is drawn, or null when no hero shows.</summary>
     public Vector3? Hero() => Player.Instance is { IsActiveAndEnabled: true } hero ? hero.zovareDuvRB?.Position ?? hero.Transform.Position : null;
 
-    /// <summary>The robots (by their markers, on the screen or at its edge), loose objects, keys and hostages drawn on the screen now.</summary>
+    /// <summary>
+    /// The robots (by their markers: over a robot on the screen, or pinned to the screen's edge on the way to one off
+    /// it, where the thing's place is the plane point under the marker), loose objects, keys and hostages drawn on the
+    /// screen now.
+    /// </summary>
     public List<ScreenThing> Things()
     {
         var found = new List<ScreenThing>();
         markers.Clear();
         SceneObject.FindObjectsOfType(markers);
         foreach (var marker in markers)
-            if (marker.IsActiveAndEnabled && (marker.targetObject ?? marker.SceneObject) is { ActiveInHierarchy: true } head)
-                Add(found, ScreenThingKind.Enemy, head.Transform.Position, marked: true);
+        {
+            if (!marker.IsActiveAndEnabled || marker.rectTransform is not { } rect) continue;
+            var over = marker.targetIndicatorImage is { IsActiveAndEnabled: true, Enabled: true };
+            var edge = marker.offScreenTargetIndicatorImage is { IsActiveAndEnabled: true, Enabled: true };
+            if (!over && !edge) continue;
+            var at = rect.ScreenRect.Center;
+            if (PlaneAt(at) is { } world) found.Add(new ScreenThing(ScreenThingKind.Enemy, at, world, over));
+        }
         loose.Clear();
         SceneObject.FindObjectsOfType(loose);
         foreach (var thing in loose)
@@ -102,6 +112,10 @@ public sealed class ScreenReader
 
     /// <summary>The drawn boxes of the walls and roofs the web holds on.</summary>
     public List<Bounds> Walls() => Renderers().Where(r => r.SceneObject.Layer == GameLayers.Walls).Select(r => r.Bounds).ToList();
+
+    /// <summary>The walls and roofs that stand in the plane of play, as rectangles on it.</summary>
+    public List<(Vector2 Min, Vector2 Max)> WallsInPlay() =>
+        Walls().Where(b => b.Min.Z <= 0f && b.Max.Z >= 0f).Select(b => (new Vector2(b.Min.X, b.Min.Y), new Vector2(b.Max.X, b.Max.Y))).ToList();
 
     public static Vector2? ToScreen(Vector3 world)
     {
@@ -130,11 +144,9 @@ public sealed class ScreenReader
         return renderers;
     }
 
-    /// <summary>Adds a thing that shows; a marked one (a robot, whose marker follows it to the screen's edge) is added anyway.</summary>
-    private static void Add(List<ScreenThing> found, ScreenThingKind kind, Vector3 world, bool marked = false)
+    /// <summary>Adds a thing that shows on the screen.</summary>
+    private static void Add(List<ScreenThing> found, ScreenThingKind kind, Vector3 world)
     {
-        if (ToScreen(world) is not { } at) return;
-        var shown = OnScreen(at);
-        if (shown || marked) found.Add(new ScreenThing(kind, at, world, shown));
+        if (ToScreen(world) is { } at && OnScreen(at)) found.Add(new ScreenThing(kind, at, world, true));
     }
 }
