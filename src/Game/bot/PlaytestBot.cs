@@ -16,15 +16,15 @@ public sealed class PlaytestBot : Component
     /// <summary>The controls the bot presses, the first shown one first: offers that want a video are turned down.</summary>
     public static readonly IReadOnlyList<string> Controls = new[]
     {
-        "X", PowerUpTryPromptBuilder.LoseItLabel, DailyRewardScreen.ClaimLabel, "OK", "NEXT", ResultScreensBuilder.ContinueLabel, ResultScreensBuilder.RestartLabel,
+        "X", PowerUpTryPromptBuilder.LoseItLabel, CombatDroneScreensBuilder.FreeLabel, CombatDroneScreensBuilder.LoseItLabel, DailyRewardScreen.ClaimLabel, "OK", "NEXT", ResultScreensBuilder.ContinueLabel, ResultScreensBuilder.RestartLabel,
         "PLAY", LevelHomeScreenBuilder.StartLabel,
     };
 
-    /// <summary>The strip along the top of the screen, as a share of its height, that holds the HUD's buttons.</summary>
-    private const float TopBand = 0.18f;
+    /// <summary>How far the web reaches for a robot or crate to hook it rather than swing towards it.</summary>
+    public const float HookReach = 18f;
 
-    /// <summary>How many presses in a row go to things in sight before the bot moves on to look for a better spot.</summary>
-    private const int HooksInARow = 4;
+    /// <summary>The strip along the top of the screen, in pixels of a 960-high window, that holds the HUD's buttons.</summary>
+    private const float TopBand = 0.18f;
 
     private const float ControlPause = 0.4f;
     private readonly ScreenReader screen = new();
@@ -33,12 +33,12 @@ public sealed class PlaytestBot : Component
     private float holdLeft;
     private float waitLeft;
     private bool holding;
-    private bool swinging;
-    private Vector2 restAt;
-    private int hooks;
+    private float direction = 1f;
+    private float pressedFromX;
+    private int misses;
     private int stuck;
-    private Vector2 plannedFrom;
-    private int robotsSeen;
+    private int drops;
+    private Vector3 pressedFrom;
 
     /// <summary>Fed to the scripted pointer; the bot does nothing without one.</summary>
     public void Drive(ScriptedInput input, int seed)
@@ -60,10 +60,9 @@ public sealed class PlaytestBot : Component
         if (holding)
         {
             holdLeft -= delta;
-            if (holdLeft > 0f && !(swinging && Arrived())) return;
+            if (holdLeft > 0f) return;
             pointer.PointerUp();
             holding = false;
-            swinging = false;
             waitLeft = 0.08f + random.Range(0f, 0.1f);
             return;
         }
@@ -83,109 +82,57 @@ public sealed class PlaytestBot : Component
         if (screen.Hero() is { } hero) Play(hero);
     }
 
-    /// <summary>
-    /// Hooks the nearest robot in sight (nothing drawn in between), else a hostage, key or crate in sight; otherwise
-    /// fires the line that brings the hero soonest within sight of the nearest robot, or towards the edge marker of one
-    /// off the screen.
-    /// </summary>
     private void Play(Vector3 hero)
     {
-        var here = new Vector2(hero.X, hero.Y);
-        var planner = new SwingPlanner(screen.WallsInPlay());
         var things = screen.Things();
-        var robots = things.Count(t => t.Kind == ScreenThingKind.Enemy);
-        if (robots < robotsSeen) hooks = 0;
-        robotsSeen = robots;
-        if (hooks < HooksInARow && InSight(things, here, planner) is { } thing)
+        var target = Nearest(things, hero, ScreenThingKind.Enemy) ?? Nearest(things, hero, ScreenThingKind.Hostage)
+            ?? Nearest(things, hero, ScreenThingKind.Key) ?? Nearest(things, hero, ScreenThingKind.LooseObject);
+        if (target is { } t && Vector3.Distance(t.World, hero) < HookReach && t.Shown && misses < 2 && t.At.Y > TopBand * Screen.Height)
         {
-            hooks++;
-            Press(thing.At, 0.5f + random.Range(0f, 0.3f));
+            Press(t.At, 0.5f + random.Range(0f, 0.3f));
+            misses++;
             return;
         }
-        hooks = 0;
-        if (Goal(things) is not { } goal) return;
-        stuck = Vector2.Distance(here, plannedFrom) < 0.7f ? stuck + 1 : 0;
-        plannedFrom = here;
-        var pull = stuck < 3 ? planner.Plan(here, goal, stuck > 0 ? random.Value : 0f) : AnyPull(planner, here);
-        if (pull is not { } p || PressPoint(here, p.Hold) is not { } at) return;
-        var rest = p.Stop;
-        Press(at, Math.Clamp(MathF.Sqrt(Vector2.Distance(here, rest) / 7f) + 0.4f, 0.5f, 2f));
-        swinging = true;
-        restAt = rest;
-    }
-
-    /// <summary>The nearest robot shown with nothing drawn between it and the hero; else the nearest such hostage, key or crate.</summary>
-    private static ScreenThing? InSight(List<ScreenThing> things, Vector2 hero, SwingPlanner planner)
-    {
-        foreach (var kind in new[] { ScreenThingKind.Enemy, ScreenThingKind.Hostage, ScreenThingKind.Key, ScreenThingKind.LooseObject })
+        // Right above the target: let go and drop onto it.
+        if (target is { } below && below.World.Y < hero.Y - 3f && MathF.Abs(below.World.X - hero.X) < 2.5f && drops < 2)
         {
-            ScreenThing? best = null;
-            foreach (var thing in things)
-            {
-                if (thing.Kind != kind || !thing.Shown || thing.At.Y < TopBand * Screen.Height || !planner.Clear(hero, Flat(thing.World))) continue;
-                if (best is null || Vector2.Distance(Flat(thing.World), hero) < Vector2.Distance(Flat(best.Value.World), hero)) best = thing;
-            }
-            if (best is not null) return best;
+            drops++;
+            waitLeft = 0.4f;
+            return;
         }
-        return null;
-    }
-
-    /// <summary>
-    /// Where the bot wants to be in sight of: the nearest robot on the screen, else the way the edge markers point,
-    /// some distance past the edge; with no robot left to find, a hostage or key on the screen.
-    /// </summary>
-    private static Vector2? Goal(List<ScreenThing> things)
-    {
-        var centre = ScreenReader.PlaneAt(new Vector2(Screen.Width, Screen.Height) * 0.5f) is { } c ? Flat(c) : Vector2.Zero;
-        Vector2? best = null;
-        var bestDistance = float.MaxValue;
-        foreach (var thing in things)
+        misses = 0;
+        stuck = Vector3.Distance(hero, pressedFrom) < 1f ? stuck + 1 : 0;
+        pressedFrom = hero;
+        // Caught in a pit or against a wall: the top corner of a wall above pulls the hero up and out.
+        // Long stuck, a person tries any wall in view.
+        if (stuck >= 6 && stuck % 3 == 0 && AnyWallPoint() is { } anywhere)
         {
-            if (thing.Kind != ScreenThingKind.Enemy) continue;
-            var at = Flat(thing.World);
-            if (!thing.Shown && Vector2.Distance(at, centre) > 1e-3f) at += Vector2.Normalize(at - centre) * OffScreenGuess;
-            var distance = Vector2.Distance(at, centre) + (thing.Shown ? 0f : OffScreenGuess);
-            if (distance >= bestDistance) continue;
-            bestDistance = distance;
-            best = at;
+            Press(anywhere, 0.5f + random.Range(0f, 0.6f));
+            return;
         }
-        return best ?? things.Where(t => t.Kind is ScreenThingKind.Hostage or ScreenThingKind.Key).Select(t => (Vector2?)Flat(t.World)).FirstOrDefault();
-    }
-
-    /// <summary>How far past the screen's edge a robot shown only by its edge marker is guessed to be.</summary>
-    private const float OffScreenGuess = 6f;
-
-    /// <summary>Any pull upwards from where the hero is stuck, at random, as a person tries when nothing else works.</summary>
-    private (Vector2 Hold, Vector2 Stop)? AnyPull(SwingPlanner planner, Vector2 hero)
-    {
-        var pulls = planner.Pulls(hero, random.Value).Where(p => p.Stop.Y > hero.Y - 0.5f).ToList();
-        return pulls.Count == 0 ? null : pulls[random.Range(0, pulls.Count)];
-    }
-
-    /// <summary>A point on the screen, below the HUD, on the way from the hero to a hold: the hold itself when shown.</summary>
-    private static Vector2? PressPoint(Vector2 hero, Vector2 hold)
-    {
-        var length = Vector2.Distance(hero, hold);
-        for (var t = length; t >= 1.5f; t -= 0.5f)
+        // Standing on a roof with nowhere to swing: a line to the roof's far edge drags the hero off it.
+        if (stuck >= 4 && stuck % 2 == 0 && FloorEdge(hero) is { } edge)
         {
-            var p = hero + (hold - hero) / length * t;
-            if (ScreenReader.ToScreen(new Vector3(p, 0f)) is { } at && at.X >= 8f && at.X <= Screen.Width - 8f &&
-                at.Y >= TopBand * Screen.Height && at.Y <= Screen.Height - 8f) return at;
+            Press(edge, 1f);
+            return;
         }
-        return null;
+        if (stuck >= 2 && ClimbPoint(hero) is { } up)
+        {
+            Press(up, 0.9f + random.Range(0f, 0.3f));
+            return;
+        }
+        if (target is { } goal) direction = goal.World.X >= hero.X ? 1f : -1f;
+        else if (LevelPresses > 0 && (hero.X - pressedFromX) * direction < 0.3f) direction = -direction;
+        pressedFromX = hero.X;
+        if (WallPoint(hero, target?.World, ahead: 1f) is not { } at)
+        {
+            direction = -direction;
+            // Nothing ahead either way: the wall straight above, or beside, will do to climb out.
+            if ((WallPoint(hero, target?.World, ahead: 1f) ?? WallPoint(hero, target?.World, ahead: -3f)) is not { } back) return;
+            at = back;
+        }
+        Press(at, 0.55f + random.Range(0f, 0.3f));
     }
-
-    /// <summary>A swing is let go once the hero has come to its hold, or a robot has come in sight on the way.</summary>
-    private bool Arrived()
-    {
-        if (screen.Hero() is not { } hero) return true;
-        var here = Flat(hero);
-        if (Vector2.Distance(here, restAt) < 1f) return true;
-        var things = screen.Things();
-        return things.Any(t => t.Kind == ScreenThingKind.Enemy) && InSight(things, here, new SwingPlanner(screen.WallsInPlay())) is { Kind: ScreenThingKind.Enemy };
-    }
-
-    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 
     private void Tap(Vector2 at, string label)
     {
@@ -200,6 +147,98 @@ public sealed class PlaytestBot : Component
         pointer!.PointerDown(at);
         holding = true;
         holdLeft = hold;
+        drops = 0;
         LevelPresses++;
+    }
+
+    /// <summary>The point of a drawn wall or roof nearest to a spot ahead of the hero and above it, on the screen below the HUD.</summary>
+    private Vector2? WallPoint(Vector3 hero, Vector3? goal, float ahead, float lowest = -1f)
+    {
+        if (ScreenReader.PlaneAt(new Vector2(0f, TopBand * Screen.Height)) is not { } topLeft ||
+            ScreenReader.PlaneAt(new Vector2(Screen.Width, Screen.Height)) is not { } bottomRight) return null;
+        var shown = new Bounds((topLeft + bottomRight) * 0.5f, Vector3.Abs(bottomRight - topLeft) * 0.5f - new Vector3(0.3f, 0.3f, 0f));
+        var rise = goal is { } g ? Math.Clamp(g.Y - hero.Y + 3f, lowest + 1f, 6f) : 4f;
+        var reach = 3f + random.Range(0f, 3f);
+        var wanted = hero + new Vector3(direction * reach, rise, 0f);
+        Vector2? best = null;
+        var bestDistance = float.MaxValue;
+        foreach (var box in screen.Walls())
+        {
+            if (box.Min.Z > 0.5f || box.Max.Z < -0.5f) continue;
+            var min = Vector2.Max(new Vector2(box.Min.X, box.Min.Y), new Vector2(shown.Min.X, shown.Min.Y));
+            var max = Vector2.Min(new Vector2(box.Max.X, box.Max.Y), new Vector2(shown.Max.X, shown.Max.Y));
+            if (min.X > max.X || min.Y > max.Y) continue;
+            var p = new Vector3(Math.Clamp(wanted.X, min.X, max.X), Math.Clamp(wanted.Y, min.Y, max.Y), 0f);
+            if ((p.X - hero.X) * direction < ahead || p.Y < hero.Y + lowest) continue;
+            var d = Vector3.Distance(p, wanted);
+            if (d >= bestDistance || ScreenReader.ToScreen(p) is not { } at) continue;
+            bestDistance = d;
+            best = at;
+        }
+        return best;
+    }
+
+    /// <summary>A random point of a random wall or roof in view, below the HUD.</summary>
+    private Vector2? AnyWallPoint()
+    {
+        if (ScreenReader.PlaneAt(new Vector2(0f, TopBand * Screen.Height)) is not { } topLeft ||
+            ScreenReader.PlaneAt(new Vector2(Screen.Width, Screen.Height)) is not { } bottomRight) return null;
+        var walls = screen.Walls();
+        for (var attempt = 0; attempt < 8 && walls.Count > 0; attempt++)
+        {
+            var box = walls[random.Range(0, walls.Count)];
+            var min = Vector2.Max(new Vector2(box.Min.X, box.Min.Y), new Vector2(MathF.Min(topLeft.X, bottomRight.X), MathF.Min(topLeft.Y, bottomRight.Y)));
+            var max = Vector2.Min(new Vector2(box.Max.X, box.Max.Y), new Vector2(MathF.Max(topLeft.X, bottomRight.X), MathF.Max(topLeft.Y, bottomRight.Y)));
+            if (min.X > max.X || min.Y > max.Y) continue;
+            var p = new Vector3(random.Range(min.X, max.X), random.Range(min.Y, max.Y), 0f);
+            if (ScreenReader.ToScreen(p) is { } at && ScreenReader.OnScreen(at)) return at;
+        }
+        return null;
+    }
+
+    /// <summary>The far end of the roof under the hero, the way it faces, as shown.</summary>
+    private Vector2? FloorEdge(Vector3 hero)
+    {
+        direction = -direction;
+        foreach (var box in screen.Walls())
+        {
+            if (box.Min.Z > 0.5f || box.Max.Z < -0.5f || hero.X < box.Min.X || hero.X > box.Max.X || box.Max.Y > hero.Y || box.Max.Y < hero.Y - 1.2f) continue;
+            var x = direction > 0f ? box.Max.X - 0.05f : box.Min.X + 0.05f;
+            if (ScreenReader.ToScreen(new Vector3(x, box.Max.Y, 0f)) is { } at && ScreenReader.OnScreen(at)) return at;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// A point high on the side of a wall beside the hero: just under the corner of the lower roof (the way out of a
+    /// pit), or, every other time, high on the other side, to climb in two pulls.
+    /// </summary>
+    private Vector2? ClimbPoint(Vector3 hero)
+    {
+        var sides = new List<(float Top, Vector3 Point)>();
+        foreach (var box in screen.Walls())
+        {
+            if (box.Min.Z > 0.5f || box.Max.Z < -0.5f || box.Max.Y < hero.Y + 1.5f) continue;
+            var x = hero.X < box.Min.X ? box.Min.X : hero.X > box.Max.X ? box.Max.X : float.NaN;
+            if (float.IsNaN(x) || MathF.Abs(x - hero.X) > 4f) continue;
+            // As high as the screen shows, below the HUD.
+            var top = ScreenReader.PlaneAt(new Vector2(Screen.Width * 0.5f, TopBand * Screen.Height * 1.2f))?.Y ?? hero.Y + 4f;
+            sides.Add((box.Max.Y, new Vector3(x, MathF.Min(box.Max.Y - 0.3f, top), 0f)));
+        }
+        sides.Sort((p, q) => p.Top.CompareTo(q.Top));
+        for (var i = 0; i < sides.Count; i++)
+        {
+            var (_, point) = sides[(i + stuck / 2) % sides.Count];
+            if (ScreenReader.ToScreen(point) is { } at && ScreenReader.OnScreen(at) && at.Y >= TopBand * Screen.Height) return at;
+        }
+        return null;
+    }
+
+    private static ScreenThing? Nearest(List<ScreenThing> things, Vector3 hero, ScreenThingKind kind)
+    {
+        ScreenThing? best = null;
+        foreach (var thing in things)
+            if (thing.Kind == kind && (best is null || Vector3.Distance(thing.World, hero) < Vector3.Distance(best.Value.World, hero))) best = thing;
+        return best;
     }
 }

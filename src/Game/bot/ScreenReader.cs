@@ -113,10 +113,6 @@ public sealed class ScreenReader
     /// <summary>The drawn boxes of the walls and roofs the web holds on.</summary>
     public List<Bounds> Walls() => Renderers().Where(r => r.SceneObject.Layer == GameLayers.Walls).Select(r => r.Bounds).ToList();
 
-    /// <summary>The walls and roofs that stand in the plane of play, as rectangles on it.</summary>
-    public List<(Vector2 Min, Vector2 Max)> WallsInPlay() =>
-        Walls().Where(b => b.Min.Z <= 0f && b.Max.Z >= 0f).Select(b => (new Vector2(b.Min.X, b.Min.Y), new Vector2(b.Max.X, b.Max.Y))).ToList();
-
     public static Vector2? ToScreen(Vector3 world)
     {
         if (Camera.Main is not { } camera) return null;
