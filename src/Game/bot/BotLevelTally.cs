@@ -56,6 +56,17 @@ public sealed class BotLevelTally : Component
         if (screen.Shows(ResultScreensBuilder.WinTitle))
         {
             resultShown = true;
+            // A level won before the last one's payout settled: that one's line is known now, its coins paid.
+            if (pending is { } earlier)
+            {
+                Record(earlier with { Coins = screen.Coins() ?? earlier.Coins });
+                pending = null;
+                if (levelsToPlay is { } enough && Levels.Count >= enough)
+                {
+                    Finish();
+                    return;
+                }
+            }
             pending = new LevelTry(level, true, tries, Time.GameTime - levelStart, screen.Coins() ?? 0);
             pendingSince = float.PositiveInfinity;
         }

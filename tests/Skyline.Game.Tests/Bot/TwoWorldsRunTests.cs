@@ -15,22 +15,35 @@ public sealed class TwoWorldsRunTests
 
     public TwoWorldsRunTests(ITestOutputHelper output) => this.output = output;
 
-    [Fact(Skip = "The bot loses the first boss level (6) three times out of three: it wins levels 1 to 5 within one try each, and does not yet read the boss battle")]
+    [Fact(Skip = "The bot wins levels 1 to 11 within three tries on most seeds but still loses the second world's boss level (12) about one run in three")]
     public void TheBotWinsTheFirstTwelveLevelsAndTheSaveHasMovedToTheThirdWorld()
     {
         using var host = new HeadlessHost(GameScenes.CreateCatalogue(), new HeadlessHostOptions { Seed = 1 });
         GameBoot.Boot(host.Runtime, GameScenes.OpeningScene, new ServiceSettings { Ads = AdSettings.Off });
         var tally = BotBoot.Start(host.Input, seed: 1, levels: Levels, report: line => output.WriteLine(line.ToString()), quitWhenDone: false);
 
-        Assert.True(host.RunUntil(() => tally.Finished, 60 * 60 * 60 * 2), "the run ended within two hours of game time");
+        var ledger = new CoinLedger();
+        Assert.True(host.RunUntil(() =>
+        {
+            ledger.Frame();
+            return tally.Finished;
+        }, 60 * 60 * 60 * 2), "the run ended within two hours of game time");
         Assert.True(tally.AllWon, string.Join("\n", tally.Levels));
         Assert.All(tally.Levels, l => Assert.InRange(l.Tries, 1, 3));
-        Assert.True(host.RunUntil(() => host.ActiveScene.Name == WorldGenerator.LevelScenePrefix + "13", 60 * 60));
+        Assert.True(host.RunUntil(() =>
+        {
+            ledger.Frame();
+            return host.ActiveScene.Name == WorldGenerator.LevelScenePrefix + "13" && !SavingLoadingManager.SavingData.giveRewardsOnStart;
+        }, 60 * 60));
+        host.RunFrames(1);
+        ledger.Frame();
 
         var save = SavingLoadingManager.SavingData;
         Assert.Equal((13, 2), (save.levelTextNumber, save.worldIndex));
         Assert.Equal((17, 84, 15), (save.basicEnemyHP, save.bossHP, save.bossATK));
-        Assert.Equal(tally.Levels[^1].Coins, save.coins);
+        Assert.Empty(ledger.Faults);
+        Assert.Equal(Levels, ledger.RewardsPaid);
+        Assert.Equal(ledger.Expected, save.coins);
         Assert.DoesNotContain(host.LogLines, l => l.Contains("Exception", StringComparison.Ordinal));
     }
 }
