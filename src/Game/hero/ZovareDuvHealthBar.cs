@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Skyline.Engine;
 using Skyline.Engine.Graphics;
@@ -187,6 +186,6 @@ public sealed class ZovareDuvHealthBar : Singleton<ZovareDuvHealthBar>
 
     private void SetText()
     {
-        if (barText is not null) barText.Content = currentHealth.ToString(CultureInfo.InvariantCulture);
+        if (barText is not null) barText.Content = NumberTexts.Of(currentHealth);
     }
 }

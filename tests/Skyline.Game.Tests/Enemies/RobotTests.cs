@@ -171,7 +171,8 @@ public class RobotTests
         PersistentWorldData.Instance!.levelTextNumber = level;
         var robot = Robot(stage);
         robot.visToggle!.visible = true;
-        stage.Host.RunSeconds(2f);
+        // Long enough for the slowest opening shot: a second on screen and the longest extra wait of its own.
+        stage.Host.RunSeconds(2f + Tracking.OpeningSpreadSeconds);
         var gun = robot.GetComponent<Tracking>()!;
         Assert.Equal(fires, gun.canShoot);
         Assert.Equal(fires, !gun.coolDownFinished);
