@@ -69,7 +69,7 @@ public abstract class Drone : Component
 
     private static readonly WaitForSeconds WindUp = new(WindUpSeconds);
     protected static readonly WaitForSeconds Removal = new(RemovalDelay);
-    private WaitForSeconds? coolDown;
+    private float coolDownEnds;
     private float windUpStarted = -1f;
     private Engine.Physics.Rigidbody? body;
     private readonly List<Colour> restingGlow = new();
@@ -143,6 +143,7 @@ public abstract class Drone : Component
     protected override void Update()
     {
         if (!initialised || GameStateManager.Instance is not { gamePlaying: true } || enemyHealth is not { isDead: false }) return;
+        if (!coolDownFinished && Time.GameTime + 1e-5f >= coolDownEnds) coolDownFinished = true;
         if (target is { IsAlive: true } aim)
         {
             shotdistanceMeasured = Vector3.Distance(Transform.Position, aim.Transform.Position);
@@ -159,7 +160,7 @@ public abstract class Drone : Component
 
     public IEnumerator ShootEnemy()
     {
-        StartRoutine(CoolDown());
+        CoolDown();
         powerUpParticles?.Play();
         if (windUpSound is not null) AudioLibraryGame.Instance?.PlaySound(windUpSound);
         windUpStarted = Time.GameTime;
@@ -191,11 +192,11 @@ public abstract class Drone : Component
             partMaterials[i].SetColour(Material.EmissionProperty, Colour.Lerp(restingGlow[i], firingEmisionColor, share));
     }
 
-    public IEnumerator CoolDown()
+    /// <summary>Starts the rest after a volley; it is read off the clock, as a routine per volley would be garbage each time.</summary>
+    public void CoolDown()
     {
         coolDownFinished = false;
-        yield return coolDown ??= new WaitForSeconds(coolDownTime);
-        coolDownFinished = true;
+        coolDownEnds = Time.GameTime + coolDownTime;
     }
 
     // The drone's own velocity as each step begins, so that a collision can tell how fast the other body was going.

@@ -233,12 +233,13 @@ public class RobotTests
         stage.Pool.enemyBulletPool.Clear();
         stage.Pool.Fill(BareBullet, stage.Pool.enemyBulletPool, PoolTemplates.Shots);
 
-        // Each round a shot leaves the gun, a blow lands with its damage number, and half a second of play goes by:
-        // few enough at once that the filled pools never have to grow.
+        // Each round a shot leaves the gun, a blow lands with its damage number, the hero is hurt and flashes, and half
+        // a second of play goes by: few enough at once that the filled pools never have to grow.
         void Round()
         {
             gun.FireBullet();
             health.ReduceHealth(1);
+            stage.HeroHealth.ReduceHealth(1);
             stage.Host.RunFrames(30);
         }
         for (var i = 0; i < 8; i++) Round();
@@ -247,6 +248,7 @@ public class RobotTests
         var garbage = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(900 - 28, health.currentHealth);
+        Assert.Equal(CombatStage.HeroHitPoints - 28, stage.HeroHealth.currentHealth);
         Assert.True(garbage < 1024, $"{garbage} bytes over 20 shots and blows");
     }
 
