@@ -143,7 +143,6 @@ public abstract class Drone : Component
     protected override void Update()
     {
         if (!initialised || GameStateManager.Instance is not { gamePlaying: true } || enemyHealth is not { isDead: false }) return;
-        if (!coolDownFinished && Time.GameTime + 1e-5f >= coolDownEnds) coolDownFinished = true;
         if (target is { IsAlive: true } aim)
         {
             shotdistanceMeasured = Vector3.Distance(Transform.Position, aim.Transform.Position);
@@ -156,6 +155,8 @@ public abstract class Drone : Component
         }
         if (HidesOffScreen) ShowBody(visToggle is { visible: true });
         if (windUpStarted >= 0f) Glow(WindUpGlow(Time.GameTime - windUpStarted));
+        // Last, so that a rested gun shows as ready for a frame before the next wind-up takes it.
+        if (!coolDownFinished && Time.GameTime + 1e-5f >= coolDownEnds) coolDownFinished = true;
     }
 
     public IEnumerator ShootEnemy()

@@ -81,7 +81,6 @@ public sealed class Tracking : Component
             var current = holdTarget.Transform.Position;
             holdTarget.Transform.Position = current + (desired - current) * f;
         }
-        if (!coolDownFinished && Time.GameTime + 1e-5f >= coolDownEnds) coolDownFinished = true;
         var visible = visToggle is { visible: true };
         if (gunTip is not null)
         {
@@ -94,6 +93,8 @@ public sealed class Tracking : Component
             if (time > ShotWait) hasShot = true;
         }
         if (!visible) time = 0f;
+        // Last, so that a rested gun shows as ready for a frame before the next shot takes it.
+        if (!coolDownFinished && Time.GameTime + 1e-5f >= coolDownEnds) coolDownFinished = true;
     }
 
     public void FireBullet()
