@@ -37,7 +37,7 @@ public class RobotWindowTests
     [WindowFact]
     public void RobotsOnARooftopShowTheirBarsAndMarkers()
     {
-        var shot = Shoot("rooftop", 150, scene => scene.cameraOffset = new Vector3(0f, 1.5f, 12f), "basicEnemy", "rocketEnemy", "basicEnemy");
+        var shot = Shoot("rooftop", 150, scene => scene.cameraOffset = new Vector3(4f, 3f, 30f), "basicEnemy", "rocketEnemy", "basicEnemy");
         Assert.True(shot.Width > 0);
     }
 
