@@ -96,7 +96,7 @@ public class RobotWindowTests
     [WindowFact]
     public void TheHerosOwnPunchSendsARobotFlying()
     {
-        const int FramesAfterTheBlow = 18;
+        const int FramesAfterTheBlow = 8;
         var finger = new ScriptedInput();
         RobotPilot? pilot = null;
         var blowAt = -1;
