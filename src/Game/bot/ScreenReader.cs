@@ -21,6 +21,7 @@ public sealed class ScreenReader
     private readonly List<MeshRenderer> renderers = new();
     private readonly List<TargetScript> markers = new();
     private readonly List<ThrowMechanic> loose = new();
+    private readonly List<Enemies.Key> keys = new();
 
     /// <summary>
     /// The visible control carrying one of the labels, the earliest label first and, of controls with the same label,
@@ -68,9 +69,11 @@ public sealed class ScreenReader
         return images.Count(i => i.IsActiveAndEnabled && ReferenceEquals(i.Sprite, sprite) && i.Colour == Colour.White && OnScreen(i.RectTransform.ScreenRect.Center));
     }
 
+    /// <summary>Whether a control or picture of a screen catches a press at the point.</summary>
+    public static bool OnControl(Vector2 at) => UiSystem.Current is { } ui && ui.Raycast(at) is not null;
+
     /// <summary>Whether a screen lies over the level where its middle shows: an advert, a result or reward screen.</summary>
-    public static bool LevelCovered() =>
-        UiSystem.Current is { } ui && ui.Raycast(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f)) is not null;
+    public static bool LevelCovered() => OnControl(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f));
 
     /// <summary>The shown controls that carry no words (the chest room's chests), their centres top to bottom.</summary>
     public List<Vector2> UnlabelledButtons()
@@ -120,16 +123,13 @@ public sealed class ScreenReader
         foreach (var thing in loose)
             if (thing.IsActiveAndEnabled && thing.SceneObject.Layer == GameLayers.Object)
                 Add(found, ScreenThingKind.LooseObject, thing.Transform.Position);
+        // A key is drawn by the parts under it, which keep the default layer: it is found by what it is.
+        keys.Clear();
+        SceneObject.FindObjectsOfType(keys);
+        foreach (var key in keys)
+            if (key.IsActiveAndEnabled) Add(found, ScreenThingKind.Key, key.Transform.Position);
         foreach (var renderer in Renderers())
-        {
-            var kind = renderer.SceneObject.Layer switch
-            {
-                GameLayers.Key => ScreenThingKind.Key,
-                GameLayers.ConnectedHostage => ScreenThingKind.Hostage,
-                _ => (ScreenThingKind?)null,
-            };
-            if (kind is { } k) Add(found, k, renderer.Bounds.Center);
-        }
+            if (renderer.SceneObject.Layer == GameLayers.ConnectedHostage) Add(found, ScreenThingKind.Hostage, renderer.Bounds.Center);
         return found;
     }
 
