@@ -32,7 +32,11 @@ internal sealed class BotStage : IDisposable
         GameSettings.GestureMode = gestures;
         Tally = BotBoot.Start(Host.Input, seed, levels: null, report: _ => { }, quitWhenDone: false, takesVideos);
         Bot = Tally.SceneObject.GetComponent<PlaytestBot>()!;
+        SceneManager.SceneLoaded += Visit;
     }
+
+    /// <summary>The scenes loaded since the bot started, in order.</summary>
+    public List<string> Visited { get; } = new();
 
     public HeadlessHost Host { get; }
     public BotLevelTally Tally { get; }
@@ -54,5 +58,11 @@ internal sealed class BotStage : IDisposable
     /// <summary>What the bot pressed, for a failing assertion's message.</summary>
     public string Pressed => string.Join(", ", Bot.PressedControls.TakeLast(40));
 
-    public void Dispose() => Host.Dispose();
+    private void Visit(Scene scene) => Visited.Add(scene.Name);
+
+    public void Dispose()
+    {
+        SceneManager.SceneLoaded -= Visit;
+        Host.Dispose();
+    }
 }
