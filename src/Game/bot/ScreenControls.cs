@@ -14,13 +14,11 @@ namespace Skyline.Game.Bot;
 /// </summary>
 public sealed class ScreenControls
 {
-    /// <summary>The onward controls, the first shown one first.</summary>
+    /// <summary>The onward controls of the game's screens, the first shown one first.</summary>
     public static readonly IReadOnlyList<string> Onward = new[]
     {
-        AdOverlay.CollectLabel, SkinSilhouetteBuilder.LoseItLabel, PowerUpTryPromptBuilder.LoseItLabel, DailyRewardScreen.ClaimLabel, "OK", "NEXT",
-        // After NEXT: the dialogue's own skip is left alone, so the story is read; an interstitial shows its skip alone.
-        AdOverlay.SkipLabel, ResultScreensBuilder.ContinueLabel, ResultScreensBuilder.RestartLabel, "PLAY", LevelHomeScreenBuilder.StartLabel,
-        InventoryScreenBuilder.BackLabel,
+        SkinSilhouetteBuilder.LoseItLabel, PowerUpTryPromptBuilder.LoseItLabel, DailyRewardScreen.ClaimLabel, "OK", "NEXT", ResultScreensBuilder.ContinueLabel,
+        ResultScreensBuilder.RestartLabel, "PLAY", LevelHomeScreenBuilder.StartLabel, InventoryScreenBuilder.BackLabel,
     };
 
     /// <summary>The offers paid with a video that a bot taking them presses, before any onward control.</summary>
@@ -35,18 +33,30 @@ public sealed class ScreenControls
 
     public const string ChestLabel = "chest";
 
-    private readonly IReadOnlyList<string> onward;
+    /// <summary>How long the bot watches a screen with a meter (the win screen's earnings and silhouette, the chest
+    /// fill, the gift) before it goes on, as a person watches it fill.</summary>
+    public const float Linger = 3f;
+
+    /// <summary>The titles of the screens the bot watches for <see cref="Linger"/> before pressing on.</summary>
+    public static readonly IReadOnlyList<string> WatchedTitles = new[] { ResultScreensBuilder.WinTitle, ChestFillScreenBuilder.Title, GiftScreenBuilder.Title };
+
+    /// <summary>The advert's close control once it can be closed; a video's only once watched, unless offers are turned down.</summary>
+    private readonly IReadOnlyList<string> advertControls;
     private readonly bool takesVideos;
     private readonly List<Vector2> chestsTapped = new();
     private readonly Dictionary<string, int> videoTries = new();
     private Scene? scene;
+    private string? watched;
+    private float watchedSince;
 
     /// <param name="takesVideos">Whether offers paid with a video are taken (and a video watched to its end) or turned down.</param>
     public ScreenControls(bool takesVideos)
     {
         this.takesVideos = takesVideos;
         // Closing a video early forfeits its reward: only a bot that turns offers down closes one unwatched.
-        onward = takesVideos ? Onward : Onward.Prepend(AdOverlay.CloseLabel).ToList();
+        advertControls = takesVideos
+            ? new[] { AdOverlay.CollectLabel, AdOverlay.SkipLabel }
+            : new[] { AdOverlay.CollectLabel, AdOverlay.SkipLabel, AdOverlay.CloseLabel };
     }
 
     /// <summary>The control to press now, or null when none of the bot's shows.</summary>
@@ -58,15 +68,37 @@ public sealed class ScreenControls
             chestsTapped.Clear();
             videoTries.Clear();
         }
+        // An advert lies over every screen; what it brings is watched in its turn.
+        if (screen.FindButton(advertControls) is { } advert) return Pressed(advert);
         if (ChestToOpen(screen, random) is { } chest) return new ScreenButton(ChestLabel, chest);
         if (takesVideos && screen.FindButton(VideoOffers.Where(l => videoTries.GetValueOrDefault(l) < VideoTriesPerScreen).ToList(), videos: true) is { } offer)
         {
             videoTries[offer.Label] = videoTries.GetValueOrDefault(offer.Label) + 1;
-            return offer;
+            return Pressed(offer);
         }
-        if (screen.FindButton(onward) is { } button) return button;
+        if (Watching(screen)) return null;
+        if (screen.FindButton(Onward) is { } button) return button;
         if (screen.Shows(OpeningChestScreen.Title) && screen.UnlabelledButtons() is [var tapped, ..]) return new ScreenButton(ChestLabel, tapped);
         return null;
+    }
+
+    /// <summary>A press on a watched screen starts its watch again.</summary>
+    private ScreenButton Pressed(ScreenButton button)
+    {
+        watchedSince = Time.UnscaledTime;
+        return button;
+    }
+
+    /// <summary>Whether a screen with a meter has been up for less than <see cref="Linger"/>.</summary>
+    private bool Watching(ScreenReader screen)
+    {
+        var title = WatchedTitles.FirstOrDefault(screen.Shows);
+        if (title != watched)
+        {
+            watched = title;
+            watchedSince = Time.UnscaledTime;
+        }
+        return title is not null && Time.UnscaledTime - watchedSince < Linger;
     }
 
     /// <summary>In the chest room while a key is lit: a chest not yet tapped, at random.</summary>
