@@ -21,11 +21,10 @@ public sealed class PlaytestBot : Component
 
     private const float ControlPause = 0.4f;
 
-    /// <summary>Swings aimed at one key before the bot gives it up.</summary>
-    private const int KeyPresses = 4;
     private readonly ScreenReader screen = new();
     private GameRandom random = new(1);
     private ScreenControls controls = new(takesVideos: false);
+    private readonly KeyChaser keys = new();
     private ScriptedInput? pointer;
     private float holdLeft;
     private float waitLeft;
@@ -36,8 +35,6 @@ public sealed class PlaytestBot : Component
     private int stuck;
     private int drops;
     private Vector3 pressedFrom;
-    private Vector3 lastKey;
-    private int keyPresses;
 
     /// <summary>Fed to the scripted pointer; the bot does nothing without one.</summary>
     /// <param name="takesVideos">Whether it takes the offers paid with a video between levels rather than turning them down.</param>
@@ -82,7 +79,7 @@ public sealed class PlaytestBot : Component
     private void Play(Vector3 hero)
     {
         var things = screen.Things();
-        if (KeyLine(hero, things) is { } key)
+        if (keys.Next(screen, hero, things) is { } key)
         {
             Press(key.At, key.Hold);
             return;
@@ -180,14 +177,6 @@ public sealed class PlaytestBot : Component
         return best;
     }
 
-    /// <summary>The part of the plane of play the screen shows below the HUD, a little inside its edges.</summary>
-    private static Bounds? Shown()
-    {
-        if (ScreenReader.PlaneAt(new Vector2(0f, TopBand * Screen.Height)) is not { } topLeft ||
-            ScreenReader.PlaneAt(new Vector2(Screen.Width, Screen.Height)) is not { } bottomRight) return null;
-        return new Bounds((topLeft + bottomRight) * 0.5f, Vector3.Abs(bottomRight - topLeft) * 0.5f - new Vector3(0.3f, 0.3f, 0f));
-    }
-
     /// <summary>A random point of a random wall or roof in view, below the HUD.</summary>
     private Vector2? AnyWallPoint()
     {
@@ -241,37 +230,6 @@ public sealed class PlaytestBot : Component
             var (_, point) = sides[(i + stuck / 2) % sides.Count];
             if (ScreenReader.ToScreen(point) is { } at && ScreenReader.OnScreen(at) && at.Y >= TopBand * Screen.Height) return at;
         }
-        return null;
-    }
-
-    /// <summary>
-    /// The press on a key in sight when taking it is cheap (see <see cref="KeyRoute"/>): the line passes through it; a
-    /// key missed a few times running is left for the robots.
-    /// </summary>
-    private (Vector2 At, float Hold)? KeyLine(Vector3 hero, List<ScreenThing> things)
-    {
-        if (Nearest(things, hero, ScreenThingKind.Key) is not { Shown: true } key) return null;
-        if (Vector3.Distance(key.World, lastKey) > 0.5f)
-        {
-            lastKey = key.World;
-            keyPresses = 0;
-        }
-        if (keyPresses >= KeyPresses || !KeyRoute.Cheap(hero, key.World, screen.Walls()) || PressPointTowards(hero, key.World) is not { } at) return null;
-        keyPresses++;
-        // Held until the pull has carried the hero past the key.
-        return (at, 0.5f + 0.06f * Vector3.Distance(hero, key.World));
-    }
-
-    /// <summary>
-    /// A point to press for a line from the hero towards the given point, which may lie beyond the screen: the line
-    /// goes on the same way whatever point of it is pressed. High on the screen is fine where no control of the HUD
-    /// takes the press.
-    /// </summary>
-    private static Vector2? PressPointTowards(Vector3 hero, Vector3 towards)
-    {
-        var way = towards - hero;
-        for (var part = 1f; part > 0.1f; part -= 0.1f)
-            if (ScreenReader.ToScreen(hero + way * part) is { } at && ScreenReader.OnScreen(at) && !ScreenReader.OnControl(at)) return at;
         return null;
     }
 
