@@ -18,7 +18,7 @@ public sealed class ScreenControls
     public static readonly IReadOnlyList<string> Onward = new[]
     {
         SkinSilhouetteBuilder.LoseItLabel, PowerUpTryPromptBuilder.LoseItLabel, DailyRewardScreen.ClaimLabel, "OK", "NEXT", ResultScreensBuilder.ContinueLabel,
-        ResultScreensBuilder.RestartLabel, "PLAY", LevelHomeScreenBuilder.StartLabel, InventoryScreenBuilder.BackLabel,
+        ResultScreensBuilder.RestartLabel, "PLAY", LevelHomeScreenBuilder.StartLabel, InventoryScreenBuilder.BackLabel, LevelUnavailableScreen.RetryLabel,
     };
 
     /// <summary>The offers paid with a video that a bot taking them presses, before any onward control.</summary>
