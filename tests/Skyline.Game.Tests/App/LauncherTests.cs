@@ -24,6 +24,7 @@ public sealed class LauncherTests : IDisposable
     [InlineData("--headless", "--screenshot", "x.png")]
     [InlineData("--levels", "3")]
     [InlineData("--bot", "--levels", "0")]
+    [InlineData("--bot-videos", "--levels", "1")]
     [InlineData("lineup", "--runs", "3")]
     [InlineData("lineup", "--level", "x")]
     public void AMalformedCommandLineShowsTheUsageAndExitsWithTwo(params string[] args)
