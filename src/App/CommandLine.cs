@@ -20,6 +20,7 @@ public static class CommandLine
           --bot               the playtest bot plays, from what the screen shows, through the pointer
           --levels N          with --bot: play N levels from the save, print a line for each, then exit
                               (exit code 0 only when every one was won)
+          --bot-videos        with --bot: take the offers paid with a video between levels instead of turning them down
           --ads WORDS         adverts: off, on, or fill=F,delay=S,video=S,card=S,test,soft=off
 
         usage: skyline-swing lineup --level N [--runs K] [--seed S] [--last-mother-ship M]
@@ -64,6 +65,9 @@ public static class CommandLine
                 case "--bot":
                     options = options with { Bot = true };
                     break;
+                case "--bot-videos":
+                    options = options with { BotTakesVideos = true };
+                    break;
                 case "--levels":
                     if (!TryPositive(Value(), out var levels)) return (null, "--levels needs a positive whole number");
                     options = options with { Levels = levels };
@@ -80,6 +84,7 @@ public static class CommandLine
         }
         if (options.Headless && options.ScreenshotPath is not null) return (null, "--screenshot needs the window; drop --headless");
         if (options.Levels is not null && !options.Bot) return (null, "--levels is for the bot; add --bot");
+        if (options.BotTakesVideos && !options.Bot) return (null, "--bot-videos is for the bot; add --bot");
         return (options, null);
     }
 

@@ -5,11 +5,12 @@ namespace Skyline.Game.Bot;
 /// <summary>Puts the playtest bot and its score keeper into a running game, where they last across scenes.</summary>
 public static class BotBoot
 {
-    public static BotLevelTally Start(ScriptedInput pointer, int seed, int? levels, Action<LevelTry> report, bool quitWhenDone)
+    public static BotLevelTally Start(ScriptedInput pointer, int seed, int? levels, Action<LevelTry> report, bool quitWhenDone,
+        bool takesVideos = false)
     {
         var obj = new SceneObject("Playtest bot");
         obj.MarkPersistent();
-        obj.AddComponent<PlaytestBot>().Drive(pointer, seed);
+        obj.AddComponent<PlaytestBot>().Drive(pointer, seed, takesVideos);
         return obj.AddComponent<BotLevelTally>(t =>
         {
             t.levelsToPlay = levels;

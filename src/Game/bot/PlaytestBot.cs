@@ -1,25 +1,18 @@
 using System.Numerics;
 using Skyline.Engine;
 using Skyline.Engine.Graphics;
-using Skyline.Game.Content.Screens;
 
 namespace Skyline.Game.Bot;
 
 /// <summary>
-/// Plays the game through the pointer alone, from what the screen shows: presses the shown controls (start, the
-/// tutorial's OK, the dialogue's NEXT, the advert's close once it can be closed, the result screens' buttons), and in
+/// Plays the game through the pointer alone, from what the screen shows: presses the shown controls (see
+/// <see cref="ScreenControls"/>: start, the tutorial's OK, the dialogue's NEXT, the advert's close once it can be
+/// closed, the result and reward screens' buttons, the chest room's chests), and in
 /// play presses robots and crates within the web's reach to hook them, or the wall ahead towards the nearest one to
 /// swing there. It never touches the game's objects; its choices come from its own seeded random source.
 /// </summary>
 public sealed class PlaytestBot : Component
 {
-    /// <summary>The controls the bot presses, the first shown one first: offers that want a video are turned down.</summary>
-    public static readonly IReadOnlyList<string> Controls = new[]
-    {
-        "X", PowerUpTryPromptBuilder.LoseItLabel, CombatDroneScreensBuilder.FreeLabel, CombatDroneScreensBuilder.LoseItLabel, DailyRewardScreen.ClaimLabel, "OK", "NEXT", ResultScreensBuilder.ContinueLabel, ResultScreensBuilder.RestartLabel,
-        "PLAY", LevelHomeScreenBuilder.StartLabel,
-    };
-
     /// <summary>How far the web reaches for a robot or crate to hook it rather than swing towards it.</summary>
     public const float HookReach = 18f;
 
@@ -27,8 +20,11 @@ public sealed class PlaytestBot : Component
     private const float TopBand = 0.18f;
 
     private const float ControlPause = 0.4f;
+
     private readonly ScreenReader screen = new();
     private GameRandom random = new(1);
+    private ScreenControls controls = new(takesVideos: false);
+    private readonly KeyChaser keys = new();
     private ScriptedInput? pointer;
     private float holdLeft;
     private float waitLeft;
@@ -41,10 +37,12 @@ public sealed class PlaytestBot : Component
     private Vector3 pressedFrom;
 
     /// <summary>Fed to the scripted pointer; the bot does nothing without one.</summary>
-    public void Drive(ScriptedInput input, int seed)
+    /// <param name="takesVideos">Whether it takes the offers paid with a video between levels rather than turning them down.</param>
+    public void Drive(ScriptedInput input, int seed, bool takesVideos = false)
     {
         pointer = input;
         random = new GameRandom(seed);
+        controls = new ScreenControls(takesVideos);
     }
 
     /// <summary>Presses made in play (on the level, not on controls).</summary>
@@ -68,23 +66,24 @@ public sealed class PlaytestBot : Component
         }
         waitLeft -= delta;
         if (waitLeft > 0f) return;
-        if (screen.FindButton(Controls) is { } button)
+        if (controls.Choose(screen, random) is { } button)
         {
             Tap(button.At, button.Label);
             return;
         }
-        if (screen.Shows(ChestRoomScreen.Title))
-        {
-            var chests = screen.UnlabelledButtons();
-            if (chests.Count > 0) Tap(chests[random.Range(0, chests.Count)], "chest");
-            return;
-        }
+        // A screen over the level (an advert, the win screen before its buttons come) takes presses meant for play.
+        if (ScreenReader.LevelCovered()) return;
         if (screen.Hero() is { } hero) Play(hero);
     }
 
     private void Play(Vector3 hero)
     {
         var things = screen.Things();
+        if (keys.Next(screen, hero, things) is { } key)
+        {
+            Press(key.At, key.Hold);
+            return;
+        }
         var target = Nearest(things, hero, ScreenThingKind.Enemy) ?? Nearest(things, hero, ScreenThingKind.Hostage)
             ?? Nearest(things, hero, ScreenThingKind.Key) ?? Nearest(things, hero, ScreenThingKind.LooseObject);
         if (target is { } t && Vector3.Distance(t.World, hero) < HookReach && t.Shown && misses < 2 && t.At.Y > TopBand * Screen.Height)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Skyline.Engine;
 using Skyline.Engine.Graphics;
 using Skyline.Engine.UI;
+using Skyline.Game.Content.Art;
 using Skyline.Game.Core;
 using Skyline.Game.Enemies;
 using Skyline.Game.Hero;
@@ -16,28 +17,63 @@ public sealed class ScreenReader
 {
     private readonly List<Text> texts = new();
     private readonly List<Button> buttons = new();
+    private readonly List<Image> images = new();
     private readonly List<MeshRenderer> renderers = new();
     private readonly List<TargetIndicators> markers = new();
     private readonly List<ThrowMechanic> loose = new();
+    private readonly List<Enemies.Key> keys = new();
 
-    /// <summary>The visible control carrying one of the labels, the earliest label first; null when none shows.</summary>
-    public ScreenButton? FindButton(IReadOnlyList<string> labels)
+    /// <summary>
+    /// The visible control carrying one of the labels, the earliest label first and, of controls with the same label,
+    /// the highest on the screen; controls marked with the video badge count only when <paramref name="videos"/> says
+    /// so. Null when none shows.
+    /// </summary>
+    public ScreenButton? FindButton(IReadOnlyList<string> labels, bool videos = false)
     {
         if (UiSystem.Current is not { } ui) return null;
         texts.Clear();
         SceneObject.FindObjectsOfType(texts);
         foreach (var label in labels)
+        {
+            ScreenButton? best = null;
             foreach (var text in texts)
             {
                 if (!text.IsActiveAndEnabled || text.Colour.A == 0 || !string.Equals(text.Content, label, StringComparison.Ordinal)) continue;
                 var at = text.RectTransform.ScreenRect.Center;
-                if (!OnScreen(at)) continue;
+                if (!OnScreen(at) || (best is { } higher && higher.At.Y <= at.Y)) continue;
                 // The control under the label must be the top thing there and take the press.
-                if (ui.Raycast(at) is not { } top) continue;
-                if (top.GetComponentInParent<IPointerHandler>() is { AcceptsPointer: true }) return new ScreenButton(label, at);
+                if (ui.Raycast(at) is not { } top || top.GetComponentInParent<IPointerHandler>() is not Component { } control) continue;
+                if (control is not IPointerHandler { AcceptsPointer: true }) continue;
+                var video = WearsVideoBadge(control.SceneObject);
+                if (video && !videos) continue;
+                best = new ScreenButton(label, at, video);
             }
+            if (best is not null) return best;
+        }
         return null;
     }
+
+    /// <summary>Whether the control shows the play badge of a control paid with a video.</summary>
+    private bool WearsVideoBadge(SceneObject control)
+    {
+        images.Clear();
+        control.GetComponentsInChildren(images);
+        return images.Any(i => i.Sprite is { } sprite && (ReferenceEquals(sprite, VideoIcon.Sprite) || ReferenceEquals(sprite, InventoryIcons.Play)));
+    }
+
+    /// <summary>How many shown pictures of the sprite are lit (drawn in their own colours, not darkened).</summary>
+    public int LitPictures(Sprite sprite)
+    {
+        images.Clear();
+        SceneObject.FindObjectsOfType(images);
+        return images.Count(i => i.IsActiveAndEnabled && ReferenceEquals(i.Sprite, sprite) && i.Colour == Colour.White && OnScreen(i.RectTransform.ScreenRect.Center));
+    }
+
+    /// <summary>Whether a control or picture of a screen catches a press at the point.</summary>
+    public static bool OnControl(Vector2 at) => UiSystem.Current is { } ui && ui.Raycast(at) is not null;
+
+    /// <summary>Whether a screen lies over the level where its middle shows: an advert, a result or reward screen.</summary>
+    public static bool LevelCovered() => OnControl(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f));
 
     /// <summary>The shown controls that carry no words (the chest room's chests), their centres top to bottom.</summary>
     public List<Vector2> UnlabelledButtons()
@@ -97,16 +133,13 @@ public sealed class ScreenReader
         foreach (var thing in loose)
             if (thing.IsActiveAndEnabled && thing.SceneObject.Layer == GameLayers.Object)
                 Add(found, ScreenThingKind.LooseObject, thing.Transform.Position);
+        // A key is drawn by the parts under it, which keep the default layer: it is found by what it is.
+        keys.Clear();
+        SceneObject.FindObjectsOfType(keys);
+        foreach (var key in keys)
+            if (key.IsActiveAndEnabled) Add(found, ScreenThingKind.Key, key.Transform.Position);
         foreach (var renderer in Renderers())
-        {
-            var kind = renderer.SceneObject.Layer switch
-            {
-                GameLayers.Key => ScreenThingKind.Key,
-                GameLayers.ConnectedHostage => ScreenThingKind.Hostage,
-                _ => (ScreenThingKind?)null,
-            };
-            if (kind is { } k) Add(found, k, renderer.Bounds.Center);
-        }
+            if (renderer.SceneObject.Layer == GameLayers.ConnectedHostage) Add(found, ScreenThingKind.Hostage, renderer.Bounds.Center);
         return found;
     }
 

@@ -63,7 +63,8 @@ public sealed class WinScreen : Singleton<WinScreen>
     {
         if (IsDuplicate) return;
         continueButton1?.SetActive(false);
-        if (InventoryDataBase.Instance is { } inventory && !inventory.AvailableSkins()) SetNoSkins();
+        // The meters share one counter: where another meter follows the win, the silhouette must not step it too.
+        if (afterWinMeter != WinMeter.Silhouette || InventoryDataBase.Instance is { } inventory && !inventory.AvailableSkins()) SetNoSkins();
         AudioLibraryGame.Instance?.PlaySound("WinScreenAppears");
         if (AdsManager.Instance is { } ads && PersistentWorldData.Instance is { } world) ads.LevelWin(world.levelTextNumber);
         StartRoutine(ShowContinueLater());

@@ -153,6 +153,8 @@ public sealed class DailyRewardManager : Singleton<DailyRewardManager>
     /// <summary>The panel pops away while the whole calendar fades, so the level comes back smoothly.</summary>
     private IEnumerator HideCalendar()
     {
+        // The claim button fades with the rest; a press on it on the way out would look taken and do nothing.
+        if (calendarGroup is not null) calendarGroup.Interactable = false;
         if (panelPopDown is not null)
         {
             // A claim while the panel is still popping in: the pop-in lets go so the two do not pull against each other.

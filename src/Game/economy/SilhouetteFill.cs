@@ -57,7 +57,7 @@ public sealed class SilhouetteFill : FillMeter
 
     protected override bool PrepareMeter()
     {
-        if (!GetRewardSkins()) return false;
+        if (WinScreen.Instance is { afterWinMeter: not WinMeter.Silhouette } || !GetRewardSkins()) return false;
         if (fillImageForeGround is not null) fillImageForeGround.Sprite = rewardSkin!.inventoryImage;
         if (fillImageBackground is not null) fillImageBackground.Sprite = rewardSkin!.inventoryImage;
         if (offerImage is not null) offerImage.Sprite = rewardSkin!.inventoryImage;

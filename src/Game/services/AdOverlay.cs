@@ -17,6 +17,11 @@ namespace Skyline.Game.Services;
 /// </summary>
 public sealed class AdOverlay : Singleton<AdOverlay>
 {
+    /// <summary>The close control's words: a video not yet watched to its end, a watched one, an interstitial that can be skipped.</summary>
+    public const string CloseLabel = "X";
+    public const string CollectLabel = "COLLECT";
+    public const string SkipLabel = "SKIP";
+
     private const float ScrollSpeed = 70f;
     private const float SwingPeriod = 2.4f;
     private const float SwingDegrees = 22f;
@@ -131,14 +136,14 @@ public sealed class AdOverlay : Singleton<AdOverlay>
         {
             if (countdown is not null) countdown.Content = showing.Finished ? "OK" : seconds.ToString(CultureInfo.InvariantCulture);
             if (countdownRing is not null) countdownRing.FillAmount = (float)(showing.Remaining / showing.Length);
-            if (closeLabel is not null) closeLabel.Content = showing.Finished ? "COLLECT" : "X";
+            if (closeLabel is not null) closeLabel.Content = showing.Finished ? CollectLabel : CloseLabel;
             if (headline is not null && showing.Finished) headline.Content = "REWARD EARNED!";
             return;
         }
         if (countdown is not null) countdown.Content = seconds.ToString(CultureInfo.InvariantCulture);
         if (countdownRing is not null) countdownRing.FillAmount = (float)(showing.Remaining / showing.Length);
         if (closeLabel is not null)
-            closeLabel.Content = showing.CanClose ? "SKIP" : "SKIP " + ((int)Math.Ceiling(showing.ClosableAfter - showing.Elapsed)).ToString(CultureInfo.InvariantCulture);
+            closeLabel.Content = showing.CanClose ? SkipLabel : SkipLabel + " " + ((int)Math.Ceiling(showing.ClosableAfter - showing.Elapsed)).ToString(CultureInfo.InvariantCulture);
         if (closeButton is not null) closeButton.Interactable = showing.CanClose;
     }
 

@@ -68,7 +68,7 @@ public static class AdOverlayBuilder
         overlay.countdown = UiKit.Text(ring.SceneObject, "Seconds", "", 64f, Colour.White, 5f);
         overlay.countdown.RectTransform.Stretch();
 
-        var close = UiKit.Button(root, "Close advert", "X", new Vector2(0f, 1f), new Vector2(240f, 120f), new Vector2(40f, -50f), new Colour(60, 52, 90));
+        var close = UiKit.Button(root, "Close advert", AdOverlay.CloseLabel, new Vector2(0f, 1f), new Vector2(240f, 120f), new Vector2(40f, -50f), new Colour(60, 52, 90));
         overlay.closeButton = close;
         overlay.closeLabel = close.GetComponentInChildren<Text>();
 

@@ -17,6 +17,7 @@ public static class InventoryScreenBuilder
 {
     public const string SkinsLabel = "SKINS";
     public const string EffectsLabel = "EFFECTS";
+    public const string BackLabel = "<";
     public static readonly string[] SkinPageTitles = ["COMMON", "RARE", "EPIC"];
     public const string EffectsPageTitle = "TRAILS & PUNCHES";
 
@@ -257,7 +258,7 @@ public static class InventoryScreenBuilder
 
     private static void BackControl(SceneObject canvas)
     {
-        var back = UiKit.Button(canvas, "Back", "<", new Vector2(0f, 1f), new Vector2(130f, 130f), new Vector2(100f, -100f), UiKit.ButtonBlue);
+        var back = UiKit.Button(canvas, "Back", BackLabel, new Vector2(0f, 1f), new Vector2(130f, 130f), new Vector2(100f, -100f), UiKit.ButtonBlue);
         var control = back.SceneObject.AddComponent<BackButton>();
         back.OnClick += () =>
         {

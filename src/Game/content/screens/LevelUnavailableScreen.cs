@@ -10,6 +10,7 @@ namespace Skyline.Game.Content.Screens;
 public static class LevelUnavailableScreen
 {
     public const string Message = "LEVEL COULD NOT BE LOADED";
+    public const string RetryLabel = "RETRY";
 
     public static void Build(World world)
     {
@@ -17,7 +18,7 @@ public static class LevelUnavailableScreen
         UiKit.Backdrop(canvas, world);
         var text = UiKit.Text(canvas, "Message", Message, 80f, Colour.White, 8f);
         text.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(900f, 260f), new Vector2(0f, 160f));
-        var retry = UiKit.Button(canvas, "Retry", "RETRY", new Vector2(0.5f, 0.5f), new Vector2(560f, 180f), new Vector2(0f, -120f), UiKit.ButtonOrange);
+        var retry = UiKit.Button(canvas, "Retry", RetryLabel, new Vector2(0.5f, 0.5f), new Vector2(560f, 180f), new Vector2(0f, -120f), UiKit.ButtonOrange);
         retry.OnClick += Retry;
     }
 

@@ -1,0 +1,68 @@
+using System.Globalization;
+using System.Text.Json;
+using Skyline.Engine;
+using Skyline.Engine.Platform;
+using Skyline.Game.Bot;
+using Skyline.Game.Content.Scenes;
+using Skyline.Game.Core;
+using Skyline.Game.Services;
+
+namespace Skyline.Game.Tests.Bot;
+
+/// <summary>
+/// The real game, headless, on a save the test writes before the game starts, played by the bot from the title
+/// screen on. Today's daily reward is taken unless the test says otherwise.
+/// </summary>
+internal sealed class BotStage : IDisposable
+{
+    /// <summary>Adverts as a player meets them, sooner: they load in half a second and can be skipped after one.</summary>
+    public static readonly AdSettings Adverts = new() { LoadDelay = 0.5, VideoLength = 3, InterstitialLength = 4, SkipAfter = 1, LingerAfterVideo = 1 };
+
+    public BotStage(AdSettings ads, Action<SavingModel, DateTime>? save = null, bool takesVideos = false, bool gestures = false, int seed = 1)
+    {
+        Host = new HeadlessHost(GameScenes.CreateCatalogue(), new HeadlessHostOptions { Seed = seed });
+        var record = new SavingModel
+        {
+            rewardIndex = 1,
+            previousDateTime = Host.Clock.Now.ToString(CultureInfo.InvariantCulture),
+        };
+        save?.Invoke(record, Host.Clock.Now);
+        SavingSystem<SavingModel>.SaveJsonData(record, SaveFile);
+        GameBoot.Boot(Host.Runtime, GameScenes.OpeningScene, new ServiceSettings { Ads = ads });
+        GameSettings.GestureMode = gestures;
+        Tally = BotBoot.Start(Host.Input, seed, levels: null, report: _ => { }, quitWhenDone: false, takesVideos);
+        Bot = Tally.SceneObject.GetComponent<PlaytestBot>()!;
+        SceneManager.SceneLoaded += Visit;
+    }
+
+    /// <summary>The scenes loaded since the bot started, in order.</summary>
+    public List<string> Visited { get; } = new();
+
+    public HeadlessHost Host { get; }
+    public BotLevelTally Tally { get; }
+    public PlaytestBot Bot { get; }
+    public string SaveFile => Path.Combine(Host.DataFolder, "SavingModel");
+    public string Scene => Host.ActiveScene.Name;
+
+    public JsonElement Saved() => JsonDocument.Parse(File.ReadAllText(SaveFile)).RootElement;
+
+    public int SavedInt(string field) => Saved().GetProperty(field).GetInt32();
+
+    /// <summary>Plays until the scene comes, within the given minutes of game time.</summary>
+    public bool PlayUntilScene(string name, float minutes = 5f) => Host.RunUntil(() => Scene == name, (int)(minutes * 60 * 60));
+
+    public bool PlayUntil(Func<bool> condition, float minutes = 5f) => Host.RunUntil(condition, (int)(minutes * 60 * 60));
+
+    public static string Level(int number) => WorldGenerator.LevelScenePrefix + number.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>What the bot pressed, for a failing assertion's message.</summary>
+    public string Pressed => string.Join(", ", Bot.PressedControls.TakeLast(40));
+
+    private void Visit(Scene scene) => Visited.Add(scene.Name);
+
+    public void Dispose()
+    {
+        SceneManager.SceneLoaded -= Visit;
+        Host.Dispose();
+    }
+}
