@@ -15,7 +15,7 @@ public sealed class TwoWorldsRunTests
 
     public TwoWorldsRunTests(ITestOutputHelper output) => this.output = output;
 
-    [Fact(Skip = "The bot wins levels 1 to 11 within three tries on most seeds but still loses the second world's boss level (12) about one run in three")]
+    [Fact]
     public void TheBotWinsTheFirstTwelveLevelsAndTheSaveHasMovedToTheThirdWorld()
     {
         using var host = new HeadlessHost(GameScenes.CreateCatalogue(), new HeadlessHostOptions { Seed = 1 });
