@@ -10,7 +10,8 @@ namespace Skyline.Game.LevelGen;
 
 /// <summary>
 /// A piece of a level's obstacle set. Whatever touches it is hurt by the enemy stats' obstacle damage: the hero
-/// bleeds, a drone sparks, a live robot's bone takes the blow. A dead robot is left alone.
+/// bleeds, a drone sparks, a live robot's bone takes the blow. A dead robot is left alone, and nothing is hurt before
+/// play starts or after it ends: a robot killed then would never be counted dead, and the level could not be won.
 /// </summary>
 public sealed class Obsticle : Component
 {
@@ -23,6 +24,7 @@ public sealed class Obsticle : Component
 
     public void Touched(SceneObject other, Vector3 point)
     {
+        if (GameStateManager.Instance is not { gamePlaying: true }) return;
         var damage = EnemyStats.Instance?.GetObsticleDamage() ?? 0;
         if (other.Layer == GameLayers.Player)
         {

@@ -68,6 +68,26 @@ public sealed class ObstacleTests
         }
     }
 
+    /// <summary>A robot spawned against an obstacle is not killed before play starts: its death would be ignored, and
+    /// the level would wait for it for ever.</summary>
+    [Theory]
+    [InlineData(Toucher.LiveRobot)]
+    [InlineData(Toucher.Drone)]
+    [InlineData(Toucher.Hero)]
+    public void NothingIsHurtBeforePlayStarts(Toucher toucher)
+    {
+        using var stage = new CombatStage();
+        var piece = new SceneObject("Piece").AddComponent<Obsticle>(o => o.bloodSplatEffect = EffectTemplates.BloodSplash);
+        var (other, health) = Make(stage, toucher);
+        var before = (health?.currentHealth ?? 0, stage.HeroHealth.currentHealth);
+        stage.State.gamePlaying = false;
+
+        piece.Touched(other, Spot);
+        stage.Host.RunFrames(1);
+
+        Assert.Equal(before, (health?.currentHealth ?? 0, stage.HeroHealth.currentHealth));
+    }
+
     [Fact]
     public void TheHeroRunningIntoAWorldsFenceBleedsOnItAndEveryPieceIsOnTheObstacleLayer()
     {
