@@ -22,6 +22,10 @@ public sealed class HoveringTracking : Component
     public const float HideForce = 50f;
     public const float DeathSpin = 50f;
 
+    /// <summary>The spring (per unit off, per unit of speed) that draws a living drone back to the plane of play.</summary>
+    public const float PlaneSpring = 8f;
+    public const float PlaneDamping = 4f;
+
     public SceneObject? playerTarget;
     public Rigidbody? rb;
     public Vector3 playerDirection;
@@ -52,7 +56,16 @@ public sealed class HoveringTracking : Component
         if (rb is null || playerTarget is not { IsAlive: true } target) return;
         if (droneActive && GameStateManager.Instance is { gamePlaying: true }) DroneMovement(rb, target.Transform.Position);
         else if (bossMovement && !droneActive) BossMovement(rb, target.Transform.Position);
+        else return;
+        KeepToThePlane(rb);
     }
+
+    /// <summary>
+    /// A punch or a blast can knock a drone out of the plane the hero swings in; left there it drifts out of the web's
+    /// reach for good, firing at a hero who can never win the level. A soft spring brings it back.
+    /// </summary>
+    private static void KeepToThePlane(Rigidbody body) =>
+        body.AddForce(new Vector3(0f, 0f, -body.Position.Z * PlaneSpring - body.Velocity.Z * PlaneDamping), ForceMode.Acceleration);
 
     private void DroneMovement(Rigidbody body, Vector3 hero)
     {

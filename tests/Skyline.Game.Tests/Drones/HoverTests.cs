@@ -65,6 +65,18 @@ public sealed class HoverTests : IDisposable
         Assert.True(design.HoverNear > design.Size + HeroSceneBuilder.StandHeight.Y, $"{kind}: near edge {design.HoverNear} on top of the hero");
     }
 
+    /// <summary>A drone knocked out of the plane of play comes back into the web's reach, wherever it hovers.</summary>
+    [Theory]
+    [InlineData(15f, 5f)] // drifting in its band, where nothing else pulls it
+    [InlineData(15f, -4f)]
+    [InlineData(25f, 6f)] // closing in from beyond its band
+    public void ADroneKnockedOutOfThePlaneOfPlayComesBack(float x, float z)
+    {
+        var hover = Hover(new Vector3(x, 0f, z));
+        stage.Host.RunSeconds(3f);
+        Assert.InRange(hover.GetComponent<Rigidbody>()!.Position.Z, -0.3f, 0.3f);
+    }
+
     [Fact]
     public void WithTheHeroOutsideItsAreaADroneHeadsBackToWhereItAppeared()
     {
