@@ -11,6 +11,9 @@ namespace Skyline.Game.Tests.Bot;
 public sealed class TwoWorldsRunTests
 {
     private const int Levels = 12;
+
+    /// <summary>One seed for the game and the bot: the run is the same every time.</summary>
+    private const int Seed = 3;
     private readonly ITestOutputHelper output;
 
     public TwoWorldsRunTests(ITestOutputHelper output) => this.output = output;
@@ -18,9 +21,9 @@ public sealed class TwoWorldsRunTests
     [Fact]
     public void TheBotWinsTheFirstTwelveLevelsAndTheSaveHasMovedToTheThirdWorld()
     {
-        using var host = new HeadlessHost(GameScenes.CreateCatalogue(), new HeadlessHostOptions { Seed = 1 });
+        using var host = new HeadlessHost(GameScenes.CreateCatalogue(), new HeadlessHostOptions { Seed = Seed });
         GameBoot.Boot(host.Runtime, GameScenes.OpeningScene, new ServiceSettings { Ads = AdSettings.Off });
-        var tally = BotBoot.Start(host.Input, seed: 1, levels: Levels, report: line => output.WriteLine(line.ToString()), quitWhenDone: false);
+        var tally = BotBoot.Start(host.Input, seed: Seed, levels: Levels, report: line => output.WriteLine(line.ToString()), quitWhenDone: false);
 
         var ledger = new CoinLedger();
         Assert.True(host.RunUntil(() =>
