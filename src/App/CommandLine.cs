@@ -20,6 +20,8 @@ public static class CommandLine
           --bot               the playtest bot plays, from what the screen shows, through the pointer
           --levels N          with --bot: play N levels from the save, print a line for each, then exit
                               (exit code 0 only when every one was won)
+          --frame-stats       log the frame rate, the mean and 95th-percentile frame time and where it goes
+                              (input, physics, update, each drawing step, present), every 300 frames and at the end
           --ads WORDS         adverts: off, on, or fill=F,delay=S,video=S,card=S,test,soft=off
 
         usage: skyline-swing lineup --level N [--runs K] [--seed S] [--last-mother-ship M]
@@ -68,6 +70,9 @@ public static class CommandLine
                     if (!TryPositive(Value(), out var levels)) return (null, "--levels needs a positive whole number");
                     options = options with { Levels = levels };
                     break;
+                case "--frame-stats":
+                    options = options with { FrameStats = true };
+                    break;
                 case "--ads":
                     var ads = Value();
                     if (string.IsNullOrWhiteSpace(ads)) return (null, "--ads needs off, on or a list such as fill=0.5,delay=1");
@@ -79,6 +84,7 @@ public static class CommandLine
             }
         }
         if (options.Headless && options.ScreenshotPath is not null) return (null, "--screenshot needs the window; drop --headless");
+        if (options.Headless && options.FrameStats) return (null, "--frame-stats times the window's frames; drop --headless");
         if (options.Levels is not null && !options.Bot) return (null, "--levels is for the bot; add --bot");
         return (options, null);
     }

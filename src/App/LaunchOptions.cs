@@ -16,6 +16,9 @@ public sealed record LaunchOptions
     /// <summary>With the bot: the number of levels it plays before the game exits.</summary>
     public int? Levels { get; init; }
 
+    /// <summary>Log frame times and where they go (window only).</summary>
+    public bool FrameStats { get; init; }
+
     /// <summary>The --ads words, laid over the data folder's service settings.</summary>
     public string? Ads { get; init; }
 }

@@ -112,6 +112,7 @@ public static class Launcher
             Frames = frames,
             Seed = options.Seed,
             Input = pointer,
+            FrameStats = options.FrameStats,
         });
         var code = host.Run(catalogue, runtime =>
         {

@@ -6,6 +6,7 @@ namespace Skyline.Engine;
 public sealed class WindowHost
 {
     private const float LongestFrame = 0.1f;
+    private const int FramesPerSecond = 60;
     private readonly WindowHostOptions options;
 
     public WindowHost(WindowHostOptions options) => this.options = options;
@@ -34,7 +35,6 @@ public sealed class WindowHost
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
         var devices = new RaylibInput();
         using var runtime = new EngineRuntime(new EngineOptions
         {
@@ -52,8 +52,15 @@ public sealed class WindowHost
         boot(runtime);
         var present = new WindowFramePresent(runtime, options.ScreenshotPath, options.Frames);
         runtime.AddSystem(present);
+        if (options.FrameStats) runtime.FrameTimer = new FrameTimer(runtime.Log.Write);
+        var pacer = new FramePacer(FramesPerSecond);
         while (!Raylib.WindowShouldClose() && !present.Finished && !runtime.QuitRequested)
+        {
             runtime.RunFrame(Math.Min(Raylib.GetFrameTime(), LongestFrame));
+            pacer.Wait();
+            runtime.FrameTimer?.Lap("pacing wait");
+        }
+        runtime.FrameTimer?.Finish();
         runtime.Dispose();
         // The window's own connection goes last, as when no other one was opened.
         devices.Dispose();
