@@ -1,28 +1,34 @@
-using Raylib_cs;
-
 namespace Skyline.Engine;
 
 /// <summary>
-/// Holds the window to its frame rate: after each frame it waits until one frame's length has passed since the
-/// last wait ended, as the window library's own target rate would, but here in the host so that the wait is
-/// timed apart from the buffer swap.
+/// Holds the window to its frame rate on a fixed schedule: after each frame it waits for the next tick of the
+/// schedule, so a frame that ran a little late is made up by a shorter wait after the next one instead of
+/// lowering the rate. A stall of more than a whole frame starts the schedule again from then rather than
+/// hurrying the frames after it. Pacing here in the host, not in the window library, lets the wait be timed
+/// apart from the buffer swap.
 /// </summary>
 internal sealed class FramePacer
 {
     private readonly double period;
-    private double lastEnd;
+    private readonly Func<double> now;
+    private readonly Action<double> wait;
+    private double next;
 
-    public FramePacer(int framesPerSecond)
+    /// <param name="now">Seconds from a fixed start.</param>
+    /// <param name="wait">Waits so many seconds.</param>
+    public FramePacer(int framesPerSecond, Func<double> now, Action<double> wait)
     {
         period = 1.0 / framesPerSecond;
-        lastEnd = Raylib.GetTime();
+        this.now = now;
+        this.wait = wait;
+        next = now();
     }
 
     public void Wait()
     {
-        var left = lastEnd + period - Raylib.GetTime();
-        // The library's wait sleeps most of the time and spins the last moment, so the frame ends on time.
-        if (left > 0) Raylib.WaitTime(left);
-        lastEnd = Raylib.GetTime();
+        next += period;
+        var at = now();
+        if (at - next > period) next = at;
+        else if (next > at) wait(next - at);
     }
 }

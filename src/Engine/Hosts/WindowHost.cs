@@ -53,7 +53,8 @@ public sealed class WindowHost
         var present = new WindowFramePresent(runtime, options.ScreenshotPath, options.Frames);
         runtime.AddSystem(present);
         if (options.FrameStats) runtime.FrameTimer = new FrameTimer(runtime.Log.Write);
-        var pacer = new FramePacer(FramesPerSecond);
+        // The library's wait sleeps most of the time and spins the last moment, so frames end on time.
+        var pacer = new FramePacer(FramesPerSecond, Raylib.GetTime, Raylib.WaitTime);
         while (!Raylib.WindowShouldClose() && !present.Finished && !runtime.QuitRequested)
         {
             runtime.RunFrame(Math.Min(Raylib.GetFrameTime(), LongestFrame));
