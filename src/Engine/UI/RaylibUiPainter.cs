@@ -10,6 +10,7 @@ internal sealed class RaylibUiPainter : IUiPainter, IDisposable
     private readonly Dictionary<UiFont, RaylibFontAtlas> atlases = new(ReferenceEqualityComparer.Instance);
     private readonly SpriteTextures sprites = new();
     private readonly Stack<UiRect> clips = new();
+    private OutlineShader? outlineShader;
 
     /// <summary>Everything is drawn as quads: the batch keeps its texture only while the primitive stays the same,
     /// and flushing here leaves it on quads whatever the 3D scene drew last.</summary>
@@ -82,6 +83,52 @@ internal sealed class RaylibUiPainter : IUiPainter, IDisposable
         Rlgl.SetTexture(0);
     }
 
+    public void DrawGlyphOutlines(UiFont font, ReadOnlySpan<PlacedGlyph> glyphs, float emSize, in Matrix3x2 toScreen, Vector2 offset, float width, float softness, Colour colour)
+    {
+        outlineShader ??= new OutlineShader();
+        var atlas = Atlas(font);
+        var scale = emSize / atlas.EmPixels;
+        var pixelsPerUnit = new Vector2(toScreen.M11, toScreen.M12).Length();
+        if (!outlineShader.Ready || scale <= 0f || pixelsPerUnit <= 0f) return;
+        // Everything below is in the atlas's pixels: the fields reach so far, a window pixel is this big.
+        const float reach = OutlineField.Reach * OutlineField.Step;
+        var edge = MathF.Max(1f, softness) / (pixelsPerUnit * scale);
+        var radius = MathF.Min(width / scale, reach - edge);
+        if (radius <= 0f) return;
+        var grow = MathF.Min(radius + edge, reach);
+        var fields = atlas.Outlines;
+        var texture = fields.Texture;
+        outlineShader.Begin(radius / reach, edge / reach);
+        foreach (var glyph in glyphs)
+        {
+            var index = atlas.IndexOf(glyph.Codepoint);
+            var rect = atlas.Rect(index);
+            if (rect.Width <= 0f || rect.Height <= 0f) continue;
+            var info = atlas.Glyph(index);
+            var origin = glyph.Origin + offset;
+            var left = origin.X + (info.OffsetX - grow) * scale;
+            var top = origin.Y + font.Ascent * emSize - (info.OffsetY - grow) * scale;
+            var right = left + (rect.Width + 2f * grow) * scale;
+            var bottom = top - (rect.Height + 2f * grow) * scale;
+            var (cellX, cellY) = fields.Cell(index);
+            var u0 = (cellX + OutlineField.Reach - grow / OutlineField.Step) / texture.Width;
+            var v0 = (cellY + OutlineField.Reach - grow / OutlineField.Step) / texture.Height;
+            var u1 = (cellX + OutlineField.Reach + (rect.Width + grow) / OutlineField.Step) / texture.Width;
+            var v1 = (cellY + OutlineField.Reach + (rect.Height + grow) / OutlineField.Step) / texture.Height;
+            Rlgl.CheckRenderBatchLimit(4);
+            Rlgl.SetTexture(texture.Id);
+            Rlgl.Begin((int)DrawMode.Quads);
+            Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
+            Vertex(Vector2.Transform(new Vector2(left, top), toScreen), new Vector2(u0, v0));
+            Vertex(Vector2.Transform(new Vector2(left, bottom), toScreen), new Vector2(u0, v1));
+            Vertex(Vector2.Transform(new Vector2(right, bottom), toScreen), new Vector2(u1, v1));
+            Vertex(Vector2.Transform(new Vector2(right, top), toScreen), new Vector2(u1, v0));
+            Rlgl.End();
+        }
+        Rlgl.SetTexture(0);
+        outlineShader.End();
+    }
+
     public void PushClip(UiRect screenRect)
     {
         var clip = clips.Count > 0 ? screenRect.Intersect(clips.Peek()) : screenRect;
@@ -102,6 +149,8 @@ internal sealed class RaylibUiPainter : IUiPainter, IDisposable
         foreach (var atlas in atlases.Values) atlas.Dispose();
         atlases.Clear();
         sprites.Dispose();
+        outlineShader?.Dispose();
+        outlineShader = null;
     }
 
     private RaylibFontAtlas Atlas(UiFont font)
