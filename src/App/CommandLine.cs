@@ -22,6 +22,7 @@ public static class CommandLine
                               (exit code 0 only when every one was won)
           --frame-stats       log the frame rate, the mean and 95th-percentile frame time and where it goes
                               (input, physics, update, each drawing step, present), every 300 frames and at the end
+          --msaa on|off       smooth 3D edges with four samples a pixel (default on; off spares a software renderer)
           --ads WORDS         adverts: off, on, or fill=F,delay=S,video=S,card=S,test,soft=off
 
         usage: skyline-swing lineup --level N [--runs K] [--seed S] [--last-mother-ship M]
@@ -73,6 +74,11 @@ public static class CommandLine
                 case "--frame-stats":
                     options = options with { FrameStats = true };
                     break;
+                case "--msaa":
+                    var msaa = Value();
+                    if (msaa is not ("on" or "off")) return (null, "--msaa needs on or off");
+                    options = options with { Multisampling = msaa == "on" };
+                    break;
                 case "--ads":
                     var ads = Value();
                     if (string.IsNullOrWhiteSpace(ads)) return (null, "--ads needs off, on or a list such as fill=0.5,delay=1");
@@ -84,6 +90,7 @@ public static class CommandLine
             }
         }
         if (options.Headless && options.ScreenshotPath is not null) return (null, "--screenshot needs the window; drop --headless");
+        if (options.Headless && !options.Multisampling) return (null, "--msaa is for the window; drop --headless");
         if (options.Headless && options.FrameStats) return (null, "--frame-stats times the window's frames; drop --headless");
         if (options.Levels is not null && !options.Bot) return (null, "--levels is for the bot; add --bot");
         return (options, null);

@@ -113,6 +113,7 @@ public static class Launcher
             Seed = options.Seed,
             Input = pointer,
             FrameStats = options.FrameStats,
+            Multisampling = options.Multisampling,
         });
         var code = host.Run(catalogue, runtime =>
         {

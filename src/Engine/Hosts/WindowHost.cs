@@ -26,7 +26,8 @@ public sealed class WindowHost
                 return 1;
             }
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+            var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+            Raylib.SetConfigFlags(options.Multisampling ? flags | ConfigFlags.Msaa4xHint : flags);
             Raylib.InitWindow(options.Width, options.Height, options.Title);
         }
         if (!Raylib.IsWindowReady())

@@ -15,6 +15,10 @@ public sealed class WindowHostOptions
     public int? Frames { get; init; }
     public int? Seed { get; init; }
 
+    /// <summary>Smooth the edges of 3D bodies with four samples a pixel. On a graphics card it costs next to nothing; a
+    /// software rasteriser spends a large share of each frame on it.</summary>
+    public bool Multisampling { get; init; } = true;
+
     /// <summary>Log how long frames take and where the time goes, every five seconds or so and at the end.</summary>
     public bool FrameStats { get; init; }
     public IClock Clock { get; init; } = new SystemClock();
