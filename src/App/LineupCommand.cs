@@ -40,8 +40,15 @@ public static class LineupCommand
             i++;
         }
         if (level is null) return Fail(error, "--level is required");
-        foreach (var lineup in LineupSampler.Sample(level.Value, runs, seed, motherShip))
-            output.WriteLine(string.Join(' ', lineup));
+        try
+        {
+            foreach (var lineup in LineupSampler.Sample(level.Value, runs, seed, motherShip))
+                output.WriteLine(string.Join(' ', lineup));
+        }
+        catch (IOException)
+        {
+            // The reader closed the pipe (`lineup ... | head`): it has all it wanted.
+        }
         return 0;
     }
 

@@ -14,6 +14,9 @@ internal sealed class ContactTracker
 
     public int Count => book.Count;
 
+    /// <summary>Whether the two shapes touched at the end of the last step.</summary>
+    public bool AreTouching(ulong a, ulong b) => book.Contains(new PairKey(a, b));
+
     public void Collect(World world, Dictionary<ulong, ColliderShape> shapes, PhysicsEventQueue events)
     {
         book.BeginStep();

@@ -19,6 +19,8 @@ internal sealed class PairBook
 
     public int Stamp { get; private set; }
 
+    public bool Contains(PairKey key) => pairs.ContainsKey(key);
+
     public void BeginStep() => Stamp++;
 
     /// <summary>Marks a known pair as seen this step; false when the pair is new.</summary>

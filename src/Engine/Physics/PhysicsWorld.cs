@@ -20,6 +20,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     private readonly Dictionary<ulong, ColliderShape> shapes = new();
     private readonly CollisionFilter filter;
     private readonly ContactTracker contacts = new();
+    private readonly ContactOrder contactOrder;
     private readonly TriggerTracker triggers = new();
     private readonly PhysicsEventQueue events;
     private readonly RaycastQuery raycasts = new();
@@ -31,6 +32,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     private PhysicsWorld(EngineRuntime runtime)
     {
         filter = new CollisionFilter(LayerCollisionMatrix);
+        contactOrder = new ContactOrder(contacts);
         world.BroadPhaseFilter = filter;
         world.NarrowPhaseFilter = null;
         world.Gravity = Jitter2.LinearMath.JVector.Zero;
@@ -103,6 +105,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
             if (body.Component is { } rigidbody) rigidbody.BeforeStep(step, Gravity);
             else body.FollowTransform();
         }
+        contactOrder.OpenNewPairs(world, filter);
         world.Step(step, false);
         // Contacts are read before the bodies are settled: bringing a body back onto the plane moves it, which
         // clears the library's cached points, so a contact made in this step would otherwise never be heard of.

@@ -8,10 +8,11 @@ public sealed class DataStore
     public const string WriteCheckName = ".write-check";
     private static readonly UTF8Encoding Utf8NoBom = new(false);
 
-    public DataStore(string folder)
+    /// <param name="log">Where problems that play carries on through are told (a preference that could not be written).</param>
+    public DataStore(string folder, Action<string>? log = null)
     {
         Folder = Path.GetFullPath(folder);
-        Preferences = new PreferenceStore(this);
+        Preferences = new PreferenceStore(this, log ?? (_ => { }));
     }
 
     public string Folder { get; }

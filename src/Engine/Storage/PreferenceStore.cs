@@ -3,14 +3,24 @@ using System.Text.Json;
 
 namespace Skyline.Engine;
 
-/// <summary>A small key-value store kept as a JSON file in the data folder; every change is written at once.</summary>
+/// <summary>
+/// A small key-value store kept as a JSON file in the data folder; every change is written at once. A change that
+/// cannot be written (a full disk, a folder turned read-only) still holds for the rest of the session, and the
+/// next change that can be written carries it to the file.
+/// </summary>
 public sealed class PreferenceStore
 {
     public const string FileName = "preferences.json";
     private readonly DataStore store;
+    private readonly Action<string> log;
     private Dictionary<string, string>? values;
+    private string? lastProblem;
 
-    internal PreferenceStore(DataStore store) => this.store = store;
+    internal PreferenceStore(DataStore store, Action<string> log)
+    {
+        this.store = store;
+        this.log = log;
+    }
 
     private Dictionary<string, string> Values => values ??= Read();
 
@@ -55,5 +65,19 @@ public sealed class PreferenceStore
         }
     }
 
-    private void Write() => DataStore.WriteAllTextAtomic(store.PathFor(FileName), JsonSerializer.Serialize(Values));
+    private void Write()
+    {
+        try
+        {
+            DataStore.WriteAllTextAtomic(store.PathFor(FileName), JsonSerializer.Serialize(Values));
+            lastProblem = null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Told once for a run of identical failures: a slider dragged on a full disk would otherwise fill the log.
+            var problem = $"Settings could not be saved ({e.Message}); they hold until the game closes";
+            if (problem != lastProblem) log(problem);
+            lastProblem = problem;
+        }
+    }
 }

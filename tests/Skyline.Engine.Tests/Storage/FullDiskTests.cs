@@ -41,4 +41,28 @@ public sealed class FullDiskTests : IDisposable
         Assert.False(refused.DiskFull);
         Assert.NotNull(refused.Problem);
     }
+
+    [Fact]
+    public void A_setting_changed_on_a_full_disk_holds_for_the_session_is_told_once_and_reaches_the_file_when_space_returns()
+    {
+        var told = new List<string>();
+        var preferences = new DataStore(folder, told.Add).Preferences;
+        preferences.SetInt("settings.gestureMode", 0);
+
+        // A failed write takes its temporary file away, so the disk is filled again before each change.
+        FillUp(PreferenceStore.FileName + ".tmp");
+        preferences.SetInt("settings.gestureMode", 1);
+        FillUp(PreferenceStore.FileName + ".tmp");
+        preferences.SetFloat("settings.volume", 0.5f);
+
+        Assert.Equal((1, 0.5f), (preferences.GetInt("settings.gestureMode"), preferences.GetFloat("settings.volume")));
+        Assert.Single(told);
+        Assert.Contains("Settings could not be saved", told[0]);
+        Assert.Equal(0, new DataStore(folder).Preferences.GetInt("settings.gestureMode", -1));
+
+        File.Delete(Path.Combine(folder, PreferenceStore.FileName + ".tmp"));
+        preferences.SetInt("settings.banner", 1);
+        var reopened = new DataStore(folder).Preferences;
+        Assert.Equal((1, 0.5f, 1), (reopened.GetInt("settings.gestureMode"), reopened.GetFloat("settings.volume"), reopened.GetInt("settings.banner")));
+    }
 }

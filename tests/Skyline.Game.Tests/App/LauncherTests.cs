@@ -148,13 +148,15 @@ public sealed class LauncherTests : IDisposable
     }
 
     [Fact]
-    public async Task TheLineupToolPrintsEachLineupAsItIsMadeRatherThanHoldingThemAll()
+    public async Task TheLineupToolPrintsEachLineupAsItIsMadeAndStopsQuietlyWhenTheReaderHasSeenEnough()
     {
         var output = new FewLinesWriter(3);
-        var run = Task.Run(() => Launcher.Run(["lineup", "--level", "20", "--runs", "2000000000", "--seed", "5"], output, TextWriter.Null));
+        var error = new StringWriter();
+        var run = Task.Run(() => Launcher.Run(["lineup", "--level", "20", "--runs", "2000000000", "--seed", "5"], output, error));
 
         Assert.Same(run, await Task.WhenAny(run, Task.Delay(TimeSpan.FromSeconds(10))));
-        await Assert.ThrowsAsync<IOException>(() => run);
+        Assert.Equal(0, await run);
         Assert.Equal(3, output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+        Assert.Equal("", error.ToString());
     }
 }

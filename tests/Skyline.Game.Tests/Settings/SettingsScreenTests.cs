@@ -12,6 +12,38 @@ public sealed class SettingsScreenTests
     private static SettingsScreen Screen() => SceneObject.FindObjectOfType<SettingsScreen>(includeInactive: true)!;
 
     [Fact]
+    public void Fullscreen_left_or_taken_with_the_window_key_is_how_the_window_comes_back()
+    {
+        var folder = Directory.CreateTempSubdirectory("skyline-settings-").FullName;
+        try
+        {
+            using (var first = new GameFixture(dataFolder: folder))
+            {
+                first.Host.RunFrames(4);
+                // What F11 does: the window changes without the settings screen knowing.
+                first.Host.Runtime.Window.SetFullscreen(true);
+                first.Host.RunFrames(2);
+                first.Host.Runtime.Scenes.LoadScene("SaveBufferScene");
+                first.Host.RunFrames(30);
+            }
+            using (var again = new GameFixture(dataFolder: folder))
+            {
+                again.Host.RunFrames(4);
+                Assert.True(again.Host.Runtime.Window.IsFullscreen);
+                again.Host.Runtime.Window.SetFullscreen(false);
+                again.Host.RunFrames(2);
+            }
+            using var third = new GameFixture(dataFolder: folder);
+            third.Host.RunFrames(4);
+            Assert.False(third.Host.Runtime.Window.IsFullscreen);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
     public void Every_setting_changed_on_the_title_is_there_again_after_a_restart()
     {
         var folder = Directory.CreateTempSubdirectory("skyline-settings-").FullName;

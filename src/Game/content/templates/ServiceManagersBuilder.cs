@@ -26,6 +26,9 @@ public static class ServiceManagersBuilder
         ads.AddComponent<AdImpressionListener>();
         ads.AddComponent<LevelServicesPlug>();
         new SceneObject(nameof(AnalyticsEvents)).AddComponent<AnalyticsEvents>();
+        var window = new SceneObject(nameof(FullscreenKeeper));
+        window.MarkPersistent();
+        window.AddComponent<FullscreenKeeper>();
         AdOverlayBuilder.Build();
     }
 }
