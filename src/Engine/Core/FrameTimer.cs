@@ -16,13 +16,13 @@ public sealed class FrameTimer
     private readonly Func<long> ticks;
     private readonly double msPerTick;
     private readonly List<string> names = new();
-    private readonly Dictionary<string, List<float>> parts = new(StringComparer.Ordinal);
-    private readonly List<float> frames = new();
+    private readonly List<FrameTimes> parts = new();
     private readonly List<float> current = new();
-    private float[] scratch = Array.Empty<float>();
+    private readonly FrameTimes frames = new();
     private long frameStart;
     private long lapStart;
     private bool running;
+    private int frameCount;
     private int reported;
 
     /// <param name="report">Where each line goes (the log).</param>
@@ -46,7 +46,7 @@ public sealed class FrameTimer
         if (running) Close(now);
         frameStart = lapStart = now;
         running = true;
-        if (frames.Count - reported >= WindowFrames) Report(reported, frames.Count);
+        if (frames.WindowCount >= WindowFrames) Report($"frames {reported + 1}-{frameCount}", window: true);
     }
 
     /// <summary>The time since the last lap (or the frame's start) belongs to <paramref name="part"/>.</summary>
@@ -60,6 +60,10 @@ public sealed class FrameTimer
             at = names.Count;
             names.Add(part);
             current.Add(0f);
+            // A part first seen now (a system installed mid-run) took nothing in the frames before.
+            var times = new FrameTimes();
+            times.AddMissed(frameCount, frames.WindowCount);
+            parts.Add(times);
         }
         current[at] += (float)((now - lapStart) * msPerTick);
         lapStart = now;
@@ -70,52 +74,37 @@ public sealed class FrameTimer
     {
         if (running) Close(ticks());
         running = false;
-        if (frames.Count > reported) Report(reported, frames.Count);
-        if (frames.Count > 0) Report(0, frames.Count, "whole run");
+        if (frames.WindowCount > 0) Report($"frames {reported + 1}-{frameCount}", window: true);
+        if (frameCount > 0) Report("whole run", window: false);
     }
 
     private void Close(long now)
     {
         frames.Add((float)((now - frameStart) * msPerTick));
-        for (var i = 0; i < names.Count; i++)
+        frameCount++;
+        for (var i = 0; i < parts.Count; i++)
         {
-            if (!parts.TryGetValue(names[i], out var samples))
-            {
-                // A part first seen now (a system installed mid-run) took nothing in the frames before.
-                samples = new List<float>(frames.Count);
-                for (var f = 1; f < frames.Count; f++) samples.Add(0f);
-                parts[names[i]] = samples;
-            }
-            samples.Add(current[i]);
+            parts[i].Add(current[i]);
             current[i] = 0f;
         }
     }
 
-    private void Report(int from, int to, string? label = null)
+    private void Report(string label, bool window)
     {
         var line = new StringBuilder();
-        var (mean, p95) = Measure(frames, from, to);
-        line.Append(CultureInfo.InvariantCulture, $"frame stats, {label ?? $"frames {from + 1}-{to}"}: {1000.0 / mean:0.0} fps, frame {mean:0.00} ms mean, {p95:0.00} ms p95 | ms mean/p95:");
-        foreach (var name in names)
+        var (mean, p95) = window ? frames.Window() : frames.Run();
+        line.Append(CultureInfo.InvariantCulture, $"frame stats, {label}: {1000.0 / mean:0.0} fps, frame {mean:0.00} ms mean, {p95:0.00} ms p95 | ms mean/p95:");
+        for (var i = 0; i < parts.Count; i++)
         {
-            var (partMean, partP95) = Measure(parts[name], from, to);
+            var (partMean, partP95) = window ? parts[i].Window() : parts[i].Run();
             // Systems that draw nothing lap too; a part that never reached a hundredth of a millisecond is left out.
             if (partP95 < 0.005) continue;
-            line.Append(CultureInfo.InvariantCulture, $" {name} {partMean:0.00}/{partP95:0.00}");
+            line.Append(CultureInfo.InvariantCulture, $" {names[i]} {partMean:0.00}/{partP95:0.00}");
         }
         report(line.ToString());
-        reported = to;
-    }
-
-    private (double Mean, double P95) Measure(List<float> samples, int from, int to)
-    {
-        var count = to - from;
-        if (scratch.Length < count) scratch = new float[Math.Max(count, scratch.Length * 2)];
-        var span = scratch.AsSpan(0, count);
-        samples.CopyTo(from, scratch, 0, count);
-        var sum = 0.0;
-        foreach (var s in span) sum += s;
-        span.Sort();
-        return (sum / count, span[Math.Clamp((int)Math.Ceiling(0.95 * count) - 1, 0, count - 1)]);
+        if (!window) return;
+        frames.EndWindow();
+        foreach (var times in parts) times.EndWindow();
+        reported = frameCount;
     }
 }

@@ -55,6 +55,17 @@ public class FrameTimerTests
     }
 
     [Fact]
+    public void The_whole_run_counts_the_frames_of_every_window()
+    {
+        var frames = new TimedFrames(windowFrames: 2);
+        foreach (var ms in new long[] { 10, 10, 10, 10, 10, 50 }) frames.Frame(("draw", ms));
+        frames.Timer.Finish();
+
+        Assert.Equal(4, frames.Lines.Count);
+        Assert.Equal("frame stats, whole run: 60.0 fps, frame 16.67 ms mean, 50.00 ms p95 | ms mean/p95: draw 16.67/50.00", frames.Lines[^1]);
+    }
+
+    [Fact]
     public void A_timer_that_never_began_a_frame_writes_nothing()
     {
         var frames = new TimedFrames(windowFrames: 2);
