@@ -115,7 +115,14 @@ public sealed class ParticleBurst : Component
     /// <summary>The size of a particle at its age: its own share of the size curve from <see cref="Size"/> to <see cref="EndSize"/>.</summary>
     internal float SizeOf(in Particle p) => p.Size * (Size + (EndSize - Size) * p.Progress);
 
-    protected internal override void Awake() => random = new ParticleRandom(GraphicsRegistry.Of(SceneObject.Runtime).NextParticleSeed());
+    protected internal override void Awake()
+    {
+        random = new ParticleRandom(GraphicsRegistry.Of(SceneObject.Runtime).NextParticleSeed());
+        // Room for the burst as it was set up, made with the object: a pooled effect's first play then finds its
+        // array ready instead of growing it in the middle of a fight.
+        var steady = Looping ? (int)MathF.Ceiling(EmissionRate * Lifetime * (1f + Variation)) + 1 : 0;
+        if (Count + steady > particles.Length) particles = new Particle[Count + steady];
+    }
 
     protected internal override void Update()
     {

@@ -33,6 +33,17 @@ public sealed class TrailRenderer : Component
     /// <summary>How long ago a point was laid, in game seconds.</summary>
     public float GetPointAge(int index) => Now - times[Slot(Checked(index))];
 
+    /// <summary>Points a trail lays over its life at the usual 60 frames a second, with room to spare.</summary>
+    private int ExpectedPoints => (int)MathF.Ceiling(MathF.Max(Time, 0f) * 60f * 1.25f) + 2;
+
+    // Sized for its own length when it is made, so a pooled bullet's first long flight does not grow it mid-fight.
+    protected internal override void Awake()
+    {
+        if (ExpectedPoints <= positions.Length) return;
+        positions = new Vector3[ExpectedPoints];
+        times = new float[ExpectedPoints];
+    }
+
     public void Clear()
     {
         oldest = 0;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Jitter2;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 
 namespace Skyline.Engine.Physics;
 
@@ -24,13 +25,46 @@ internal sealed class PhysicsBody
         Jitter = world.CreateRigidBody();
         Jitter.Tag = this;
         Jitter.MotionType = motion;
-        var t = owner.Transform;
+        TakeTransformPose();
+    }
+
+    /// <summary>Takes a body out of play while it keeps its place in the library's world: still and, once its shapes are gone, touching nothing.</summary>
+    public void Park()
+    {
+        Parked = true;
+        Still();
+    }
+
+    /// <summary>Brings a parked body back where its transform now is, at rest, as a new body would start.</summary>
+    public void Revive(MotionType motion)
+    {
+        Parked = false;
+        Jitter.MotionType = motion;
+        Still();
+        VelocityBeforeStep = Vector3.Zero;
+        TakeTransformPose();
+        Jitter.SetActivationState(true);
+    }
+
+    private void Still()
+    {
+        if (Jitter.MotionType == MotionType.Static) return;
+        Jitter.Velocity = JVector.Zero;
+        Jitter.AngularVelocity = JVector.Zero;
+    }
+
+    private void TakeTransformPose()
+    {
+        var t = Owner.Transform;
         Place(t.Position, t.Rotation);
         Shown(t.Position, t.Rotation);
         RecordShown();
     }
 
     public RigidBody Jitter { get; }
+
+    /// <summary>Out of play, kept for its owner to come back to.</summary>
+    public bool Parked { get; private set; }
     public SceneObject Owner { get; }
     public Rigidbody? Component { get; }
     public List<ColliderShape> Shapes { get; } = new();

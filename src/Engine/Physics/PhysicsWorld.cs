@@ -17,6 +17,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     private readonly List<Collider> colliders = new();
     private readonly List<BallSocketJoint> joints = new();
     private readonly Dictionary<SceneObject, PhysicsBody> staticHolders = new();
+    private readonly Dictionary<Rigidbody, PhysicsBody> parked = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<ulong, ColliderShape> shapes = new();
     private readonly CollisionFilter filter;
     private readonly ContactTracker contacts = new();
@@ -57,6 +58,9 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     public bool QueriesHitTriggers { get; set; } = true;
 
     public int BodyCount => bodies.Count;
+
+    /// <summary>Library bodies kept for rigid bodies that are switched off, to be used again when they come back.</summary>
+    public int ParkedBodyCount => parked.Count;
 
     /// <summary>Pairs of colliders touching now.</summary>
     public int TouchingPairCount => contacts.Count;
@@ -139,7 +143,9 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     internal void Register(Rigidbody rigidbody)
     {
         if (rigidbody.Body is not null) return;
-        var body = new PhysicsBody(world, rigidbody.SceneObject, rigidbody, Rigidbody.MotionOf(rigidbody.BodyType));
+        var motion = Rigidbody.MotionOf(rigidbody.BodyType);
+        var body = parked.Remove(rigidbody, out var kept) ? kept : new PhysicsBody(world, rigidbody.SceneObject, rigidbody, motion);
+        if (body == kept) body.Revive(motion);
         bodies.Add(body);
         rigidbody.Attach(this, body);
         body.RefreshMass();
@@ -162,7 +168,17 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
             Detach(shape, notifyBoth: true);
             if (shape.Collider.IsActiveAndEnabled) Attach(shape, BodyAbove(shape.Collider));
         }
-        RemoveBody(body);
+        // Pooled shots and effects are switched off and on all through a fight: their library bodies are kept
+        // for them rather than made again each time, which is what made firing leave garbage.
+        bodies.Remove(body);
+        body.Park();
+        parked[rigidbody] = body;
+    }
+
+    /// <summary>A rigid body destroyed for good gives its kept library body back.</summary>
+    internal void Forget(Rigidbody rigidbody)
+    {
+        if (parked.Remove(rigidbody, out var body)) world.Remove(body.Jitter);
     }
 
     internal void Register(Collider collider)
@@ -182,6 +198,9 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     internal void Forget(Collider collider)
     {
         if (collider.HasShape) filter.Forget(collider.Shape);
+        if (!staticHolders.TryGetValue(collider.SceneObject, out var holder) || !holder.Parked) return;
+        staticHolders.Remove(collider.SceneObject);
+        world.Remove(holder.Jitter);
     }
 
     internal void ColliderChanged(Collider collider)
@@ -279,7 +298,11 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         body.Shapes.Remove(shape);
         shape.Body = null;
         shapes.Remove(shape.ShapeId);
-        if (body.Component is null && body.Shapes.Count == 0) RemoveBody(body);
+        if (body.Component is null && body.Shapes.Count == 0)
+        {
+            bodies.Remove(body);
+            body.Park();
+        }
         else body.RefreshMass();
     }
 
@@ -309,18 +332,17 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
 
     private PhysicsBody HolderOf(SceneObject owner)
     {
-        if (staticHolders.TryGetValue(owner, out var holder)) return holder;
+        if (staticHolders.TryGetValue(owner, out var holder))
+        {
+            if (!holder.Parked) return holder;
+            holder.Revive(MotionType.Static);
+            bodies.Add(holder);
+            return holder;
+        }
         holder = new PhysicsBody(world, owner, null, MotionType.Static);
         staticHolders.Add(owner, holder);
         bodies.Add(holder);
         return holder;
-    }
-
-    private void RemoveBody(PhysicsBody body)
-    {
-        world.Remove(body.Jitter);
-        bodies.Remove(body);
-        if (body.Component is null) staticHolders.Remove(body.Owner);
     }
 
     /// <summary>The body of the nearest rigid body in the world on the collider's object or up its parents.</summary>

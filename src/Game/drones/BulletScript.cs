@@ -1,4 +1,3 @@
-using System.Collections;
 using Skyline.Engine;
 using Skyline.Engine.Graphics;
 using Skyline.Engine.Physics;
@@ -21,8 +20,11 @@ public sealed class BulletScript : Component
     public TrailRenderer? tr;
     public int damage;
 
-    private readonly WaitForSeconds arming = new(ArmingDelay);
     private Collider? ownCollider;
+    private int firedFrame;
+    private bool trailShown;
+    private bool armed;
+    private float armAt;
 
     protected override void Awake()
     {
@@ -30,17 +32,29 @@ public sealed class BulletScript : Component
         ownCollider = GetComponent<Collider>();
     }
 
-    protected override void OnEnable() => StartRoutine(ActiveLayers());
-
-    private IEnumerator ActiveLayers()
+    // Kept by the frame clock rather than a timed routine: bullets are fired all through a fight, and a routine per
+    // shot would leave garbage behind every one of them.
+    protected override void OnEnable()
     {
         SceneObject.Layer = GameLayers.ShotPlane;
         ShowTrail(false);
-        yield return WaitForEndOfFrame.Instance;
-        yield return WaitForEndOfFrame.Instance;
-        ShowTrail(true);
-        yield return arming;
+        firedFrame = Time.FrameCount;
+        trailShown = armed = false;
+    }
+
+    protected override void Update()
+    {
+        if (!trailShown)
+        {
+            // The trail waits until the bullet has left the muzzle, so that it never streaks from where the pool kept it.
+            if (Time.FrameCount < firedFrame + 2) return;
+            ShowTrail(true);
+            trailShown = true;
+            armAt = Time.GameTime + ArmingDelay;
+        }
+        if (armed || Time.GameTime + 1e-5f < armAt) return;
         SceneObject.Layer = GameLayers.Bullet;
+        armed = true;
     }
 
     public void SetCollision(Collider other)

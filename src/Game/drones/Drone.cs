@@ -69,7 +69,7 @@ public abstract class Drone : Component
 
     private static readonly WaitForSeconds WindUp = new(WindUpSeconds);
     protected static readonly WaitForSeconds Removal = new(RemovalDelay);
-    private WaitForSeconds? coolDown;
+    private float coolDownEnds;
     private float windUpStarted = -1f;
     private Engine.Physics.Rigidbody? body;
     private readonly List<Colour> restingGlow = new();
@@ -155,11 +155,13 @@ public abstract class Drone : Component
         }
         if (HidesOffScreen) ShowBody(visToggle is { visible: true });
         if (windUpStarted >= 0f) Glow(WindUpGlow(Time.GameTime - windUpStarted));
+        // Last, so that a rested gun shows as ready for a frame before the next wind-up takes it.
+        if (!coolDownFinished && Time.GameTime + 1e-5f >= coolDownEnds) coolDownFinished = true;
     }
 
     public IEnumerator ShootEnemy()
     {
-        StartRoutine(CoolDown());
+        CoolDown();
         powerUpParticles?.Play();
         if (windUpSound is not null) AudioLibraryGame.Instance?.PlaySound(windUpSound);
         windUpStarted = Time.GameTime;
@@ -191,11 +193,11 @@ public abstract class Drone : Component
             partMaterials[i].SetColour(Material.EmissionProperty, Colour.Lerp(restingGlow[i], firingEmisionColor, share));
     }
 
-    public IEnumerator CoolDown()
+    /// <summary>Starts the rest after a volley; it is read off the clock, as a routine per volley would be garbage each time.</summary>
+    public void CoolDown()
     {
         coolDownFinished = false;
-        yield return coolDown ??= new WaitForSeconds(coolDownTime);
-        coolDownFinished = true;
+        coolDownEnds = Time.GameTime + coolDownTime;
     }
 
     // The drone's own velocity as each step begins, so that a collision can tell how fast the other body was going.

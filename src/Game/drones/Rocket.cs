@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Skyline.Engine;
 using Skyline.Engine.Physics;
@@ -34,7 +33,8 @@ public sealed class Rocket : Component
     public int damage;
     public float rocketSpeed = CruiseSpeed;
 
-    private readonly WaitForSeconds launch = new(LaunchSeconds);
+    private float cruiseAt;
+    private bool cruising;
 
     protected override void OnEnable() => InitaliseRocket();
 
@@ -45,13 +45,16 @@ public sealed class Rocket : Component
         BulletPooling.Show(BulletPooling.Instance?.GetRocketMuzzleEffect(), Transform.Position);
         SceneObject.Layer = GameLayers.Default;
         throwingRocket = false;
-        StartRoutine(ChangeActiveLayer());
+        rocketSpeed = LaunchSpeed;
+        cruiseAt = Time.GameTime + LaunchSeconds;
+        cruising = false;
     }
 
-    public IEnumerator ChangeActiveLayer()
+    /// <summary>After its first second the rocket slows and can be hooked; read off the clock, as rockets are fired all fight long.</summary>
+    private void SettleIntoCruise()
     {
-        rocketSpeed = LaunchSpeed;
-        yield return launch;
+        if (cruising || Time.GameTime + 1e-5f < cruiseAt) return;
+        cruising = true;
         rocketSpeed = CruiseSpeed;
         SceneObject.Layer = GameLayers.Object;
     }
@@ -60,6 +63,7 @@ public sealed class Rocket : Component
 
     protected override void Update()
     {
+        SettleIntoCruise();
         if (Player.Instance?.zovareDuvRB is { } hero) distanceFromZovareduv = Vector3.Distance(Transform.Position, hero.Position);
         if (throwingRocket || trackPlayer is not { IsAlive: true } target) return;
         var toward = target.Transform.Position - Transform.Position;

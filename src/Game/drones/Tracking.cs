@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Skyline.Engine;
 using Skyline.Engine.Animation;
@@ -12,11 +11,16 @@ namespace Skyline.Game.Drones;
 /// <summary>
 /// A robot's gun arm: the arm's aim point slides towards the hero, and once the robot has been on screen for a
 /// moment with the hero in range it fires, then rests for eight seconds. Robots of the first two levels only aim.
+/// Each robot waits a little longer of its own before its first shot, so that robots coming into view together do
+/// not all open fire in the same instant.
 /// </summary>
 public sealed class Tracking : Component
 {
     public const int LastQuietLevel = 2;
     public const float CoolDownSeconds = 8f;
+
+    /// <summary>The longest extra wait before a robot's first shot; four robots at once would otherwise take over half the hero's health in one volley.</summary>
+    public const float OpeningSpreadSeconds = 1.5f;
 
     public RigLayer? rig;
     public SceneObject? target;
@@ -43,7 +47,11 @@ public sealed class Tracking : Component
     public bool hasShot;
     public float time;
 
-    private readonly WaitForSeconds coolDown = new(CoolDownSeconds);
+    /// <summary>This robot's own extra wait before its first shot, drawn from the game's random source when it starts.</summary>
+    public float openingDelay;
+
+    private bool firedOnce;
+    private float coolDownEnds;
 
     protected override void Start()
     {
@@ -51,6 +59,8 @@ public sealed class Tracking : Component
         hasShot = false;
         time = 0f;
         coolDownFinished = true;
+        firedOnce = false;
+        openingDelay = EngineRuntime.Require().Random.Range(0f, OpeningSpreadSeconds);
         if ((PersistentWorldData.Instance?.levelTextNumber ?? 0) <= LastQuietLevel) canShoot = false;
     }
 
@@ -80,15 +90,20 @@ public sealed class Tracking : Component
         if (!hasShot)
         {
             time += Time.DeltaTime;
-            if (time > shotTime) hasShot = true;
+            if (time > ShotWait) hasShot = true;
         }
         if (!visible) time = 0f;
+        // Last, so that a rested gun shows as ready for a frame before the next shot takes it.
+        if (!coolDownFinished && Time.GameTime + 1e-5f >= coolDownEnds) coolDownFinished = true;
     }
 
     public void FireBullet()
     {
         if (GameStateManager.Instance is not { gamePlaying: true } || gunTip is null || target is null) return;
-        StartRoutine(CoolDown());
+        // The rest is read off the clock, not a routine per shot, so firing leaves no garbage.
+        coolDownFinished = false;
+        coolDownEnds = Time.GameTime + CoolDownSeconds;
+        firedOnce = true;
         hasShot = false;
         time = 0f;
         var pool = BulletPooling.Instance;
@@ -104,12 +119,8 @@ public sealed class Tracking : Component
         shot.GetComponent<Rigidbody>()?.AddForce(direction * bulletSpeed);
     }
 
-    public IEnumerator CoolDown()
-    {
-        coolDownFinished = false;
-        yield return coolDown;
-        coolDownFinished = true;
-    }
+    /// <summary>How long the robot must be on screen before it is ready: a moment, and before its first shot its own extra wait too.</summary>
+    private float ShotWait => firedOnce ? shotTime : shotTime + openingDelay;
 
     private static Vector3 Unit(Vector3 v) => v.Length() <= 1e-5f ? Vector3.Zero : Vector3.Normalize(v);
 }

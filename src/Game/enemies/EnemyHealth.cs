@@ -35,8 +35,9 @@ public sealed class EnemyHealth : Component
     public bool isDead;
     public bool gettingHit;
 
-    private readonly WaitWhile punchPlaying = new(static () => ZovareduvController.Instance is { isAttacking: true });
     private SceneObject? barObject;
+    private bool awaitingPunchEnd;
+    private int hitFrame;
 
     /// <summary>Started by the owner when it is set up, with the hit points of its kind.</summary>
     public IEnumerator InitialiseHPAmount(int HPamount)
@@ -52,7 +53,7 @@ public sealed class EnemyHealth : Component
             bar = barObject.GetComponent<Image>();
             enemyHealthBar = barObject.GetComponent<EnemyHealthBar>();
         }
-        gettingHit = false;
+        gettingHit = awaitingPunchEnd = false;
         reset = true;
         enemyHealthBar?.SetHPAmount(HPamount);
         if (enemyHealthBar is not null) currentHealth = enemyHealthBar.currentHealth;
@@ -62,6 +63,7 @@ public sealed class EnemyHealth : Component
 
     protected override void Update()
     {
+        ReArmAfterPunch();
         if (!initialised || barObject is not { IsAlive: true } shown) return;
         var showing = visToggle is { visible: true };
         if (shown.ActiveSelf != showing) shown.SetActive(showing);
@@ -72,14 +74,16 @@ public sealed class EnemyHealth : Component
 
     public void ReduceHealth(int amount)
     {
-        if (gettingHit) return;
+        if (gettingHit || !SceneObject.ActiveInHierarchy) return;
         gettingHit = true;
-        StartRoutine(TakeDamage(amount));
+        TakeDamage(amount);
     }
 
-    private IEnumerator TakeDamage(int amount)
+    // The blow is dealt at once and the next is taken once the punch has played out, watched from the frame rather
+    // than a routine per blow, which would leave garbage behind every hit. A dead enemy stays shut to blows.
+    private void TakeDamage(int amount)
     {
-        if (isDead) yield break;
+        if (isDead) return;
         enemyHealthBar?.ReduceHealth(amount);
         // Every blow that lands tells the owner, so a drone flashes, smokes and sounds the hit.
         showDamage?.Invoke();
@@ -104,7 +108,14 @@ public sealed class EnemyHealth : Component
             enemyDestroyed?.Invoke();
             if (WaveTracker.Instance?.CheckIfLastEnemy() == true) CameraFollow.Instance?.PlayGlobalSlomo(CameraFollow.LastEnemySlomo, trackingObject);
         }
-        yield return punchPlaying;
+        awaitingPunchEnd = true;
+        hitFrame = Time.FrameCount;
+    }
+
+    private void ReArmAfterPunch()
+    {
+        if (!awaitingPunchEnd || Time.FrameCount <= hitFrame || ZovareduvController.Instance is { isAttacking: true }) return;
+        awaitingPunchEnd = false;
         gettingHit = false;
     }
 

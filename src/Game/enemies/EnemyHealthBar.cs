@@ -1,7 +1,7 @@
-using System.Globalization;
 using System.Numerics;
 using Skyline.Engine;
 using Skyline.Engine.UI;
+using Skyline.Game.UI;
 
 namespace Skyline.Game.Enemies;
 
@@ -61,6 +61,6 @@ public sealed class EnemyHealthBar : Component
 
     private void SetText()
     {
-        if (barText is not null) barText.Content = currentHealth.ToString(CultureInfo.InvariantCulture);
+        if (barText is not null) barText.Content = NumberTexts.Of(currentHealth);
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Skyline.Engine;
 using Skyline.Engine.UI;
 
@@ -12,20 +11,28 @@ public sealed class ScreenDamageEffect : Singleton<ScreenDamageEffect>
 
     public List<Image> damageImages = new();
 
+    private bool fading;
+    private float fadeTime;
+
+    // The fade is stepped from the frame, not a routine per hit, so that a hail of bullets leaves no garbage.
     public void Damaged()
     {
-        StopAllRoutines();
-        StartRoutine(FlashCo());
+        fading = true;
+        fadeTime = 0f;
+        SetAlpha(FlashAlpha);
     }
 
-    private IEnumerator FlashCo()
+    protected override void Update()
     {
-        for (var t = 0f; t < FadeSeconds; t += Time.UnscaledDeltaTime)
+        if (!fading) return;
+        fadeTime += Time.UnscaledDeltaTime;
+        if (fadeTime < FadeSeconds)
         {
-            SetAlpha(FlashAlpha * (1f - t / FadeSeconds));
-            yield return null;
+            SetAlpha(FlashAlpha * (1f - fadeTime / FadeSeconds));
+            return;
         }
         SetAlpha(0f);
+        fading = false;
     }
 
     private void SetAlpha(float alpha)

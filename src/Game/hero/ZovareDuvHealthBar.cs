@@ -1,5 +1,3 @@
-using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Skyline.Engine;
 using Skyline.Engine.Graphics;
@@ -51,9 +49,11 @@ public sealed class ZovareDuvHealthBar : Singleton<ZovareDuvHealthBar>
     /// <summary>The pooled damage numbers shown over the hero.</summary>
     public EffectPool damageNumbers = new(null);
 
-    private readonly WaitForSeconds invulnerableWait = new(InvulnerableSeconds);
-    private Routine? flash;
-    private Routine? invulnerability;
+    // The hit flash and the window after a punch are stepped from the frame rather than a routine each, as they
+    // come with every hit and every punch, and routines would leave garbage behind them.
+    private bool flashing;
+    private float flashTime;
+    private float invulnerableUntil;
 
     protected override void Start()
     {
@@ -70,6 +70,8 @@ public sealed class ZovareDuvHealthBar : Singleton<ZovareDuvHealthBar>
             whiteFillImage.FillAmount += (towards - whiteFillImage.FillAmount) * Math.Clamp(Time.DeltaTime * 1.8f, 0f, 1f);
         }
         if (Input.GetKeyDown(Key.Z)) ReduceHealth(TestDamage);
+        if (flashing) StepFlash();
+        if (invulnerable && Time.GameTime + 1e-5f >= invulnerableUntil) invulnerable = false;
     }
 
     public void RetrieveHealthData()
@@ -99,8 +101,10 @@ public sealed class ZovareDuvHealthBar : Singleton<ZovareDuvHealthBar>
         }
         if (currentHealth > 0)
         {
-            StopRoutine(flash);
-            flash = StartRoutine(FlashCo());
+            SetFlash(flashColour_rgba);
+            flashing = true;
+            flashTime = 0f;
+            StepFlash();
             return;
         }
         Die();
@@ -115,23 +119,23 @@ public sealed class ZovareDuvHealthBar : Singleton<ZovareDuvHealthBar>
         GameStateManager.Instance?.GameLoose();
         if (bloodParticles is not null && target is not null) SceneObject.Instantiate(bloodParticles, target.Transform.Position, Quaternion.Identity);
         foreach (var m in zovareduvMesh) m.SetFloat(Material.SaturationProperty, 0f);
-        StopRoutine(flash);
+        flashing = false;
         SetFlash(defaultColour_rgba);
         ZovareduvController.Instance?.Death();
         barBackground?.SceneObject.SetActive(false);
         if (barText is not null) barText.Enabled = false;
     }
 
-    private IEnumerator FlashCo()
+    /// <summary>One frame of the white hit flash fading out over a second.</summary>
+    private void StepFlash()
     {
-        SetFlash(flashColour_rgba);
-        var t = 0f;
-        while (t <= 1f)
+        if (flashTime > 1f)
         {
-            t += Time.DeltaTime;
-            SetFlash(Blend(flashColour_rgba, defaultColour_rgba, UiEasing.Smoothstep(Math.Clamp(t, 0f, 1f))));
-            yield return null;
+            flashing = false;
+            return;
         }
+        flashTime += Time.DeltaTime;
+        SetFlash(Blend(flashColour_rgba, defaultColour_rgba, UiEasing.Smoothstep(Math.Clamp(flashTime, 0f, 1f))));
     }
 
     private static Colour Blend(Colour a, Colour b, float t) => new(
@@ -146,15 +150,8 @@ public sealed class ZovareDuvHealthBar : Singleton<ZovareDuvHealthBar>
     /// <summary>Opens, or restarts, the window in which the hero cannot be hurt.</summary>
     public void Invulnerability()
     {
-        StopRoutine(invulnerability);
-        invulnerability = StartRoutine(InvulnerabilityCo());
-    }
-
-    private IEnumerator InvulnerabilityCo()
-    {
         invulnerable = true;
-        yield return invulnerableWait;
-        invulnerable = false;
+        invulnerableUntil = Time.GameTime + InvulnerableSeconds;
     }
 
     public void ResetHealthBar()
@@ -181,12 +178,12 @@ public sealed class ZovareDuvHealthBar : Singleton<ZovareDuvHealthBar>
 
     private void UpgradeEffect(Template? effect)
     {
-        StopRoutine(flash);
+        flashing = false;
         if (effect is not null && target is not null) SceneObject.Instantiate(effect, target.Transform.Position, Quaternion.Identity);
     }
 
     private void SetText()
     {
-        if (barText is not null) barText.Content = currentHealth.ToString(CultureInfo.InvariantCulture);
+        if (barText is not null) barText.Content = NumberTexts.Of(currentHealth);
     }
 }

@@ -1,20 +1,21 @@
-using System.Collections;
 using Skyline.Engine;
 
 namespace Skyline.Game.UI;
 
-/// <summary>Hides its object 1.2 s after each time it is shown (toasts, hit effects).</summary>
+/// <summary>
+/// Hides its object 1.2 s after each time it is shown (toasts, hit effects). A clock read every frame rather than a
+/// timed routine, because pooled effects are shown on every shot and a routine per showing would be new garbage each time.
+/// </summary>
 public sealed class DisableTimer : Component
 {
     public const float Delay = 1.2f;
 
-    private readonly WaitForSeconds wait = new(Delay);
+    private float hideAt;
 
-    protected override void OnEnable() => StartRoutine(HideLater());
+    protected override void OnEnable() => hideAt = Time.GameTime + Delay;
 
-    private IEnumerator HideLater()
+    protected override void Update()
     {
-        yield return wait;
-        SceneObject.SetActive(false);
+        if (Time.GameTime + 1e-5f >= hideAt) SceneObject.SetActive(false);
     }
 }

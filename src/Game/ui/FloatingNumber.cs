@@ -1,5 +1,3 @@
-using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Skyline.Engine;
 using Skyline.Engine.UI;
@@ -31,14 +29,17 @@ public sealed class FloatingNumber : Component
     /// <summary>The camera to see the number through; when null, the UI's world camera (the level camera).</summary>
     public IScreenProjector? levelCamera;
 
+    private bool fadingOut;
+    private float phaseTime;
+
     public void SetNumber(int n)
     {
-        if (Label is { } text) text.Content = n.ToString(CultureInfo.InvariantCulture);
+        if (Label is { } text) text.Content = NumberTexts.Of(n);
     }
 
     public void SetNegativeNumber(int n)
     {
-        if (Label is { } text) text.Content = "-" + n.ToString(CultureInfo.InvariantCulture);
+        if (Label is { } text) text.Content = NumberTexts.Of(-n);
     }
 
     // A pooled copy made while its scene was being built has not woken yet when it is first given its number.
@@ -56,30 +57,43 @@ public sealed class FloatingNumber : Component
         if (canvas is not null) canvas.WorldCamera = levelCamera ?? UiSystem.Current?.WorldProjector;
         SetAlpha(0f);
         Transform.LocalScale = startingScale;
-        StartRoutine(ShowAndFade());
+        fadingOut = false;
+        phaseTime = 0f;
+        Animate();
     }
 
-    protected override void Update() => Transform.LocalPosition += new Vector3(0f, riseSpeed * Time.DeltaTime, 0f);
-
-    private IEnumerator ShowAndFade()
+    protected override void Update()
     {
-        var t = 0f;
-        while (t <= FadeInEnd)
+        Transform.LocalPosition += new Vector3(0f, riseSpeed * Time.DeltaTime, 0f);
+        Animate();
+    }
+
+    /// <summary>
+    /// One frame of the pop-in and fade. Driven from the frame rather than a timed routine, since numbers are shown
+    /// on every hit and a routine per number would be garbage each time.
+    /// </summary>
+    private void Animate()
+    {
+        if (!fadingOut)
         {
-            t += Time.DeltaTime * FadeInRate;
-            var s = UiEasing.Smoothstep(t);
-            SetAlpha(s);
-            Transform.LocalScale += (scaleVector - Transform.LocalScale) * s;
-            yield return null;
+            if (phaseTime <= FadeInEnd)
+            {
+                phaseTime += Time.DeltaTime * FadeInRate;
+                var s = UiEasing.Smoothstep(phaseTime);
+                SetAlpha(s);
+                Transform.LocalScale += (scaleVector - Transform.LocalScale) * s;
+                return;
+            }
+            fadingOut = true;
+            phaseTime = 0f;
         }
-        t = 0f;
-        while (t <= FadeOutEnd)
+        if (phaseTime <= FadeOutEnd)
         {
-            t += Time.DeltaTime;
-            var s = UiEasing.Smoothstep(t);
+            phaseTime += Time.DeltaTime;
+            var s = UiEasing.Smoothstep(phaseTime);
             SetAlpha(1f - s);
             Transform.LocalScale += (currentscaleVector - Transform.LocalScale) * s;
-            yield return null;
+            return;
         }
         SetAlpha(0f);
         SceneObject.SetActive(false);

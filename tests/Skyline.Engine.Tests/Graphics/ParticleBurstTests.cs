@@ -163,4 +163,22 @@ public sealed class ParticleBurstTests
 
         Assert.Equal(RollAfter(false), RollAfter(true));
     }
+
+    [Theory]
+    [InlineData(40, false, 0f, "a burst bigger than the starting array")]
+    [InlineData(5, true, 60f, "a looping burst that keeps seconds' worth of particles alive")]
+    public void A_burst_set_up_ahead_plays_for_the_first_time_without_growing(int count, bool looping, float rate, string reason)
+    {
+        using var stage = new GraphicsStage();
+        var burst = AddBurst(p => { p.Count = count; p.Looping = looping; p.EmissionRate = rate; p.Lifetime = 2f; });
+        stage.Host.RunFrames(2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        burst.Play();
+        stage.Host.RunSeconds(1.2f);
+        var garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(burst.AliveCount > 0, reason);
+        Assert.True(garbage < 512, $"{reason}: {garbage} bytes");
+    }
 }

@@ -89,4 +89,19 @@ public sealed class TrailRendererTests
         }
         Assert.True(edges[0].Colour.A < 100);
     }
+
+    [Fact]
+    public void A_long_trail_lays_its_whole_length_without_growing()
+    {
+        using var stage = new GraphicsStage();
+        var trail = AddTrail(t => t.Time = 1.5f);
+        stage.Host.RunFrames(2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Fly(stage, trail, 120, Vector3.UnitX);
+        var garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.InRange(trail.PointCount, 88, 92);
+        Assert.True(garbage < 512, $"{garbage} bytes");
+    }
 }

@@ -79,19 +79,21 @@ public class ForceModeTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_body_without_drag_keeps_its_speed_even_after_leaving_the_world_and_coming_back(bool reactivated)
+    [InlineData(0)]
+    [InlineData(1)]
+    // Long enough away for a body at rest to be put to sleep by the library while it is switched off.
+    [InlineData(300)]
+    public void A_body_without_drag_keeps_its_speed_even_after_leaving_the_world_and_coming_back(int stepsAway)
     {
         using var fixture = new PhysicsFixture();
         var body = fixture.Ball(Vector3.Zero);
         body.UseGravity = false;
         body.Drag = 0f;
         fixture.Run(5);
-        if (reactivated)
+        if (stepsAway > 0)
         {
             body.SceneObject.SetActive(false);
-            fixture.Run(1);
+            fixture.Run(stepsAway);
             body.SceneObject.SetActive(true);
         }
 

@@ -15,6 +15,9 @@ internal sealed class RobotScene : Component
     public Action<RobotScene, List<Enemy>, int>? everyFrame;
     public Vector3 cameraOffset = new(0f, 1.2f, 9f);
 
+    /// <summary>False leaves the level's own camera following the hero, as in play.</summary>
+    public bool parkCamera = true;
+
     private readonly List<Enemy> robots = new();
     private int readyFrames = -1;
 
@@ -39,8 +42,8 @@ internal sealed class RobotScene : Component
             Framed = robots[0];
         }
         readyFrames++;
-        if (CameraFollow.Instance is { } follow) follow.Enabled = false;
-        if (Camera.Main is { } camera && Framed is { IsAlive: true } framed)
+        if (CameraFollow.Instance is { } follow) follow.Enabled = !parkCamera;
+        if (parkCamera && Camera.Main is { } camera && Framed is { IsAlive: true } framed)
         {
             var at = framed.enemyChestRigidBody?.Position ?? framed.Transform.Position;
             camera.Transform.Position = at + cameraOffset;

@@ -7,6 +7,7 @@ using Skyline.Game.Core;
 using Skyline.Game.Drones;
 using Skyline.Game.Enemies;
 using Skyline.Game.LevelGen;
+using Skyline.Game.UI;
 
 namespace Skyline.Game.Tests.Enemies;
 
@@ -171,10 +172,99 @@ public class RobotTests
         PersistentWorldData.Instance!.levelTextNumber = level;
         var robot = Robot(stage);
         robot.visToggle!.visible = true;
-        stage.Host.RunSeconds(2f);
+        // Long enough for the slowest opening shot: a second on screen and the longest extra wait of its own.
+        stage.Host.RunSeconds(2f + Tracking.OpeningSpreadSeconds);
         var gun = robot.GetComponent<Tracking>()!;
         Assert.Equal(fires, gun.canShoot);
         Assert.Equal(fires, !gun.coolDownFinished);
         Assert.Equal(fires, stage.HeroHealth.currentHealth < CombatStage.HeroHitPoints || CombatStage.InUse(stage.Pool.enemyBulletPool) > 0);
+    }
+
+    [Theory]
+    [InlineData(0f, "with no wait of its own a robot still holds fire for its first second on screen")]
+    [InlineData(0.75f, "its own wait holds the first shot back by as much again")]
+    [InlineData(Tracking.OpeningSpreadSeconds, "the longest wait of its own still brings the first shot within two and a half seconds")]
+    public void ARobotsFirstShotWaitsASecondOnScreenAndItsOwnDelayThenShotsComeEightSecondsApart(float ownWait, string reason)
+    {
+        using var stage = new CombatStage();
+        PersistentWorldData.Instance!.levelTextNumber = 3;
+        var robot = Robot(stage);
+        var gun = robot.GetComponent<Tracking>()!;
+        gun.openingDelay = ownWait;
+        gun.time = 0f;
+        Assert.True(robot.visToggle!.visible);
+
+        var shots = ShotTimes(stage, 12f);
+        Assert.True(shots.Count == 2, $"{reason}: shots at {string.Join(", ", shots)} s");
+        Assert.True(shots[0] >= gun.shotTime + ownWait && shots[0] <= gun.shotTime + ownWait + 0.05f, $"{reason}: first shot after {shots[0]} s");
+        Assert.InRange(shots[1] - shots[0], Tracking.CoolDownSeconds, Tracking.CoolDownSeconds + 0.05f);
+    }
+
+    [Fact]
+    public void RobotsComingIntoViewTogetherEachDrawTheirOwnWaitBeforeTheFirstShot()
+    {
+        using var stage = new CombatStage();
+        var guns = Enumerable.Range(0, 4)
+            .Select(i => RobotTemplates.Basic.Instantiate(null, Spot + new Vector3(0f, 4f * i, 0f), null).GetComponent<Tracking>()!)
+            .ToList();
+        stage.Host.RunFrames(2);
+        Assert.All(guns, g => Assert.InRange(g.openingDelay, 0f, Tracking.OpeningSpreadSeconds));
+        Assert.Equal(guns.Count, guns.Select(g => g.openingDelay).Distinct().Count());
+    }
+
+    /// <summary>A pooled shot without a body, so that what is measured is the fight's own bookkeeping, not the physics world's.</summary>
+    private static readonly Template BareBullet = new("Bare bullet", root =>
+    {
+        root.AddComponent<TrailRenderer>();
+        root.AddComponent<BulletScript>();
+        root.AddComponent<DisableTimer>();
+    });
+
+    [Fact]
+    public void ShotsAndBlowsLeaveNoGarbageOnceTheFightIsUnderWay()
+    {
+        using var stage = new CombatStage();
+        PersistentWorldData.Instance!.levelTextNumber = 3;
+        var robot = Robot(stage);
+        var gun = robot.GetComponent<Tracking>()!;
+        var health = robot.enemyHealth!;
+        health.enemyHealthBar!.SetHPAmount(900);
+        stage.Pool.enemyBullets = BareBullet;
+        stage.Pool.enemyBulletPool.Clear();
+        stage.Pool.Fill(BareBullet, stage.Pool.enemyBulletPool, PoolTemplates.Shots);
+
+        // Each round a shot leaves the gun, a blow lands with its damage number, the hero is hurt and flashes, and half
+        // a second of play goes by: few enough at once that the filled pools never have to grow.
+        void Round()
+        {
+            gun.FireBullet();
+            health.ReduceHealth(1);
+            stage.HeroHealth.ReduceHealth(1);
+            stage.Host.RunFrames(30);
+        }
+        for (var i = 0; i < 8; i++) Round();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++) Round();
+        var garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(900 - 28, health.currentHealth);
+        Assert.Equal(CombatStage.HeroHitPoints - 28, stage.HeroHealth.currentHealth);
+        Assert.True(garbage < 1024, $"{garbage} bytes over 20 shots and blows");
+    }
+
+    /// <summary>The moments, from now, at which a robot's bullet leaves the pool over a stretch of play.</summary>
+    private static List<float> ShotTimes(CombatStage stage, float seconds)
+    {
+        var shots = new List<float>();
+        var flying = CombatStage.InUse(stage.Pool.enemyBulletPool);
+        var frames = (int)(seconds / stage.Host.FrameDelta);
+        for (var frame = 1; frame <= frames; frame++)
+        {
+            stage.Host.RunFrames(1);
+            var now = CombatStage.InUse(stage.Pool.enemyBulletPool);
+            if (now > flying) shots.Add(frame * stage.Host.FrameDelta);
+            flying = now;
+        }
+        return shots;
     }
 }

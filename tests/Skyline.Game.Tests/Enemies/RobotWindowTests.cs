@@ -4,17 +4,21 @@ using Skyline.Engine.Physics;
 using Skyline.Game.Content.Scenes;
 using Skyline.Game.Core;
 using Skyline.Game.Enemies;
+using Skyline.Game.Hero;
+using Skyline.Game.LevelGen;
 
 namespace Skyline.Game.Tests.Enemies;
 
 public class RobotWindowTests
 {
-    private static Screenshot Shoot(string name, int frames, Action<RobotScene> script, params string[] lineUp)
+    private static Screenshot Shoot(string name, int frames, Action<RobotScene> script, params string[] lineUp) => Shoot(name, frames, 3, null, script, lineUp);
+
+    private static Screenshot Shoot(string name, int frames, int seed, IInputSource? input, Action<RobotScene> script, params string[] lineUp)
     {
         var folder = Directory.CreateTempSubdirectory("skyline-robots-").FullName;
         var path = Path.Combine(Environment.GetEnvironmentVariable("SKYLINE_SHOTS") ?? folder, name + ".png");
         var log = new StringWriter();
-        var host = new WindowHost(new WindowHostOptions { DataFolder = folder, ScreenshotPath = path, Frames = frames, Seed = 3 });
+        var host = new WindowHost(new WindowHostOptions { DataFolder = folder, ScreenshotPath = path, Frames = frames, Seed = seed, Input = input });
         var code = host.Run(GameScenes.CreateCatalogue(), runtime =>
         {
             GameBoot.Boot(runtime, "LEVEL_3");
@@ -33,7 +37,7 @@ public class RobotWindowTests
     [WindowFact]
     public void RobotsOnARooftopShowTheirBarsAndMarkers()
     {
-        var shot = Shoot("rooftop", 150, scene => scene.cameraOffset = new Vector3(0f, 1.5f, 12f), "basicEnemy", "rocketEnemy", "basicEnemy");
+        var shot = Shoot("rooftop", 150, scene => scene.cameraOffset = new Vector3(4f, 3f, 30f), "basicEnemy", "rocketEnemy", "basicEnemy");
         Assert.True(shot.Width > 0);
     }
 
@@ -84,6 +88,46 @@ public class RobotWindowTests
                 if (Time.FrameCount == ShotFrames - 50) s.Framed!.HitEnemy(999);
             };
         }, "rocketEnemy", "basicEnemy");
+        Assert.True(shot.Width > 0);
+    }
+
+    private static readonly Vector3 HeroStart = new(3f, 3f, 0f);
+
+    [WindowFact]
+    public void TheHerosOwnPunchSendsARobotFlying()
+    {
+        const int FramesAfterTheBlow = 8;
+        var finger = new ScriptedInput();
+        RobotPilot? pilot = null;
+        var blowAt = -1;
+        var shot = Shoot("hero-punch", 300, 6, finger, scene =>
+        {
+            scene.parkCamera = false;
+            scene.everyFrame = (s, robots, frame) =>
+            {
+                // The hero starts in the air above the first robot, in its sight, so the finger goes straight for it.
+                if (frame == 1) Player.Instance!.zovareDuvRB!.Position = s.Framed!.enemyChestRigidBody!.Position + HeroStart;
+                if (blowAt >= 0)
+                {
+                    // Held still a moment after the blow, so the shot catches the robot in the air.
+                    if (frame >= blowAt + FramesAfterTheBlow) Time.TimeScale = 0f;
+                    return;
+                }
+                if (robots.Any(r => r.enemyHealth!.currentHealth < EnemyStats.Instance!.basicEnemyHP))
+                {
+                    blowAt = frame;
+                    finger.PointerUp();
+                    return;
+                }
+                pilot ??= new RobotPilot(SceneObject.FindObjectOfType<LevelSceneRoot>()!.Layout, 1f / 60f);
+                switch (pilot.Next(robots))
+                {
+                    case true: finger.PointerDown(pilot.Pointer); break;
+                    case false: finger.PointerUp(); break;
+                }
+            };
+        }, "basicEnemy", "basicEnemy");
+        Assert.True(blowAt >= 0, "the hero never landed a punch");
         Assert.True(shot.Width > 0);
     }
 }
