@@ -21,6 +21,9 @@ public static class CommandLine
           --levels N          with --bot: play N levels from the save, print a line for each, then exit
                               (exit code 0 only when every one was won)
           --bot-videos        with --bot: take the offers paid with a video between levels instead of turning them down
+          --frame-stats       log the frame rate, the mean and 95th-percentile frame time and where it goes
+                              (input, physics, update, each drawing step, present), every 300 frames and at the end
+          --msaa on|off       smooth 3D edges with four samples a pixel (default on; off spares a software renderer)
           --ads WORDS         adverts: off, on, or fill=F,delay=S,video=S,card=S,test,soft=off
 
         usage: skyline-swing lineup --level N [--runs K] [--seed S] [--last-mother-ship M]
@@ -72,6 +75,14 @@ public static class CommandLine
                     if (!TryPositive(Value(), out var levels)) return (null, "--levels needs a positive whole number");
                     options = options with { Levels = levels };
                     break;
+                case "--frame-stats":
+                    options = options with { FrameStats = true };
+                    break;
+                case "--msaa":
+                    var msaa = Value();
+                    if (msaa is not ("on" or "off")) return (null, "--msaa needs on or off");
+                    options = options with { Multisampling = msaa == "on" };
+                    break;
                 case "--ads":
                     var ads = Value();
                     if (string.IsNullOrWhiteSpace(ads)) return (null, "--ads needs off, on or a list such as fill=0.5,delay=1");
@@ -83,6 +94,8 @@ public static class CommandLine
             }
         }
         if (options.Headless && options.ScreenshotPath is not null) return (null, "--screenshot needs the window; drop --headless");
+        if (options.Headless && !options.Multisampling) return (null, "--msaa is for the window; drop --headless");
+        if (options.Headless && options.FrameStats) return (null, "--frame-stats times the window's frames; drop --headless");
         if (options.Levels is not null && !options.Bot) return (null, "--levels is for the bot; add --bot");
         if (options.BotTakesVideos && !options.Bot) return (null, "--bot-videos is for the bot; add --bot");
         return (options, null);

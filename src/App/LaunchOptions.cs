@@ -19,6 +19,12 @@ public sealed record LaunchOptions
     /// <summary>With the bot: the number of levels it plays before the game exits.</summary>
     public int? Levels { get; init; }
 
+    /// <summary>Smooth 3D edges with multisampling (on unless --msaa off).</summary>
+    public bool Multisampling { get; init; } = true;
+
+    /// <summary>Log frame times and where they go (window only).</summary>
+    public bool FrameStats { get; init; }
+
     /// <summary>The --ads words, laid over the data folder's service settings.</summary>
     public string? Ads { get; init; }
 }

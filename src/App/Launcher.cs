@@ -113,6 +113,8 @@ public static class Launcher
             Frames = frames,
             Seed = options.Seed,
             Input = pointer,
+            FrameStats = options.FrameStats,
+            Multisampling = options.Multisampling,
         });
         var code = host.Run(catalogue, runtime =>
         {

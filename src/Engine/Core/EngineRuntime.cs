@@ -51,6 +51,9 @@ public sealed class EngineRuntime : IDisposable
     public int ScreenHeight { get; set; }
     public (float X, float Y, float Width, float Height)? SafeArea { get; set; }
 
+    /// <summary>Times the parts of every frame when set (the window's frame statistics); null costs nothing.</summary>
+    public FrameTimer? FrameTimer { get; set; }
+
     /// <summary>At most this many fixed steps run in one frame; a longer stall is dropped rather than caught up.</summary>
     public int MaxFixedStepsPerFrame { get; set; } = 5;
 
@@ -92,12 +95,16 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>Runs one frame in the engine's fixed order.</summary>
     public void RunFrame(float unscaledDelta)
     {
+        var timer = FrameTimer;
+        timer?.BeginFrame();
         FrameClock.BeginFrame(unscaledDelta);
 
         InputSource.Sample(Input);
         for (var i = 0; i < systems.Count; i++) systems[i].AfterInput();
+        timer?.Lap("input");
 
         RunFixedSteps();
+        timer?.Lap("physics");
 
         Lifecycle.RunStarts();
         Lifecycle.RunUpdates();
@@ -105,14 +112,20 @@ public sealed class EngineRuntime : IDisposable
         for (var i = 0; i < systems.Count; i++) systems[i].AfterUpdate();
         Lifecycle.RunLateUpdates();
         for (var i = 0; i < systems.Count; i++) systems[i].AfterLateUpdate();
+        timer?.Lap("update");
 
-        for (var i = 0; i < systems.Count; i++) systems[i].Render();
+        for (var i = 0; i < systems.Count; i++)
+        {
+            systems[i].Render();
+            timer?.Lap(systems[i].GetType().Name);
+        }
 
         Routines.ResumeEndOfFrame();
 
         Lifecycle.ProcessDestroys();
         Scenes.EndOfFrame();
         for (var i = 0; i < systems.Count; i++) systems[i].EndFrame();
+        timer?.Lap("end of frame");
     }
 
     private void RunFixedSteps()

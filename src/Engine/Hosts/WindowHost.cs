@@ -6,6 +6,7 @@ namespace Skyline.Engine;
 public sealed class WindowHost
 {
     private const float LongestFrame = 0.1f;
+    private const int FramesPerSecond = 60;
     private readonly WindowHostOptions options;
 
     public WindowHost(WindowHostOptions options) => this.options = options;
@@ -25,7 +26,8 @@ public sealed class WindowHost
                 return 1;
             }
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+            var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+            Raylib.SetConfigFlags(options.Multisampling ? flags | ConfigFlags.Msaa4xHint : flags);
             Raylib.InitWindow(options.Width, options.Height, options.Title);
         }
         if (!Raylib.IsWindowReady())
@@ -34,7 +36,6 @@ public sealed class WindowHost
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
         var devices = new RaylibInput();
         using var runtime = new EngineRuntime(new EngineOptions
         {
@@ -52,8 +53,16 @@ public sealed class WindowHost
         boot(runtime);
         var present = new WindowFramePresent(runtime, options.ScreenshotPath, options.Frames);
         runtime.AddSystem(present);
+        if (options.FrameStats) runtime.FrameTimer = new FrameTimer(runtime.Log.Write);
+        // The library's wait sleeps most of the time and spins the last moment, so frames end on time.
+        var pacer = new FramePacer(FramesPerSecond, Raylib.GetTime, Raylib.WaitTime);
         while (!Raylib.WindowShouldClose() && !present.Finished && !runtime.QuitRequested)
+        {
             runtime.RunFrame(Math.Min(Raylib.GetFrameTime(), LongestFrame));
+            pacer.Wait();
+            runtime.FrameTimer?.Lap("pacing wait");
+        }
+        runtime.FrameTimer?.Finish();
         runtime.Dispose();
         // The window's own connection goes last, as when no other one was opened.
         devices.Dispose();

@@ -14,6 +14,13 @@ public sealed class WindowHostOptions
     /// <summary>Close after this many frames (with or without a screenshot).</summary>
     public int? Frames { get; init; }
     public int? Seed { get; init; }
+
+    /// <summary>Smooth the edges of 3D bodies with four samples a pixel. On a graphics card it costs next to nothing; a
+    /// software rasteriser spends a large share of each frame on it.</summary>
+    public bool Multisampling { get; init; } = true;
+
+    /// <summary>Log how long frames take and where the time goes, every five seconds or so and at the end.</summary>
+    public bool FrameStats { get; init; }
     public IClock Clock { get; init; } = new SystemClock();
 
     /// <summary>Where the pointer and keys come from instead of the window's devices (a scripted player); null reads the devices.</summary>

@@ -12,6 +12,10 @@ public interface IUiPainter
     /// <summary>Draws glyphs laid out in an element's units, shifted by <paramref name="offset"/> units, at an em size in those units.</summary>
     void DrawGlyphs(UiFont font, ReadOnlySpan<PlacedGlyph> glyphs, float emSize, in Matrix3x2 toScreen, Vector2 offset, Colour colour);
 
+    /// <summary>Draws the glyphs grown by <paramref name="width"/> units all round, in one colour and one pass: an outline
+    /// under the glyphs, or the shadow of outlined text. The edge fades across <paramref name="softness"/> window pixels.</summary>
+    void DrawGlyphOutlines(UiFont font, ReadOnlySpan<PlacedGlyph> glyphs, float emSize, in Matrix3x2 toScreen, Vector2 offset, float width, float softness, Colour colour);
+
     /// <summary>Limits drawing to a window rectangle until the matching <see cref="PopClip"/>.</summary>
     void PushClip(UiRect screenRect);
 

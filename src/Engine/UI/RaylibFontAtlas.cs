@@ -15,6 +15,7 @@ internal sealed unsafe class RaylibFontAtlas : IDisposable
     private readonly bool owned;
     private readonly int replacement;
     private Font font;
+    private OutlineFieldAtlas? outlines;
 
     public RaylibFontAtlas(UiFont uiFont)
     {
@@ -42,6 +43,9 @@ internal sealed unsafe class RaylibFontAtlas : IDisposable
 
     public float Padding => font.GlyphPadding;
 
+    /// <summary>The glyphs' outline fields, built the first time an outline is drawn in this font.</summary>
+    public OutlineFieldAtlas Outlines => outlines ??= new OutlineFieldAtlas(font);
+
     public int IndexOf(int codepoint) => indexByCodepoint.TryGetValue(codepoint, out var index) ? index : replacement;
 
     public GlyphInfo Glyph(int index) => font.Glyphs[index];
@@ -50,6 +54,7 @@ internal sealed unsafe class RaylibFontAtlas : IDisposable
 
     public void Dispose()
     {
+        outlines?.Dispose();
         if (owned) Raylib.UnloadFont(font);
     }
 }

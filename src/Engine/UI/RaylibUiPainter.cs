@@ -10,6 +10,7 @@ internal sealed class RaylibUiPainter : IUiPainter, IDisposable
     private readonly Dictionary<UiFont, RaylibFontAtlas> atlases = new(ReferenceEqualityComparer.Instance);
     private readonly SpriteTextures sprites = new();
     private readonly Stack<UiRect> clips = new();
+    private OutlineShader? outlineShader;
 
     /// <summary>Everything is drawn as quads: the batch keeps its texture only while the primitive stays the same,
     /// and flushing here leaves it on quads whatever the 3D scene drew last.</summary>
@@ -51,9 +52,34 @@ internal sealed class RaylibUiPainter : IUiPainter, IDisposable
     public void DrawGlyphs(UiFont font, ReadOnlySpan<PlacedGlyph> glyphs, float emSize, in Matrix3x2 toScreen, Vector2 offset, Colour colour)
     {
         var atlas = Atlas(font);
-        var texture = atlas.Texture;
+        GlyphQuads(atlas, null, font, glyphs, emSize, toScreen, offset, atlas.Padding, colour);
+    }
+
+    public void DrawGlyphOutlines(UiFont font, ReadOnlySpan<PlacedGlyph> glyphs, float emSize, in Matrix3x2 toScreen, Vector2 offset, float width, float softness, Colour colour)
+    {
+        outlineShader ??= new OutlineShader();
+        var atlas = Atlas(font);
         var scale = emSize / atlas.EmPixels;
-        var pad = atlas.Padding;
+        var pixelsPerUnit = new Vector2(toScreen.M11, toScreen.M12).Length();
+        if (!outlineShader.Ready || scale <= 0f || pixelsPerUnit <= 0f) return;
+        // Everything below is in the atlas's pixels: the fields reach so far, a window pixel is this big.
+        const float reach = OutlineField.Reach * OutlineField.Step;
+        var edge = MathF.Max(1f, softness) / (pixelsPerUnit * scale);
+        var radius = MathF.Min(width / scale, reach - edge);
+        if (radius <= 0f) return;
+        outlineShader.Begin(radius / reach, edge / reach);
+        GlyphQuads(atlas, atlas.Outlines, font, glyphs, emSize, toScreen, offset, MathF.Min(radius + edge, reach), colour);
+        outlineShader.End();
+    }
+
+    /// <summary>One textured quad per glyph, grown by <paramref name="border"/> atlas pixels all round, mapped onto the
+    /// glyph in the font's atlas or, given <paramref name="fields"/>, onto its outline field.</summary>
+    private static void GlyphQuads(RaylibFontAtlas atlas, OutlineFieldAtlas? fields, UiFont font, ReadOnlySpan<PlacedGlyph> glyphs,
+        float emSize, in Matrix3x2 toScreen, Vector2 offset, float border, Colour colour)
+    {
+        var texture = fields?.Texture ?? atlas.Texture;
+        var texels = new Vector2(texture.Width, texture.Height);
+        var scale = emSize / atlas.EmPixels;
         foreach (var glyph in glyphs)
         {
             var index = atlas.IndexOf(glyph.Codepoint);
@@ -61,22 +87,28 @@ internal sealed class RaylibUiPainter : IUiPainter, IDisposable
             if (rect.Width <= 0f || rect.Height <= 0f) continue;
             var info = atlas.Glyph(index);
             var origin = glyph.Origin + offset;
-            var left = origin.X + (info.OffsetX - pad) * scale;
-            var top = origin.Y + font.Ascent * emSize - (info.OffsetY - pad) * scale;
-            var right = left + (rect.Width + 2f * pad) * scale;
-            var bottom = top - (rect.Height + 2f * pad) * scale;
-            var u0 = (rect.X - pad) / texture.Width;
-            var v0 = (rect.Y - pad) / texture.Height;
-            var u1 = (rect.X + rect.Width + pad) / texture.Width;
-            var v1 = (rect.Y + rect.Height + pad) / texture.Height;
+            var left = origin.X + (info.OffsetX - border) * scale;
+            var top = origin.Y + font.Ascent * emSize - (info.OffsetY - border) * scale;
+            var right = left + (rect.Width + 2f * border) * scale;
+            var bottom = top - (rect.Height + 2f * border) * scale;
+            var glyphStart = new Vector2(rect.X, rect.Y);
+            var step = 1f;
+            if (fields is not null)
+            {
+                var (cellX, cellY) = fields.Cell(index);
+                glyphStart = new Vector2(cellX + OutlineField.Reach, cellY + OutlineField.Reach);
+                step = OutlineField.Step;
+            }
+            var uv0 = (glyphStart - new Vector2(border) / step) / texels;
+            var uv1 = (glyphStart + new Vector2(rect.Width + border, rect.Height + border) / step) / texels;
             Rlgl.CheckRenderBatchLimit(4);
             Rlgl.SetTexture(texture.Id);
             Rlgl.Begin((int)DrawMode.Quads);
             Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
-            Vertex(Vector2.Transform(new Vector2(left, top), toScreen), new Vector2(u0, v0));
-            Vertex(Vector2.Transform(new Vector2(left, bottom), toScreen), new Vector2(u0, v1));
-            Vertex(Vector2.Transform(new Vector2(right, bottom), toScreen), new Vector2(u1, v1));
-            Vertex(Vector2.Transform(new Vector2(right, top), toScreen), new Vector2(u1, v0));
+            Vertex(Vector2.Transform(new Vector2(left, top), toScreen), uv0);
+            Vertex(Vector2.Transform(new Vector2(left, bottom), toScreen), new Vector2(uv0.X, uv1.Y));
+            Vertex(Vector2.Transform(new Vector2(right, bottom), toScreen), uv1);
+            Vertex(Vector2.Transform(new Vector2(right, top), toScreen), new Vector2(uv1.X, uv0.Y));
             Rlgl.End();
         }
         Rlgl.SetTexture(0);
@@ -102,6 +134,8 @@ internal sealed class RaylibUiPainter : IUiPainter, IDisposable
         foreach (var atlas in atlases.Values) atlas.Dispose();
         atlases.Clear();
         sprites.Dispose();
+        outlineShader?.Dispose();
+        outlineShader = null;
     }
 
     private RaylibFontAtlas Atlas(UiFont font)

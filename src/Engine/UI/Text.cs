@@ -40,6 +40,9 @@ public sealed class Text : Graphic
     /// <summary>Shadow displacement in canvas units (y up, so a negative y drops it below).</summary>
     public Vector2 ShadowOffset { get; set; } = new(4f, -6f);
 
+    /// <summary>An outlined text's shadow fades out over this many window pixels.</summary>
+    private const float ShadowSoftness = 2.5f;
+
     public UiFont ResolvedFont => Font ?? UiSystem.Current?.Font ?? UiFont.Approximate;
 
     /// <summary>The text laid out in its current rectangle.</summary>
@@ -71,30 +74,20 @@ public sealed class Text : Graphic
         var glyphs = laid.Glyphs;
         var font = ResolvedFont;
         var size = laid.FontSize;
-        var pixelsPerUnit = new Vector2(node.ToScreen.M11, node.ToScreen.M12).Length();
-        var outlineSteps = OutlineWidth * pixelsPerUnit > 2.5f ? 16 : 8;
         if (ShadowColour.A > 0)
         {
             var shadow = ColourMath.ScaleAlpha(ShadowColour, colour.A / 255f);
-            if (OutlineWidth > 0f) DrawRing(painter, font, glyphs, size, node.ToScreen, ShadowOffset, 8, shadow);
-            painter.DrawGlyphs(font, glyphs, size, node.ToScreen, ShadowOffset, shadow);
+            if (OutlineWidth > 0f) painter.DrawGlyphOutlines(font, glyphs, size, node.ToScreen, ShadowOffset, OutlineWidth, ShadowSoftness, ShadowDensity(shadow));
+            else painter.DrawGlyphs(font, glyphs, size, node.ToScreen, ShadowOffset, shadow);
         }
         if (OutlineWidth > 0f && OutlineColour.A > 0)
-            DrawRing(painter, font, glyphs, size, node.ToScreen, Vector2.Zero, outlineSteps, ColourMath.ScaleAlpha(OutlineColour, colour.A / 255f));
+            painter.DrawGlyphOutlines(font, glyphs, size, node.ToScreen, Vector2.Zero, OutlineWidth, 1f, ColourMath.ScaleAlpha(OutlineColour, colour.A / 255f));
         painter.DrawGlyphs(font, glyphs, size, node.ToScreen, Vector2.Zero, colour);
     }
 
-    /// <summary>The outline: the glyphs drawn around a circle of the outline's radius.</summary>
-    private void DrawRing(IUiPainter painter, UiFont font, ReadOnlySpan<PlacedGlyph> glyphs, float size, in Matrix3x2 toScreen,
-        Vector2 centre, int steps, Colour colour)
-    {
-        for (var i = 0; i < steps; i++)
-        {
-            var angle = MathF.Tau * i / steps;
-            var offset = centre + OutlineWidth * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-            painter.DrawGlyphs(font, glyphs, size, toScreen, offset, colour);
-        }
-    }
+    /// <summary>An outlined text's shadow is laid as two coats of its colour, so it reads as dark behind the thick outline as the glyphs' own shadow does behind the glyphs.</summary>
+    private static Colour ShadowDensity(Colour shadow) =>
+        shadow with { A = (byte)MathF.Round(255f * (1f - MathF.Pow(1f - shadow.A / 255f, 2f))) };
 
     private float FittingSize(UiFont font, Vector2 size)
     {

@@ -22,13 +22,15 @@ public sealed class PooledBodyTests
             shot.Velocity = new Vector3(5f, 0f, 0f);
             fixture.Run(3);
         }
-        for (var i = 0; i < 10; i++) Fire();
+        for (var i = 0; i < 30; i++) Fire();
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 50; i++) Fire();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.True(allocated < 2048, $"{allocated} bytes for 50 shots");
+        // A new body each time came to about 34 KB for 50 shots; the bound leaves room for the runtime's own odd
+        // first-call work in a full run, which has come to a few kilobytes.
+        Assert.True(allocated < 12 * 1024, $"{allocated} bytes for 50 shots");
         // Each flight starts where the shot was put, at the speed it was given, with nothing kept from the last one.
         Assert.InRange(shot.Transform.Position.X, 5f * 2 * PhysicsFixture.Step - 0.01f, 5f * 3 * PhysicsFixture.Step + 0.01f);
         Assert.InRange(shot.Transform.Position.Y, 2.9f, 3f);

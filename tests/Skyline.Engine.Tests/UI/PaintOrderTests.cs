@@ -67,15 +67,44 @@ public sealed class PaintOrderTests
         ui.Ui.Paint(painter);
 
         Assert.Equal([Red with { A = 50 }], painter.Colours("polygon"));
-        var glyphColours = painter.Colours("glyphs");
-        Assert.Equal(9, glyphColours.Count);
-        Assert.All(glyphColours.Take(8), c => Assert.Equal(Blue with { A = 64 }, c));
-        Assert.Equal(Green with { A = 64 }, glyphColours[^1]);
+        Assert.Equal([Blue with { A = 64 }], painter.Colours("outline"));
+        Assert.Equal([Green with { A = 64 }], painter.Colours("glyphs"));
 
         outer.Alpha = 0f;
         painter.Calls.Clear();
         ui.Ui.Paint(painter);
         Assert.Empty(painter.Calls);
+    }
+
+    public static TheoryData<string, float, byte, string[]> ShadowCases => new()
+    {
+        { "a plain text's shadow is its glyphs, moved", 0f, 110, ["glyphs shadow", "glyphs fill"] },
+        { "an outlined text's shadow is its outline, moved and laid twice as dense", 4f, 110, ["outline shadow", "outline ink", "glyphs fill"] },
+        { "no shadow colour draws no shadow", 4f, 0, ["outline ink", "glyphs fill"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(ShadowCases))]
+    public void TextDrawsItsShadowThenItsOutlineThenItsGlyphs(string because, float outline, byte shadowAlpha, string[] expected)
+    {
+        using var ui = new UiTestHost();
+        var shadow = new Colour(0, 0, 0, shadowAlpha);
+        ui.Canvas.SceneObject.AddChild("Label").AddComponent<Text>(t =>
+        {
+            t.Content = "GO";
+            t.Colour = Green;
+            t.OutlineWidth = outline;
+            t.OutlineColour = Blue;
+            t.ShadowColour = shadow;
+        });
+
+        var painter = new RecordingPainter();
+        ui.Ui.Paint(painter);
+
+        // 110 of 255 laid twice covers 1 - (145/255)² of what is under it: 173 of 255.
+        string Name(Colour c) => c == Green ? "fill" : c == Blue ? "ink" : c == shadow || c == shadow with { A = 173 } ? "shadow" : c.ToString();
+        Assert.True(expected.SequenceEqual(painter.Calls.Select(c => $"{c.Kind} {Name(c.Colour)}")), $"{because}: {string.Join(", ", painter.Calls)}");
+        if (outline > 0f && shadowAlpha > 0) Assert.Equal(shadow with { A = 173 }, painter.Calls[0].Colour);
     }
 
     [Fact]

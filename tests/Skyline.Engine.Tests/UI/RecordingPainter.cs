@@ -16,6 +16,9 @@ internal sealed class RecordingPainter : IUiPainter
     public void DrawGlyphs(UiFont font, ReadOnlySpan<PlacedGlyph> glyphs, float emSize, in Matrix3x2 toScreen, Vector2 offset, Colour colour) =>
         Calls.Add(("glyphs", colour, default));
 
+    public void DrawGlyphOutlines(UiFont font, ReadOnlySpan<PlacedGlyph> glyphs, float emSize, in Matrix3x2 toScreen, Vector2 offset, float width, float softness, Colour colour) =>
+        Calls.Add(("outline", colour, default));
+
     public void PushClip(UiRect screenRect) => Clips.Add(screenRect);
 
     public void PopClip() { }

@@ -45,6 +45,9 @@ public sealed class UiFrameCostTests
         public void DrawGlyphs(UiFont font, ReadOnlySpan<PlacedGlyph> glyphs, float emSize, in Matrix3x2 toScreen, Vector2 offset, Colour colour) =>
             Glyphs += glyphs.Length;
 
+        public void DrawGlyphOutlines(UiFont font, ReadOnlySpan<PlacedGlyph> glyphs, float emSize, in Matrix3x2 toScreen, Vector2 offset, float width, float softness, Colour colour) =>
+            Glyphs += glyphs.Length;
+
         public void PushClip(UiRect screenRect) { }
 
         public void PopClip() { }

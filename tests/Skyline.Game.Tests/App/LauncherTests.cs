@@ -25,6 +25,10 @@ public sealed class LauncherTests : IDisposable
     [InlineData("--levels", "3")]
     [InlineData("--bot", "--levels", "0")]
     [InlineData("--bot-videos", "--levels", "1")]
+    [InlineData("--msaa")]
+    [InlineData("--msaa", "2")]
+    [InlineData("--headless", "--msaa", "off")]
+    [InlineData("--headless", "--frame-stats")]
     [InlineData("lineup", "--runs", "3")]
     [InlineData("lineup", "--level", "x")]
     public void AMalformedCommandLineShowsTheUsageAndExitsWithTwo(params string[] args)
@@ -32,6 +36,15 @@ public sealed class LauncherTests : IDisposable
         var (code, _, error) = Run(args);
         Assert.Equal(2, code);
         Assert.Contains("usage:", error);
+    }
+
+    [Fact]
+    public void TheWindowsDrawingOptionsAreReadAndMultisamplingIsOnUnlessTurnedOff()
+    {
+        Assert.True(CommandLine.Parse([]).Options!.Multisampling);
+        var options = CommandLine.Parse(["--msaa", "off", "--frame-stats"]).Options!;
+        Assert.False(options.Multisampling);
+        Assert.True(options.FrameStats);
     }
 
     [Fact]
