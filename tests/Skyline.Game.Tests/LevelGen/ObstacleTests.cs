@@ -24,11 +24,17 @@ public sealed class ObstacleTests
     [InlineData(Toucher.LiveRobot, 0, 0, 1, 10)]
     [InlineData(Toucher.DeadRobot, 0, 0, 0, 0)] // a dead robot is left alone
     [InlineData(Toucher.Crate, 0, 0, 0, 0)] // a loose object on the default layer is not hurt
-    public void AnObstacleHurtsWhateverTouchesItByTheObstacleDamage(Toucher toucher, int heroLoss, int droneSparks, int robotSparks, int enemyLoss)
+    // Before play starts nothing is hurt: a robot spawned against a piece and killed then would never be counted
+    // dead, and the level would wait for it for ever.
+    [InlineData(Toucher.Hero, 0, 0, 0, 0, false)]
+    [InlineData(Toucher.Drone, 0, 0, 0, 0, false)]
+    [InlineData(Toucher.LiveRobot, 0, 0, 0, 0, false)]
+    public void AnObstacleHurtsWhateverTouchesItByTheObstacleDamage(Toucher toucher, int heroLoss, int droneSparks, int robotSparks, int enemyLoss, bool playing = true)
     {
         using var stage = new CombatStage();
         var piece = new SceneObject("Piece").AddComponent<Obsticle>(o => o.bloodSplatEffect = EffectTemplates.BloodSplash);
         var (other, health) = Make(stage, toucher);
+        stage.State.gamePlaying = playing;
         var before = health?.currentHealth ?? 0;
         var heroBefore = stage.HeroHealth.currentHealth;
 
@@ -66,26 +72,6 @@ public sealed class ObstacleTests
                 robot.dead = toucher == Toucher.DeadRobot;
                 return (robot.SceneObject.Transform.Find("Ragdoll/Chest")!.SceneObject, robot.enemyHealth);
         }
-    }
-
-    /// <summary>A robot spawned against an obstacle is not killed before play starts: its death would be ignored, and
-    /// the level would wait for it for ever.</summary>
-    [Theory]
-    [InlineData(Toucher.LiveRobot)]
-    [InlineData(Toucher.Drone)]
-    [InlineData(Toucher.Hero)]
-    public void NothingIsHurtBeforePlayStarts(Toucher toucher)
-    {
-        using var stage = new CombatStage();
-        var piece = new SceneObject("Piece").AddComponent<Obsticle>(o => o.bloodSplatEffect = EffectTemplates.BloodSplash);
-        var (other, health) = Make(stage, toucher);
-        var before = (health?.currentHealth ?? 0, stage.HeroHealth.currentHealth);
-        stage.State.gamePlaying = false;
-
-        piece.Touched(other, Spot);
-        stage.Host.RunFrames(1);
-
-        Assert.Equal(before, (health?.currentHealth ?? 0, stage.HeroHealth.currentHealth));
     }
 
     [Fact]
