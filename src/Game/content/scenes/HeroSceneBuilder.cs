@@ -24,8 +24,12 @@ public static class HeroSceneBuilder
     public static readonly Vector3 ZoomOffset = new(0f, 0.7f, 8.5f);
     public static readonly Vector3 HostageZoomOffset = new(0f, 1f, 11f);
 
-    /// <summary>How far past the playable rectangle the invisible edges stand, and how far the roof of the world is above it.</summary>
-    private const float EdgeMargin = 1f;
+    /// <summary>
+    /// How far past the playable rectangle the invisible edges stand, and how far the roof of the world is above it. The
+    /// sides stand right against the rectangle, where the outermost buildings end: a metre's slot there took the hero
+    /// in and never let it out.
+    /// </summary>
+    private const float EdgeMargin = 0f;
     private const float CeilingMargin = 5f;
     private const float EdgeThickness = 2f;
     private const float EdgeDepth = 4f;
