@@ -58,7 +58,7 @@ public sealed class WindowHost
         var pacer = new FramePacer(FramesPerSecond, Raylib.GetTime, Raylib.WaitTime);
         while (!Raylib.WindowShouldClose() && !present.Finished && !runtime.QuitRequested)
         {
-            runtime.RunFrame(Math.Min(Raylib.GetFrameTime(), LongestFrame));
+            runtime.RunFrame(options.FrameDelta ?? Math.Min(Raylib.GetFrameTime(), LongestFrame));
             pacer.Wait();
             runtime.FrameTimer?.Lap("pacing wait");
         }

@@ -15,6 +15,10 @@ public sealed class WindowHostOptions
     public int? Frames { get; init; }
     public int? Seed { get; init; }
 
+    /// <summary>Game time given to every frame instead of the time it took, so a scripted run in the window plays the
+    /// same however fast the machine draws (window tests of play that a picture is taken of).</summary>
+    public float? FrameDelta { get; init; }
+
     /// <summary>Smooth the edges of 3D bodies with four samples a pixel. On a graphics card it costs next to nothing; a
     /// software rasteriser spends a large share of each frame on it.</summary>
     public bool Multisampling { get; init; } = true;

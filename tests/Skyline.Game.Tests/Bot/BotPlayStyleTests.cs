@@ -16,7 +16,7 @@ public sealed class BotPlayStyleTests
     [Fact]
     public void InGestureModeTheBotsStillPressesWinALevelWithRobots()
     {
-        using var stage = new BotStage(AdSettings.Off, (s, _) => s.levelTextNumber = s.levelIndex = 2, gestures: true, seed: 2);
+        using var stage = new BotStage(AdSettings.Off, (s, _) => s.levelTextNumber = s.levelIndex = 2, gestures: true, seed: 1);
         Assert.True(stage.PlayUntil(() => GameStateManager.Instance is { gamePlaying: true }, 1f), stage.Pressed);
         Assert.True(Player.Instance!.GestureMode);
 

@@ -18,7 +18,7 @@ public class RobotWindowTests
         var folder = Directory.CreateTempSubdirectory("skyline-robots-").FullName;
         var path = Path.Combine(Environment.GetEnvironmentVariable("SKYLINE_SHOTS") ?? folder, name + ".png");
         var log = new StringWriter();
-        var host = new WindowHost(new WindowHostOptions { DataFolder = folder, ScreenshotPath = path, Frames = frames, Seed = seed, Input = input });
+        var host = new WindowHost(new WindowHostOptions { DataFolder = folder, ScreenshotPath = path, Frames = frames, Seed = seed, Input = input, FrameDelta = 1f / 60f });
         var code = host.Run(GameScenes.CreateCatalogue(), runtime =>
         {
             GameBoot.Boot(runtime, "LEVEL_3");
@@ -100,13 +100,19 @@ public class RobotWindowTests
         var finger = new ScriptedInput();
         RobotPilot? pilot = null;
         var blowAt = -1;
-        var shot = Shoot("hero-punch", 300, 6, finger, scene =>
+        var shot = Shoot("hero-punch", 300, 1, finger, scene =>
         {
             scene.parkCamera = false;
             scene.everyFrame = (s, robots, frame) =>
             {
-                // The hero starts in the air above the first robot, in its sight, so the finger goes straight for it.
-                if (frame == 1) Player.Instance!.zovareDuvRB!.Position = s.Framed!.enemyChestRigidBody!.Position + HeroStart;
+                // The hero starts in the air above the first robot, on the side towards the middle of the level (the
+                // level's sides stand right against the outermost roofs), in its sight, so the finger goes straight for it.
+                if (frame == 1)
+                {
+                    var robot = s.Framed!.enemyChestRigidBody!.Position;
+                    var inward = robot.X > 0f ? -1f : 1f;
+                    Player.Instance!.zovareDuvRB!.Position = robot + HeroStart with { X = HeroStart.X * inward };
+                }
                 if (blowAt >= 0)
                 {
                     // Held still a moment after the blow, so the shot catches the robot in the air.
