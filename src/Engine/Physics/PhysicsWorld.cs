@@ -144,8 +144,8 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     {
         if (rigidbody.Body is not null) return;
         var motion = Rigidbody.MotionOf(rigidbody.BodyType);
-        var body = parked.Remove(rigidbody, out var kept) ? kept : new PhysicsBody(world, rigidbody.SceneObject, rigidbody, motion);
-        if (body == kept) body.Revive(motion);
+        if (parked.Remove(rigidbody, out var body)) body.Revive(motion);
+        else body = new PhysicsBody(world, rigidbody.SceneObject, rigidbody, motion);
         bodies.Add(body);
         rigidbody.Attach(this, body);
         body.RefreshMass();

@@ -157,9 +157,6 @@ public sealed class Rigidbody : Component
 
     internal PhysicsWorld? World { get; private set; }
 
-    /// <summary>The world keeping this body's library body while it is switched off.</summary>
-    private PhysicsWorld? keptBy;
-
     public void WakeUp() => Body?.Jitter.SetActivationState(true);
 
     /// <summary>Pushes the body at its centre; takes effect in the next physics step. Kinematic and static bodies ignore it.</summary>
@@ -195,14 +192,9 @@ public sealed class Rigidbody : Component
 
     protected internal override void OnEnable() => PhysicsWorld.Install(SceneObject.Runtime).Register(this);
 
-    protected internal override void OnDisable()
-    {
-        if (World is not { } world) return;
-        keptBy = world;
-        world.Unregister(this);
-    }
+    protected internal override void OnDisable() => World?.Unregister(this);
 
-    protected internal override void OnDestroy() => keptBy?.Forget(this);
+    protected internal override void OnDestroy() => SceneObject.Runtime.GetSystem<PhysicsWorld>()?.Forget(this);
 
     internal void Attach(PhysicsWorld world, PhysicsBody body)
     {
