@@ -16,7 +16,7 @@ public class CosmeticsWindowTests
         var path = Path.Combine(ShotFolder, scene + ".png");
         var data = Directory.CreateTempSubdirectory("skyline-cosmetics-save-").FullName;
         var log = new StringWriter();
-        var host = new WindowHost(new WindowHostOptions { DataFolder = data, ScreenshotPath = path, Frames = frames, Seed = 1 });
+        var host = new WindowHost(new WindowHostOptions { DataFolder = data, ScreenshotPath = path, Frames = frames, Seed = 1, FrameDelta = 1f / 60f });
         var code = host.Run(CosmeticsLineup.AddTo(GameScenes.CreateCatalogue()), runtime => GameBoot.Boot(runtime, scene), log);
         Directory.Delete(data, true);
         Assert.True(code == 0, $"the window run failed: {log}");
