@@ -12,13 +12,15 @@ namespace Skyline.Bench.LevelFrames;
 /// <summary>
 /// The cost of a whole frame (game logic and physics, no drawing) of real levels on the headless host, from
 /// the game's own boot with the line-up the generator makes for the level, and the bytes allocated per frame
-/// once the level is being played, the robots firing at the hero. The enemies column counts the line-up's enemies that have a template and so
+/// once the level is being played, the robots firing at the hero, and how many frames allocated anything at all.
+/// The warm-up lasts until every enemy has fired its first volley: a pool's copies, the physics library's buffers and
+/// the first of each sound are made then, once a level. The enemies column counts the line-up's enemies that have a template and so
 /// take part, out of all of them.
 /// </summary>
 internal sealed class LevelFrameBenchmark : IBenchmark
 {
     private const int SetUpFrames = 10;
-    private const int WarmUpFrames = 120;
+    private const int WarmUpFrames = 600;
     private const int MeasuredFrames = 1200;
     private const double BudgetMicros = 2000;
     private static readonly int[] Levels = { 1, 3, 6, 20, 36, 41, 42 };
@@ -29,21 +31,21 @@ internal sealed class LevelFrameBenchmark : IBenchmark
 
     public int Run(TextWriter output)
     {
-        var table = new Table("level", "enemies", "mean µs", "median µs", "p95 µs", "worst µs", "bytes/frame");
+        var table = new Table("level", "enemies", "mean µs", "median µs", "p95 µs", "worst µs", "bytes/frame", "frames with garbage");
         var withinBudget = true;
         foreach (var level in Levels)
         {
-            var (timings, lineup) = Measure(level);
+            var (timings, lineup, allocating) = Measure(level);
             withinBudget &= timings.Mean < BudgetMicros;
             var spawned = lineup.Count(name => EnemyKinds.Find(name)?.Template is not null);
-            table.Add($"LEVEL_{level}", $"{spawned}/{lineup.Count}", F(timings.Mean), F(timings.Median), F(timings.P95), F(timings.Worst), F(timings.BytesPerStep));
+            table.Add($"LEVEL_{level}", $"{spawned}/{lineup.Count}", F(timings.Mean), F(timings.Median), F(timings.P95), F(timings.Worst), F(timings.BytesPerStep), $"{allocating}/{MeasuredFrames}");
         }
         table.Print(output);
         output.WriteLine(withinBudget ? "every level is within the 2 ms budget" : "a level is over the 2 ms budget");
         return 0;
     }
 
-    private static (StepTimings Timings, List<string> Lineup) Measure(int level)
+    private static (StepTimings Timings, List<string> Lineup, int AllocatingFrames) Measure(int level)
     {
         var folder = Directory.CreateTempSubdirectory("skyline-bench-").FullName;
         try
@@ -58,14 +60,17 @@ internal sealed class LevelFrameBenchmark : IBenchmark
             for (var i = 0; i < WarmUpFrames; i++) Frame(host);
             var timings = new StepTimings(MeasuredFrames);
             var before = GC.GetAllocatedBytesForCurrentThread();
+            var allocating = 0;
             for (var i = 0; i < MeasuredFrames; i++)
             {
+                var frameBefore = GC.GetAllocatedBytesForCurrentThread();
                 var start = Stopwatch.GetTimestamp();
                 Frame(host);
                 timings.Add(start, Stopwatch.GetTimestamp());
+                if (GC.GetAllocatedBytesForCurrentThread() > frameBefore) allocating++;
             }
             timings.AllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            return (timings, lineup);
+            return (timings, lineup, allocating);
         }
         finally
         {

@@ -101,28 +101,48 @@ public sealed class BulletPooling : Singleton<BulletPooling>
     /// <summary>A fresh bomb outside the pool, left active.</summary>
     public SceneObject? GetBombBasic() => bomb?.Instantiate(null, null, null);
 
+    /// <summary>Every list of copies, one per kind.</summary>
+    private List<SceneObject>[] Pools =>
+    [
+        droneBulletPool, enemyBulletPool, rocketBulletPool, waspRocketBulletPool, droneHitEffectPool, rocketExplosionEffectPool,
+        poofCloudEffectPool, droneExplosionEffectPool, droneShootingEffectPool, numberHitEffectPool, criticalHitEffectPool,
+        playerNumberHitEffectPool, normalHitEffectPool, normalBulletHitEffectPool, bombPool, combatDroneBulletPool, webBulletPool,
+        bloodEffectPool, rocketMuzzleEffectPool,
+    ];
+
     /// <summary>Forgets every copy, in use or free; the copies themselves stay where they are.</summary>
     public void ClearAllPools()
     {
-        droneBulletPool.Clear();
-        enemyBulletPool.Clear();
-        rocketBulletPool.Clear();
-        waspRocketBulletPool.Clear();
-        droneHitEffectPool.Clear();
-        rocketExplosionEffectPool.Clear();
-        poofCloudEffectPool.Clear();
-        droneExplosionEffectPool.Clear();
-        droneShootingEffectPool.Clear();
-        numberHitEffectPool.Clear();
-        criticalHitEffectPool.Clear();
-        playerNumberHitEffectPool.Clear();
-        normalHitEffectPool.Clear();
-        normalBulletHitEffectPool.Clear();
-        bombPool.Clear();
-        combatDroneBulletPool.Clear();
-        webBulletPool.Clear();
-        bloodEffectPool.Clear();
-        rocketMuzzleEffectPool.Clear();
+        foreach (var pool in Pools) pool.Clear();
+    }
+
+    /// <summary>
+    /// Copies made while the level was being built have never been switched on, and a copy's first turn builds its
+    /// physics body and its particles: in the middle of a fight, each first shot and blast would leave garbage. So
+    /// every free copy takes that turn here, before the first frame is drawn, and goes straight back.
+    /// </summary>
+    protected override void Start()
+    {
+        var pools = Pools;
+        var inUse = new HashSet<SceneObject>();
+        foreach (var pool in pools) inUse.UnionWith(pool.Where(copy => copy.ActiveSelf));
+        foreach (var pool in pools)
+        {
+            foreach (var copy in pool)
+            {
+                if (copy.ActiveSelf) continue;
+                copy.SetActive(true);
+                copy.SetActive(false);
+            }
+        }
+        // A rocket shows its muzzle puff as it is switched on, which takes a puff from its pool.
+        foreach (var pool in pools)
+        {
+            foreach (var copy in pool)
+            {
+                if (copy.ActiveSelf && !inUse.Contains(copy)) copy.SetActive(false);
+            }
+        }
     }
 
     /// <summary>Adds switched-off copies to a pool up front, so that play never has to make them.</summary>

@@ -67,7 +67,6 @@ public abstract class Drone : Component
     public string? hitSound;
     public Func<EnemyStats, int>? hitPoints;
 
-    private static readonly WaitForSeconds WindUp = new(WindUpSeconds);
     protected static readonly WaitForSeconds Removal = new(RemovalDelay);
     private float coolDownEnds;
     private float windUpStarted = -1f;
@@ -91,6 +90,7 @@ public abstract class Drone : Component
     protected override void OnEnable()
     {
         StopParticles();
+        windUpStarted = -1f;
         StartRoutine(InitialliseDrone());
     }
 
@@ -142,11 +142,12 @@ public abstract class Drone : Component
 
     protected override void Update()
     {
+        if (windUpStarted >= 0f && Time.GameTime + 1e-5f >= windUpStarted + WindUpSeconds) EndWindUp();
         if (!initialised || GameStateManager.Instance is not { gamePlaying: true } || enemyHealth is not { isDead: false }) return;
         if (target is { IsAlive: true } aim)
         {
             shotdistanceMeasured = Vector3.Distance(Transform.Position, aim.Transform.Position);
-            if (shotdistanceMeasured < shotDistance && hasShot && coolDownFinished) StartRoutine(ShootEnemy());
+            if (shotdistanceMeasured < shotDistance && hasShot && coolDownFinished) ShootEnemy();
         }
         if (!hasShot)
         {
@@ -159,17 +160,24 @@ public abstract class Drone : Component
         if (!coolDownFinished && Time.GameTime + 1e-5f >= coolDownEnds) coolDownFinished = true;
     }
 
-    public IEnumerator ShootEnemy()
+    /// <summary>
+    /// Starts the 2.5 s wind-up, which ends in the kind's pattern unless the drone dies first. It is read off the
+    /// clock in the frame, as a routine per volley would be garbage each time a drone fires.
+    /// </summary>
+    public void ShootEnemy()
     {
         CoolDown();
         powerUpParticles?.Play();
         if (windUpSound is not null) AudioLibraryGame.Instance?.PlaySound(windUpSound);
         windUpStarted = Time.GameTime;
-        yield return WindUp;
+    }
+
+    private void EndWindUp()
+    {
         windUpStarted = -1f;
         Glow(0f);
         droneShootingParticles?.Play();
-        if (enemyHealth is { isDead: true }) yield break;
+        if (enemyHealth is { isDead: true }) return;
         if (shootingMechanic is not null) Fire(shootingMechanic);
         powerUpParticles?.Stop();
     }

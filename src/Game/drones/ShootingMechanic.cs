@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Skyline.Engine;
 using Skyline.Engine.Physics;
@@ -31,10 +30,15 @@ public sealed class ShootingMechanic : Component
     public float startAngle2 = 1f;
     public float endAngle2 = 360f;
 
-    private static readonly WaitForSeconds BulletGap = new(0.05f);
-    private static readonly WaitForSeconds MachineGunGap = new(0.1f);
-    private static readonly WaitForSeconds RocketGap = new(1f);
-    private static readonly WaitForSeconds BombGap = new(0.5f);
+    private static readonly VolleyPattern Scatter = new(0.05f, static gun => gun.ScatterBullet());
+    private static readonly VolleyPattern Fan = new(0.05f, static gun => gun.FanBullet());
+    private static readonly VolleyPattern MachineGunBurst = new(0.1f, static gun => gun.MachineGunBullet());
+    private static readonly VolleyPattern Rockets = new(1f, static gun => gun.Rocket(Pool?.GetRocketBullet(), Stats?.rocketDamageDrone));
+    private static readonly VolleyPattern WaspRockets = new(1f, static gun => gun.Rocket(Pool?.GetWaspRocketBullet(), Stats?.rocketDamageWaspDrone));
+    private static readonly VolleyPattern Bombs = new(0.5f, static gun => gun.Bomb());
+
+    // Timed patterns are read off the clock each frame, as a routine per volley would be garbage every time a drone fires.
+    private readonly List<Volley> volleys = new(4);
 
     protected override void Start()
     {
@@ -69,38 +73,39 @@ public sealed class ShootingMechanic : Component
         if (a?.GetComponent<Collider>() is { } one && b?.GetComponent<Collider>() is { } other && one != other) Physics.IgnoreCollision(one, other);
     }
 
-    public void ShootScatterGun() => StartRoutine(ScatterShot());
+    /// <summary>Whether a timed pattern is still firing.</summary>
+    public bool Firing => volleys.Count > 0;
 
     /// <summary>Ten bullets round a turning angle taken as radians, 0.05 s apart.</summary>
-    public IEnumerator ScatterShot()
+    public void ShootScatterGun()
     {
         angle = startAngle;
         angleStep = (startAngle2 - endAngle2) / ScatterCount;
-        for (var count = 0; count < ScatterCount; count++)
-        {
-            yield return BulletGap;
-            direction = Around(angle);
-            Bullet(direction);
-            AudioLibraryGame.Instance?.PlaySound("DroneShoot");
-            angle += angleStep;
-        }
+        Begin(Scatter, ScatterCount);
     }
 
-    public void ShootFanShot() => StartRoutine(FanPattern());
+    private void ScatterBullet()
+    {
+        direction = Around(angle);
+        Bullet(direction);
+        AudioLibraryGame.Instance?.PlaySound("DroneShoot");
+        angle += angleStep;
+    }
 
     /// <summary>Twenty bullets round a turning angle scaled by pi, 0.05 s apart.</summary>
-    public IEnumerator FanPattern()
+    public void ShootFanShot()
     {
         angle = startAngle;
         angleStep = (startAngle - endAngle) / FanCount;
-        for (var count = 0; count < FanCount; count++)
-        {
-            yield return BulletGap;
-            AudioLibraryGame.Instance?.PlaySound("DroneShoot");
-            direction = Around(angle * MathF.PI);
-            Bullet(direction);
-            angle += angleStep;
-        }
+        Begin(Fan, FanCount);
+    }
+
+    private void FanBullet()
+    {
+        AudioLibraryGame.Instance?.PlaySound("DroneShoot");
+        direction = Around(angle * MathF.PI);
+        Bullet(direction);
+        angle += angleStep;
     }
 
     /// <summary>
@@ -111,54 +116,51 @@ public sealed class ShootingMechanic : Component
 
     public void ShootSingleShot() => Bullet(TowardTarget());
 
-    public void ShootMachineGun(int shotCount) => StartRoutine(MachineGun(shotCount));
+    public void ShootMachineGun(int shotCount) => Begin(MachineGunBurst, shotCount);
 
-    public IEnumerator MachineGun(int shotCount)
+    private void MachineGunBullet()
     {
-        for (var i = 0; i < shotCount; i++)
-        {
-            yield return MachineGunGap;
-            AudioLibraryGame.Instance?.PlaySound("DroneShoot");
-            Bullet(TowardTarget());
-        }
+        AudioLibraryGame.Instance?.PlaySound("DroneShoot");
+        Bullet(TowardTarget());
     }
-
-    public void ShootDoubleRocket(int shotCount) => StartRoutine(DoubleRocket(shotCount));
 
     /// <summary>Homing rockets one second apart, the first a second after the call.</summary>
-    public IEnumerator DoubleRocket(int shotCount)
+    public void ShootDoubleRocket(int shotCount) => Begin(Rockets, shotCount);
+
+    public void ShootDoubleRocketWasp(int shotCount) => Begin(WaspRockets, shotCount);
+
+    /// <summary>Bombs lobbed at the hero half a second apart.</summary>
+    public void ThrowBombs(int shotCount) => Begin(Bombs, shotCount);
+
+    private void Bomb()
     {
-        for (var i = 0; i < shotCount; i++)
+        var d = TowardTarget();
+        if (Launch(Pool?.GetBomb()) is not { } bomb) return;
+        Arm(bomb, Stats?.rocketDamageDrone);
+        bomb.GetComponent<Rigidbody>()?.AddForce(d * BombImpulse, ForceMode.Impulse);
+    }
+
+    private void Begin(VolleyPattern pattern, int shotCount)
+    {
+        if (shotCount > 0) volleys.Add(new Volley(pattern, shotCount, Time.GameTime + pattern.Gap));
+    }
+
+    /// <summary>At most one shot of each volley a frame, each a gap after the frame the last one left.</summary>
+    protected override void Update()
+    {
+        for (var i = 0; i < volleys.Count; i++)
         {
-            yield return RocketGap;
-            Rocket(Pool?.GetRocketBullet(), Stats?.rocketDamageDrone);
+            var volley = volleys[i];
+            if (Time.GameTime + 1e-5f < volley.NextAt) continue;
+            volley.Pattern.Shot(this);
+            volley = volley.After(Time.GameTime);
+            if (volley.Left > 0) volleys[i] = volley;
+            else volleys.RemoveAt(i--);
         }
     }
 
-    public void ShootDoubleRocketWasp(int shotCount) => StartRoutine(DoubleRocketWasp(shotCount));
-
-    public IEnumerator DoubleRocketWasp(int shotCount)
-    {
-        for (var i = 0; i < shotCount; i++)
-        {
-            yield return RocketGap;
-            Rocket(Pool?.GetWaspRocketBullet(), Stats?.rocketDamageWaspDrone);
-        }
-    }
-
-    public void ThrowBombs(int shotCount) => StartRoutine(ThrowBombsCO(shotCount));
-
-    public IEnumerator ThrowBombsCO(int shotCount)
-    {
-        for (var i = 0; i < shotCount; i++)
-        {
-            yield return BombGap;
-            var d = TowardTarget();
-            if (Launch(Pool?.GetBomb()) is not { } bomb) continue;
-            Arm(bomb, Stats?.rocketDamageDrone);
-            bomb.GetComponent<Rigidbody>()?.AddForce(d * BombImpulse, ForceMode.Impulse);
-        }
-    }
+    // A gun put away with its drone drops what it was firing, as the drone's next life starts afresh.
+    protected override void OnDisable() => volleys.Clear();
 
     private SceneObject? Bullet(Vector3 way)
     {

@@ -3,6 +3,7 @@ using Skyline.Engine;
 using Skyline.Game.Content.Templates;
 using Skyline.Game.Drones;
 using Skyline.Game.Enemies;
+using Skyline.Game.Tests.Enemies;
 
 namespace Skyline.Game.Tests.Drones;
 
@@ -51,7 +52,7 @@ public sealed class DroneTests : IDisposable
     {
         var drone = stage.Spawn<RocketDrone>(DroneTemplates.Rocket, new Vector3(15f, 0f, 0f), hover: false);
         var resting = drone.partMaterials.Select(m => m.Emission).ToList();
-        drone.StartRoutine(drone.ShootEnemy());
+        drone.ShootEnemy();
         Host.RunSeconds(2f);
         Assert.All(drone.partMaterials.Append(drone.meshMaterial!), m => Assert.True(m.Emission.R > 120 && m.Emission.R > m.Emission.G + 60, $"{m.Name} glows {m.Emission}"));
         Host.RunSeconds(0.6f);
@@ -171,5 +172,45 @@ public sealed class DroneTests : IDisposable
             baby.enemyHealth!.ReduceHealth(999);
         }
         Assert.True(stage.Combat.State.gameWin);
+    }
+
+    public static TheoryData<string, Template, bool> Volleys => new()
+    {
+        { "a baby drone's spread, fired at once", DroneTemplates.Baby, false },
+        { "a rocket drone's rocket", DroneTemplates.Rocket, false },
+        { "a helicopter's two rockets", DroneTemplates.Helicopter, false },
+        { "an owl's ten-bullet scatter", DroneTemplates.Owl, false },
+        { "a wasp's two wasp rockets", DroneTemplates.Wasp, false },
+        { "a boss's three bombs", BossTemplates.HarbourGuardian, false },
+        { "the baron's machine's twenty-bullet fan", BossTemplates.HarbourGuardian, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Volleys))]
+    public void VolleyAfterVolleyLeavesNoGarbage(string reason, Template template, bool drRoboto)
+    {
+        var drone = stage.Spawn<Drone>(template, new Vector3(20f, 0f, 0f), hover: false);
+        if (drone is BossDrone boss) boss.drRoboto = drRoboto;
+
+        // The first volley is under way a second after the wind-up, the rockets' gap.
+        var pool = stage.Combat.Pool;
+        Host.RunSeconds(drone.shotTime + Drone.WindUpSeconds + 1.1f);
+        var fired = new[] { pool.droneBulletPool, pool.rocketBulletPool, pool.waspRocketBulletPool, pool.bombPool }.Sum(CombatStage.InUse);
+
+        // From one wind-up to the next, the hero's health topped up so the fight goes on.
+        void Volley()
+        {
+            Host.RunSeconds(drone.coolDownTime);
+            stage.Combat.HeroHealth.currentHealth = stage.Combat.HeroHealth.totalHealth;
+        }
+        Volley();
+        Volley();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 3; i++) Volley();
+        var garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(fired > 0, $"{reason}: nothing was fired");
+        // A routine for the wind-up and another for the pattern came to some 120 bytes a volley.
+        Assert.True(garbage < 100, $"{reason}: {garbage} bytes over three volleys");
     }
 }

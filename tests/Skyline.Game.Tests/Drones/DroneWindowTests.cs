@@ -105,7 +105,7 @@ public class DroneWindowTests
                     GameStateManager.Instance!.gamePlaying = true;
                     foreach (var drone in s.made) drone.GetComponent<HoveringTracking>()!.Enabled = false;
                 }
-                if (frame == 40) windingUp.StartRoutine(windingUp.ShootEnemy());
+                if (frame == 40) windingUp.ShootEnemy();
                 if (frame == 100) s.Kind<OwlDrone>(1).enemyHealth!.ReduceHealth(3);
                 if (frame == 125) s.Kind<HelicopterDrone>(2).enemyHealth!.ReduceHealth(999);
             };

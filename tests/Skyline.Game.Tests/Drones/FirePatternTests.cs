@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Skyline.Engine;
 using Skyline.Engine.Physics;
@@ -24,13 +23,17 @@ public sealed class FirePatternTests : IDisposable
 
     private HeadlessHost Host => stage.Host;
 
-    /// <summary>Steps a pattern by hand, one bullet a step, and gives the way each bullet left.</summary>
-    private List<Vector3> Directions(IEnumerator pattern)
+    /// <summary>Fires a pattern and gives the way each bullet left, read in the frame it left.</summary>
+    private List<Vector3> Directions(Action<ShootingMechanic> pattern)
     {
         var ways = new List<Vector3>();
-        pattern.MoveNext();
-        while (pattern.MoveNext()) ways.Add(gun.direction);
-        ways.Add(gun.direction);
+        pattern(gun);
+        for (var frame = 0; frame < 200 && gun.Firing; frame++)
+        {
+            var before = stage.BulletsInUse;
+            Host.RunFrames(1);
+            if (stage.BulletsInUse > before) ways.Add(gun.direction);
+        }
         return ways;
     }
 
@@ -39,7 +42,7 @@ public sealed class FirePatternTests : IDisposable
     [Fact]
     public void TheScatterTurnsByMinusThirtyFivePointNineRadiansFromOne()
     {
-        var ways = Directions(gun.ScatterShot());
+        var ways = Directions(g => g.ShootScatterGun());
         Assert.Equal(ShootingMechanic.ScatterCount, ways.Count);
         for (var i = 0; i < ways.Count; i++) Close(ShootingMechanic.Around(1f - 35.9f * i), ways[i]);
         Assert.Equal(ShootingMechanic.ScatterCount, stage.BulletsInUse);
@@ -48,7 +51,7 @@ public sealed class FirePatternTests : IDisposable
     [Fact]
     public void TheFanTurnsByMinusEightPointNineFiveTimesPiFromOne()
     {
-        var ways = Directions(gun.FanPattern());
+        var ways = Directions(g => g.ShootFanShot());
         Assert.Equal(ShootingMechanic.FanCount, ways.Count);
         for (var i = 0; i < ways.Count; i++) Close(ShootingMechanic.Around((1f - 8.95f * i) * MathF.PI), ways[i]);
         Close(ShootingMechanic.Around((1f - 19f * 8.95f) * MathF.PI), ways[^1]);
@@ -58,7 +61,7 @@ public sealed class FirePatternTests : IDisposable
     public void APatternFiredOffThePlaneStillFliesAcrossIt()
     {
         gun.Transform.Position = new Vector3(30f, 0f, 4f);
-        var ways = Directions(gun.ScatterShot());
+        var ways = Directions(g => g.ShootScatterGun());
         Assert.All(ways, w => Assert.Equal(0f, w.Z));
     }
 
@@ -84,19 +87,21 @@ public sealed class FirePatternTests : IDisposable
         Assert.True(expected.SequenceEqual(seen), $"{reason}: {string.Join(",", seen)}");
     }
 
-    public static TheoryData<string, Func<ShootingMechanic, IEnumerator>> Empty => new()
+    public static TheoryData<string, Action<ShootingMechanic>> Empty => new()
     {
-        { "machine gun", g => g.MachineGun(0) },
-        { "rockets", g => g.DoubleRocket(0) },
-        { "wasp rockets", g => g.DoubleRocketWasp(-1) },
-        { "bombs", g => g.ThrowBombsCO(0) },
+        { "machine gun", g => g.ShootMachineGun(0) },
+        { "rockets", g => g.ShootDoubleRocket(0) },
+        { "wasp rockets", g => g.ShootDoubleRocketWasp(-1) },
+        { "bombs", g => g.ThrowBombs(0) },
     };
 
     [Theory]
     [MemberData(nameof(Empty))]
-    public void ACountOfNothingFiresNothing(string reason, Func<ShootingMechanic, IEnumerator> pattern)
+    public void ACountOfNothingFiresNothing(string reason, Action<ShootingMechanic> pattern)
     {
-        Assert.False(pattern(gun).MoveNext(), reason);
+        pattern(gun);
+        Assert.False(gun.Firing, reason);
+        Host.RunSeconds(1.5f);
         var pool = stage.Combat.Pool;
         Assert.True(new[] { pool.droneBulletPool, pool.rocketBulletPool, pool.waspRocketBulletPool, pool.bombPool }.All(p => p.All(o => !o.ActiveSelf)), reason);
     }

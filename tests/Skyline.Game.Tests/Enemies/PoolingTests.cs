@@ -50,6 +50,38 @@ public class PoolingTests
     }
 
     [Fact]
+    public void EveryCopyOfALevelsPoolsTakesItsFirstTurnWithoutGarbage()
+    {
+        using var stage = new CombatStage();
+        var pool = stage.Pool;
+        var copies = new[]
+        {
+            pool.droneBulletPool, pool.enemyBulletPool, pool.rocketBulletPool, pool.waspRocketBulletPool, pool.droneHitEffectPool,
+            pool.rocketExplosionEffectPool, pool.poofCloudEffectPool, pool.droneExplosionEffectPool, pool.droneShootingEffectPool,
+            pool.numberHitEffectPool, pool.criticalHitEffectPool, pool.playerNumberHitEffectPool, pool.normalHitEffectPool,
+            pool.normalBulletHitEffectPool, pool.bombPool, pool.combatDroneBulletPool, pool.webBulletPool, pool.bloodEffectPool,
+            pool.rocketMuzzleEffectPool,
+        }.SelectMany(list => list).ToList();
+        Assert.All(copies, copy => Assert.False(copy.ActiveSelf, $"{copy.Name} was left out at the start"));
+
+        // One at a time, as shots and blasts come in a fight, each out in the open where it meets nothing; after the
+        // first seconds, in which the advert banner arrives and is counted.
+        stage.Host.RunSeconds(2f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var copy in copies)
+        {
+            copy.Transform.Position = new System.Numerics.Vector3(1000f, 0f, 0f);
+            copy.SetActive(true);
+            stage.Host.RunFrames(1);
+            copy.SetActive(false);
+        }
+        var garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // The first turn of a copy used to build its physics body and its particles: some 230 KB over the level's pools.
+        Assert.True(garbage < 1024, $"{garbage} bytes for the first turns of {copies.Count} copies");
+    }
+
+    [Fact]
     public void ClearingForgetsEveryCopySoTheNextRequestMakesANewOne()
     {
         using var stage = new CombatStage();

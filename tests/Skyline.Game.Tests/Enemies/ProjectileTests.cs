@@ -34,6 +34,18 @@ public class ProjectileTests
         Assert.Equal(1, stage.Pool.normalBulletHitEffectPool.Count(o => o.ActiveInHierarchy));
     }
 
+    [Theory]
+    [InlineData("still flying just before its time is up", -0.1f, true)]
+    [InlineData("put back just after", 0.1f, false)]
+    public void AStrayBulletThatMeetsNothingGoesBackToItsPoolQuietly(string reason, float afterLifetime, bool flying)
+    {
+        using var stage = new CombatStage();
+        var bullet = stage.Fire(stage.Pool.GetEnemyBullet(), Left, new Vector3(0f, 12f, 0f));
+        stage.Host.RunSeconds(BulletScript.StrayLifetime + afterLifetime);
+        Assert.True(bullet.ActiveSelf == flying, reason);
+        Assert.Equal(0, CombatStage.InUse(stage.Pool.normalBulletHitEffectPool));
+    }
+
     [Fact]
     public void AWebBallBurstsOnAWallWithSparksAndHurtsNothing()
     {
