@@ -9,13 +9,11 @@ namespace Skyline.Game.Drones;
 /// <summary>
 /// A straight shot of a drone, a robot or the boss. For its first moments it sits on the tap-plane layer, so the
 /// hero's web cannot catch it, with its trail hidden until it has left the muzzle; then it becomes a bullet. It hurts
-/// the hero on contact and vanishes with a spark wherever it lands. One that meets nothing for ten seconds is far
-/// off screen by then and goes back to its pool quietly, so misses never pile up in flight.
+/// the hero on contact and vanishes with a spark wherever it lands.
 /// </summary>
 public sealed class BulletScript : Component
 {
     public const float ArmingDelay = 0.8f;
-    public const float StrayLifetime = 10f;
 
     public Template? bulletDestroyEffect;
     public Template? shotEffect;
@@ -27,7 +25,6 @@ public sealed class BulletScript : Component
     private bool trailShown;
     private bool armed;
     private float armAt;
-    private float strayAt;
 
     protected override void Awake()
     {
@@ -42,18 +39,11 @@ public sealed class BulletScript : Component
         SceneObject.Layer = GameLayers.ShotPlane;
         ShowTrail(false);
         firedFrame = Time.FrameCount;
-        strayAt = Time.GameTime + StrayLifetime;
         trailShown = armed = false;
     }
 
     protected override void Update()
     {
-        if (Time.GameTime + 1e-5f >= strayAt)
-        {
-            ShowTrail(false);
-            SceneObject.SetActive(false);
-            return;
-        }
         if (!trailShown)
         {
             // The trail waits until the bullet has left the muzzle, so that it never streaks from where the pool kept it.

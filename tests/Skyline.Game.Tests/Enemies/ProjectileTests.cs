@@ -34,15 +34,22 @@ public class ProjectileTests
         Assert.Equal(1, stage.Pool.normalBulletHitEffectPool.Count(o => o.ActiveInHierarchy));
     }
 
+    public static TheoryData<string, Func<BulletPooling, SceneObject?>, float, bool> StrayShots => new()
+    {
+        { "a robot's bullet, still flying just before its time is up", p => p.GetEnemyBullet(), -0.1f, true },
+        { "a robot's bullet, put back just after", p => p.GetEnemyBullet(), 0.1f, false },
+        { "a drone's bullet, put back", p => p.GetDroneBullet(), 0.1f, false },
+        { "the ally drone's bullet, put back", p => p.GetCombatDroneBullet(), 0.1f, false },
+    };
+
     [Theory]
-    [InlineData("still flying just before its time is up", -0.1f, true)]
-    [InlineData("put back just after", 0.1f, false)]
-    public void AStrayBulletThatMeetsNothingGoesBackToItsPoolQuietly(string reason, float afterLifetime, bool flying)
+    [MemberData(nameof(StrayShots))]
+    public void AStrayShotThatMeetsNothingGoesBackToItsPoolQuietly(string reason, Func<BulletPooling, SceneObject?> take, float afterLifetime, bool flying)
     {
         using var stage = new CombatStage();
-        var bullet = stage.Fire(stage.Pool.GetEnemyBullet(), Left, new Vector3(0f, 12f, 0f));
-        stage.Host.RunSeconds(BulletScript.StrayLifetime + afterLifetime);
-        Assert.True(bullet.ActiveSelf == flying, reason);
+        var shot = stage.Fire(take(stage.Pool), Left, new Vector3(0f, 12f, 0f));
+        stage.Host.RunSeconds(StrayShot.Lifetime + afterLifetime);
+        Assert.True(shot.ActiveSelf == flying, reason);
         Assert.Equal(0, CombatStage.InUse(stage.Pool.normalBulletHitEffectPool));
     }
 

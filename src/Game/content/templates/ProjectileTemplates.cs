@@ -42,6 +42,7 @@ public static class ProjectileTemplates
         EnemyArt.Show(root, "Look", EnemyArt.Sphere, EnemyArt.AllyBullet, Vector3.Zero, new Vector3(0.24f));
         Trail(root, new Colour(90, 220, 255, 200), 0.14f);
         root.AddComponent<CombatDroneBullets>();
+        root.AddComponent<StrayShot>();
     });
 
     public static readonly Template WebBall = new("WebBullet", root =>
@@ -58,6 +59,7 @@ public static class ProjectileTemplates
         EnemyArt.Show(root, "Look", EnemyArt.Sphere, look, Vector3.Zero, new Vector3(radius * 2.2f));
         Trail(root, trail, radius * 1.4f);
         root.AddComponent<BulletScript>();
+        root.AddComponent<StrayShot>();
     });
 
     /// <summary>A rocket that points along its forward axis: a point ahead of it tells the rocket which way its nose is.</summary>
