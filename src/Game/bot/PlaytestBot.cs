@@ -21,6 +21,9 @@ public sealed class PlaytestBot : Component
 
     private const float ControlPause = 0.4f;
 
+    /// <summary>How far the hero has to get from a spot to count as having moved on from it.</summary>
+    private const float StuckRadius = 2.5f;
+
     private readonly ScreenReader screen = new();
     private GameRandom random = new(1);
     private ScreenControls controls = new(takesVideos: false);
@@ -34,7 +37,7 @@ public sealed class PlaytestBot : Component
     private int misses;
     private int stuck;
     private int drops;
-    private Vector3 pressedFrom;
+    private Vector3 stuckAt;
 
     /// <summary>Fed to the scripted pointer; the bot does nothing without one.</summary>
     /// <param name="takesVideos">Whether it takes the offers paid with a video between levels rather than turning them down.</param>
@@ -100,8 +103,14 @@ public sealed class PlaytestBot : Component
             return;
         }
         misses = 0;
-        stuck = Vector3.Distance(hero, pressedFrom) < 1f ? stuck + 1 : 0;
-        pressedFrom = hero;
+        // Stuck counts the presses since the hero last got clear of where it was: swinging to and fro in one hole
+        // is no way out of it.
+        if (Vector3.Distance(hero, stuckAt) < StuckRadius) stuck++;
+        else
+        {
+            stuck = 0;
+            stuckAt = hero;
+        }
         // Caught in a pit or against a wall: the top corner of a wall above pulls the hero up and out.
         // Long stuck, a person tries any wall in view.
         if (stuck >= 6 && stuck % 3 == 0 && AnyWallPoint() is { } anywhere)
@@ -113,6 +122,11 @@ public sealed class PlaytestBot : Component
         if (stuck >= 4 && stuck % 2 == 0 && FloorEdge(hero) is { } edge)
         {
             Press(edge, 1f);
+            return;
+        }
+        if (stuck >= 2 && stuck % 2 == 0 && WayOutFromUnder(hero) is { } aside)
+        {
+            Press(aside, 0.8f + random.Range(0f, 0.3f));
             return;
         }
         if (stuck >= 2 && ClimbPoint(hero) is { } up)
@@ -206,6 +220,42 @@ public sealed class PlaytestBot : Component
             if (ScreenReader.ToScreen(new Vector3(x, box.Max.Y, 0f)) is { } at && ScreenReader.OnScreen(at)) return at;
         }
         return null;
+    }
+
+    /// <summary>
+    /// Under a roof that covers the hero, a pull upwards only presses the hero into its underside: a person swings out
+    /// sideways first, to a wall or the ground past the roof's open end, no higher than the hero.
+    /// </summary>
+    private Vector2? WayOutFromUnder(Vector3 hero)
+    {
+        var walls = screen.Walls();
+        foreach (var roof in walls)
+        {
+            if (roof.Min.Z > 0.5f || roof.Max.Z < -0.5f || hero.X < roof.Min.X || hero.X > roof.Max.X) continue;
+            if (roof.Min.Y < hero.Y + 0.3f || roof.Min.Y > hero.Y + 3.5f) continue;
+            var leftFirst = hero.X - roof.Min.X < roof.Max.X - hero.X;
+            foreach (var x in leftFirst ? new[] { roof.Min.X - 1.5f, roof.Max.X + 1.5f } : new[] { roof.Max.X + 1.5f, roof.Min.X - 1.5f })
+            {
+                var beyond = new Vector3(x, hero.Y, 0f);
+                if (walls.Any(w => w.Contains(beyond))) continue;
+                if (NearestWallPoint(walls, beyond, hero.Y + 0.5f) is { } p && ScreenReader.ToScreen(p) is { } at &&
+                    ScreenReader.OnScreen(at) && at.Y >= TopBand * Screen.Height) return at;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The point of a wall in the plane of play nearest to a spot, no higher than a height.</summary>
+    private static Vector3? NearestWallPoint(List<Bounds> walls, Vector3 spot, float highest)
+    {
+        Vector3? best = null;
+        foreach (var box in walls)
+        {
+            if (box.Min.Z > 0.5f || box.Max.Z < -0.5f || box.Min.Y > highest) continue;
+            var p = new Vector3(Math.Clamp(spot.X, box.Min.X, box.Max.X), Math.Clamp(spot.Y, box.Min.Y, MathF.Min(box.Max.Y, highest)), 0f);
+            if (best is null || Vector3.Distance(p, spot) < Vector3.Distance(best.Value, spot)) best = p;
+        }
+        return best;
     }
 
     /// <summary>

@@ -42,4 +42,24 @@ public sealed class PlaytestBotTests
         Assert.Equal(first.LevelPresses, second.LevelPresses);
         Assert.Equal(first.Hero, second.Hero);
     }
+
+    /// <summary>
+    /// In the second level a ledge juts from the left building 3.85 m over the street: a hero under it that pulls
+    /// itself towards the wall above only presses into the ledge's underside, as the bot did for hours of game time.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void AHeroUnderALedgeIsTakenOutFromUnderIt(int seed)
+    {
+        using var stage = new BotStage(Engine.Platform.AdSettings.Off, (s, _) => s.levelTextNumber = s.levelIndex = 2, seed: seed);
+        Assert.True(stage.PlayUntil(() => GameStateManager.Instance is { gamePlaying: true }, 1f), stage.Pressed);
+        var hero = Player.Instance!.zovareDuvRB!;
+        hero.Position = new Vector3(-5.6f, 2.9f, 0f);
+        hero.Velocity = Vector3.Zero;
+
+        // Out past the ledge's free end (x -3.15) or up on top of it (4.65), within a minute.
+        Assert.True(stage.PlayUntil(() => hero.Position.X > -2.5f || hero.Position.Y > 5.2f, 1f), $"seed {seed}: still under the ledge at {hero.Position}");
+    }
 }

@@ -13,7 +13,7 @@ public sealed class TwoWorldsRunTests
     private const int Levels = 12;
 
     /// <summary>One seed for the game and the bot: the run is the same every time.</summary>
-    private const int Seed = 9;
+    private const int Seed = 4;
     private readonly ITestOutputHelper output;
 
     public TwoWorldsRunTests(ITestOutputHelper output) => this.output = output;
