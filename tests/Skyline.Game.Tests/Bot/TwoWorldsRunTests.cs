@@ -12,7 +12,11 @@ public sealed class TwoWorldsRunTests
 {
     private const int Levels = 12;
 
-    /// <summary>One seed for the game and the bot: the run is the same every time.</summary>
+    /// <summary>
+    /// One seed for the game and the bot: the run is the same every time. A change to play moves the run, which the
+    /// command line plays too (`--headless --bot --levels 12 --seed N --ads off --data-dir` an empty folder), so a
+    /// seed can be tried there before it is put here.
+    /// </summary>
     private const int Seed = 4;
     private readonly ITestOutputHelper output;
 
