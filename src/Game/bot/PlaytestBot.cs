@@ -177,7 +177,7 @@ public sealed class PlaytestBot : Component
         var bestDistance = float.MaxValue;
         foreach (var box in screen.Walls())
         {
-            if (box.Min.Z > 0.5f || box.Max.Z < -0.5f) continue;
+            if (!InPlay(box)) continue;
             var min = Vector2.Max(new Vector2(box.Min.X, box.Min.Y), new Vector2(shown.Min.X, shown.Min.Y));
             var max = Vector2.Min(new Vector2(box.Max.X, box.Max.Y), new Vector2(shown.Max.X, shown.Max.Y));
             if (min.X > max.X || min.Y > max.Y) continue;
@@ -215,7 +215,7 @@ public sealed class PlaytestBot : Component
         direction = -direction;
         foreach (var box in screen.Walls())
         {
-            if (box.Min.Z > 0.5f || box.Max.Z < -0.5f || hero.X < box.Min.X || hero.X > box.Max.X || box.Max.Y > hero.Y || box.Max.Y < hero.Y - 1.2f) continue;
+            if (!InPlay(box) || hero.X < box.Min.X || hero.X > box.Max.X || box.Max.Y > hero.Y || box.Max.Y < hero.Y - 1.2f) continue;
             var x = direction > 0f ? box.Max.X - 0.05f : box.Min.X + 0.05f;
             if (ScreenReader.ToScreen(new Vector3(x, box.Max.Y, 0f)) is { } at && ScreenReader.OnScreen(at)) return at;
         }
@@ -231,7 +231,7 @@ public sealed class PlaytestBot : Component
         var walls = screen.Walls();
         foreach (var roof in walls)
         {
-            if (roof.Min.Z > 0.5f || roof.Max.Z < -0.5f || hero.X < roof.Min.X || hero.X > roof.Max.X) continue;
+            if (!InPlay(roof) || hero.X < roof.Min.X || hero.X > roof.Max.X) continue;
             if (roof.Min.Y < hero.Y + 0.3f || roof.Min.Y > hero.Y + 3.5f) continue;
             var leftFirst = hero.X - roof.Min.X < roof.Max.X - hero.X;
             foreach (var x in leftFirst ? new[] { roof.Min.X - 1.5f, roof.Max.X + 1.5f } : new[] { roof.Max.X + 1.5f, roof.Min.X - 1.5f })
@@ -251,7 +251,7 @@ public sealed class PlaytestBot : Component
         Vector3? best = null;
         foreach (var box in walls)
         {
-            if (box.Min.Z > 0.5f || box.Max.Z < -0.5f || box.Min.Y > highest) continue;
+            if (!InPlay(box) || box.Min.Y > highest) continue;
             var p = new Vector3(Math.Clamp(spot.X, box.Min.X, box.Max.X), Math.Clamp(spot.Y, box.Min.Y, MathF.Min(box.Max.Y, highest)), 0f);
             if (best is null || Vector3.Distance(p, spot) < Vector3.Distance(best.Value, spot)) best = p;
         }
@@ -267,7 +267,7 @@ public sealed class PlaytestBot : Component
         var sides = new List<(float Top, Vector3 Point)>();
         foreach (var box in screen.Walls())
         {
-            if (box.Min.Z > 0.5f || box.Max.Z < -0.5f || box.Max.Y < hero.Y + 1.5f) continue;
+            if (!InPlay(box) || box.Max.Y < hero.Y + 1.5f) continue;
             var x = hero.X < box.Min.X ? box.Min.X : hero.X > box.Max.X ? box.Max.X : float.NaN;
             if (float.IsNaN(x) || MathF.Abs(x - hero.X) > 4f) continue;
             // As high as the screen shows, below the HUD.
@@ -282,6 +282,9 @@ public sealed class PlaytestBot : Component
         }
         return null;
     }
+
+    /// <summary>Whether a drawn box stands in the plane of play, where a line can catch it.</summary>
+    private static bool InPlay(Bounds box) => box.Min.Z <= 0.5f && box.Max.Z >= -0.5f;
 
     private static ScreenThing? Nearest(List<ScreenThing> things, Vector3 hero, ScreenThingKind kind)
     {

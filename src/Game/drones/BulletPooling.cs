@@ -102,7 +102,7 @@ public sealed class BulletPooling : Singleton<BulletPooling>
     public SceneObject? GetBombBasic() => bomb?.Instantiate(null, null, null);
 
     /// <summary>Every list of copies, one per kind.</summary>
-    private List<SceneObject>[] Pools =>
+    public IReadOnlyList<List<SceneObject>> Pools =>
     [
         droneBulletPool, enemyBulletPool, rocketBulletPool, waspRocketBulletPool, droneHitEffectPool, rocketExplosionEffectPool,
         poofCloudEffectPool, droneExplosionEffectPool, droneShootingEffectPool, numberHitEffectPool, criticalHitEffectPool,

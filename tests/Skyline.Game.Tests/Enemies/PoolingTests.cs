@@ -53,15 +53,7 @@ public class PoolingTests
     public void EveryCopyOfALevelsPoolsTakesItsFirstTurnWithoutGarbage()
     {
         using var stage = new CombatStage();
-        var pool = stage.Pool;
-        var copies = new[]
-        {
-            pool.droneBulletPool, pool.enemyBulletPool, pool.rocketBulletPool, pool.waspRocketBulletPool, pool.droneHitEffectPool,
-            pool.rocketExplosionEffectPool, pool.poofCloudEffectPool, pool.droneExplosionEffectPool, pool.droneShootingEffectPool,
-            pool.numberHitEffectPool, pool.criticalHitEffectPool, pool.playerNumberHitEffectPool, pool.normalHitEffectPool,
-            pool.normalBulletHitEffectPool, pool.bombPool, pool.combatDroneBulletPool, pool.webBulletPool, pool.bloodEffectPool,
-            pool.rocketMuzzleEffectPool,
-        }.SelectMany(list => list).ToList();
+        var copies = stage.Pool.Pools.SelectMany(list => list).ToList();
         Assert.All(copies, copy => Assert.False(copy.ActiveSelf, $"{copy.Name} was left out at the start"));
 
         // One at a time, as shots and blasts come in a fight, each out in the open where it meets nothing; after the
