@@ -3,8 +3,25 @@ namespace Skyline.Game.Hero;
 /// <summary>The numbers that make the swing feel the way it does, in one place (see README for why each is what it is).</summary>
 public static class HeroTuning
 {
-    /// <summary>Acceleration along the web line, in units per second squared.</summary>
-    public const float Stretchyness = 30f;
+    /// <summary>Acceleration along the web line, in units per second squared: a little under gravity, so a held line
+    /// is a pendulum that carries the hero under the anchor and out the other side rather than a zip at the wall.</summary>
+    public const float Stretchyness = 12f;
+
+    /// <summary>How fast a line held on a wall reels in at full speed, in units per second: a roof out of the street
+    /// in a couple of seconds.</summary>
+    public const float ReelSpeed = 6f;
+
+    /// <summary>Seconds a line holds before it starts to reel in: a swing's first half is a free pendulum.</summary>
+    public const float ReelDelay = 0.45f;
+
+    /// <summary>Seconds the reel takes from still to full speed, so the climb takes over from the swing smoothly.</summary>
+    public const float ReelRamp = 0.5f;
+
+    /// <summary>The rope never reels in shorter than this, so the hero hangs at the wall rather than in it.</summary>
+    public const float ShortestRope = 1.2f;
+
+    /// <summary>The shortest time a line holds, in seconds of game time: a click quicker than a frame still swings.</summary>
+    public const float ShortestLine = 0.3f;
 
     /// <summary>Downward acceleration of the level scenes.</summary>
     public const float Gravity = 16f;

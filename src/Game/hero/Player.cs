@@ -21,11 +21,6 @@ public sealed class Player : Singleton<Player>, ILevelHero, IGestureHero
     public const float ObjectPull = 100f;
     public const float ThrowRecoil = 10f;
 
-    /// <summary>Half the cone, in degrees, in which a press beside a wall still finds it.</summary>
-    public const float AimForgiveness = 9f;
-
-    private const int AimSteps = 6;
-
     public bool swipeControls;
     public Rigidbody? zovareDuvRB;
     public SceneObject? trackingObject;
@@ -73,6 +68,10 @@ public sealed class Player : Singleton<Player>, ILevelHero, IGestureHero
     public Action? gestureHooked;
 
     private readonly WaitForSeconds throwWindUp = new(0.2f);
+    private readonly WebRope rope = new();
+    private WebAim? aim;
+    private float lineSince;
+    private bool releaseWaiting;
     private Vector3 lastSafePosition;
     private readonly WaitForSeconds throwFollowThrough = new(0.4f);
 
@@ -86,6 +85,7 @@ public sealed class Player : Singleton<Player>, ILevelHero, IGestureHero
         lr = GetComponent<LineRenderer>() ?? GetComponentInChildren<LineRenderer>();
         IgnoreRay1 = ~LayerMask.GetMask("Walls", "Object", "Player", "Bullet", "Enemy", "SafeZone", "Obsticle", "HostageSaved", "ConnectedHostage", "Key");
         IgnoreRay2 = ~LayerMask.GetMask("Enemy", "Obsticle", "ShotPlane", "Player", "Default", "SafeZone", "HostageSaved", "Bullet", "ConnectedHostage", "Key");
+        aim = new WebAim(IgnoreRay2);
         // Play may already have begun (a level that starts itself in its first frame); holding the hero then would
         // leave it stuck in the air for the whole level.
         if (GameStateManager.Instance is not { gamePlaying: true }) IntroAnimation();
@@ -128,15 +128,14 @@ public sealed class Player : Singleton<Player>, ILevelHero, IGestureHero
             webShooter?.ShootWeb();
             haptics?.VibrationTap();
             AudioLibraryGame.Instance?.PlaySound("WebShoot");
-            if (TapPlaneHit(Input.PointerPosition) is { } point) ShootFromHero(point, hookedByGesture: false);
+            lineSince = Time.GameTime;
+            releaseWaiting = false;
+            var pressed = PressedPoint(Input.PointerPosition);
+            if (pressed is not { } point || !ShootFromHero(point, Input.PointerPosition, hookedByGesture: false)) Missed();
         }
-        if (Input.PointerWentUp && playing)
-        {
-            hookedObject = null;
-            tapped = false;
-            isSwinging = false;
-            audioPlayed = false;
-        }
+        if (Input.PointerWentUp && playing) releaseWaiting = true;
+        // A click quicker than a frame still gives the line its moment; a release during it takes effect after.
+        if (releaseWaiting && (!isSwinging || Time.GameTime - lineSince >= HeroTuning.ShortestLine || !playing)) Release();
         if (isSwinging) isFalling = false;
         if (isAttacking)
         {
@@ -149,6 +148,22 @@ public sealed class Player : Singleton<Player>, ILevelHero, IGestureHero
             isFalling = true;
         }
     }
+
+    private void Release()
+    {
+        releaseWaiting = false;
+        hookedObject = null;
+        tapped = false;
+        isSwinging = false;
+        audioPlayed = false;
+    }
+
+    /// <summary>A press that gives no line says so: the wrist's puff has played, and a short dull note follows.</summary>
+    private static void Missed() => AudioLibraryGame.Instance?.PlaySound("WebMiss");
+
+    /// <summary>Where a press points in the plane of play: on the tap plane, or past its edge on the plane itself.</summary>
+    private Vector3? PressedPoint(Vector2 screenPoint) =>
+        TapPlaneHit(screenPoint) ?? (Camera.Main is { } camera ? WebAim.OnPlaneOfPlay(camera, screenPoint) : null);
 
     /// <summary>Where the ray from the camera through the screen point meets the tap plane, or null when it meets something else first.</summary>
     private Vector3? TapPlaneHit(Vector2 screenPoint)
@@ -163,13 +178,16 @@ public sealed class Player : Singleton<Player>, ILevelHero, IGestureHero
         return tap.SceneObject.Layer == GameLayers.ShotPlane ? tap.Point : null;
     }
 
-    /// <summary>Marks the point and shoots the line from the hero towards it, at a wall or a hookable thing.</summary>
-    private void ShootFromHero(Vector3 point, bool hookedByGesture)
+    /// <summary>Marks the point and shoots the line from the hero towards it, at a wall or a hookable thing; false
+    /// when the line found nothing to hold.</summary>
+    private bool ShootFromHero(Vector3 point, Vector2? pressedOnScreen, bool hookedByGesture)
     {
         if (lookSphere is not null) lookSphere.Transform.Position = point;
-        if (FindAnchor(point) is not { } hit) return;
-        Attach(hit);
-        if (hookedByGesture && hit.SceneObject.Layer == GameLayers.Object) gestureHooked?.Invoke();
+        aim ??= new WebAim(IgnoreRay2);
+        if (aim.Find(HeroPosition, pressedOnScreen, point) is not { } found) return false;
+        Attach(found);
+        if (hookedByGesture && found.SceneObject.Layer == GameLayers.Object) gestureHooked?.Invoke();
+        return true;
     }
 
     /// <summary>The web shot of gesture mode for a tap, once per press.</summary>
@@ -178,7 +196,7 @@ public sealed class Player : Singleton<Player>, ILevelHero, IGestureHero
         if (tapped) return;
         webShooter?.ShootWeb();
         AudioPlayed();
-        if (TapPlaneHit(Input.PointerPosition) is { } point) ShootFromHero(point, hookedByGesture: true);
+        if (TapPlaneHit(Input.PointerPosition) is { } point) ShootFromHero(point, Input.PointerPosition, hookedByGesture: true);
         tapped = true;
     }
 
@@ -186,7 +204,7 @@ public sealed class Player : Singleton<Player>, ILevelHero, IGestureHero
     public void SwipePlayer(Vector2 swipeDiretion)
     {
         AudioPlayed();
-        ShootFromHero(HeroPosition + new Vector3(swipeDiretion.X, swipeDiretion.Y, 0f), hookedByGesture: true);
+        ShootFromHero(HeroPosition + new Vector3(swipeDiretion.X, swipeDiretion.Y, 0f), pressedOnScreen: null, hookedByGesture: true);
     }
 
     /// <summary>The press's tap and sound, played once however many shots the gesture makes.</summary>
@@ -214,38 +232,16 @@ public sealed class Player : Singleton<Player>, ILevelHero, IGestureHero
         marker.Position = HeroPosition;
     }
 
-    /// <summary>
-    /// The first thing on the line from the hero to the point; when that is neither a wall nor hookable, the nearest
-    /// line within a small cone that is, so a press just beside a wall still gives a line.
-    /// </summary>
-    private RaycastHit? FindAnchor(Vector3 point)
-    {
-        var origin = HeroPosition;
-        var toward = point - origin;
-        if (toward.LengthSquared() <= 1e-10f) return null;
-        var direction = Vector3.Normalize(toward);
-        for (var step = 0; step <= AimSteps; step++)
-        {
-            var angle = AimForgiveness * step / AimSteps * MathF.PI / 180f;
-            for (var side = step == 0 ? 1 : -1; side <= 1; side += 2)
-            {
-                var turned = Vector3.Transform(direction, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, side * angle));
-                if (Physics.Raycast(origin, turned, out var hit, float.PositiveInfinity, IgnoreRay2) && IsAnchor(hit.SceneObject)) return hit;
-            }
-        }
-        return null;
-    }
-
-    private static bool IsAnchor(SceneObject obj) => obj.Layer is GameLayers.Walls or GameLayers.Object;
-
     private void Attach(RaycastHit hit)
     {
         if (attachSphere is not null) attachSphere.Transform.Position = hit.Point;
         isSwinging = true;
         isAttacking = false;
-        if (hit.SceneObject.Layer == GameLayers.Walls)
+        // A key is taken by touch: a line pressed on it holds at it as on a wall, and the swing brings the hero there.
+        if (hit.SceneObject.Layer is GameLayers.Walls or GameLayers.Key)
         {
             wallAttached = false;
+            rope.Attach(HeroPosition, hit.Point);
             return;
         }
         hookedObject = hit.SceneObject;
@@ -263,6 +259,7 @@ public sealed class Player : Singleton<Player>, ILevelHero, IGestureHero
         {
             var anchor = attachSphere?.Transform.Position ?? HeroPosition;
             MakeLineRenderer(anchor);
+            rope.Hold(rb, anchor, Time.FixedDeltaTime);
             rb.AddForce(Direction(HeroPosition, anchor) * stretchyness, ForceMode.Acceleration);
             return;
         }

@@ -15,7 +15,7 @@ public class GameSoundTableTests
         "BasicPunch", "BossBattleSwoosh", "ButtonClick", "ButtonContinue", "CashSound", "ChestOpen", "CoinLerp",
         "CollectKey", "CriticalPunch", "CrowdCheer", "DroneExplosion", "DronePowerUp", "DroneShoot", "FinalEnemyPunch",
         "HumanoidEnemyPunch", "LargeRobotPunch", "MenuPopUp", "PlayerDamage", "PlayerLoose", "PositiveButtonClick",
-        "RocketExplosion", "SmallRobotPunch", "UpgradeLarge", "UpgradeSmall", "WallContact", "WebShoot", "WinJingle",
+        "RocketExplosion", "SmallRobotPunch", "UpgradeLarge", "UpgradeSmall", "WallContact", "WebMiss", "WebShoot", "WinJingle",
         "WinScreenAppears",
     };
 

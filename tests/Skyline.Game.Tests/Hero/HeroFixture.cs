@@ -45,10 +45,7 @@ internal sealed class HeroFixture : IDisposable
     {
         LevelPhysics.Apply();
         Stage = new SceneObject("Stage");
-        var wall = Stage.AddChild("Wall");
-        wall.Layer = GameLayers.Walls;
-        wall.Transform.Position = WallCentre;
-        wall.AddComponent<BoxCollider>(b => b.Size = new Vector3(2f, 16f, 4f));
+        Wall(WallCentre, new Vector3(2f, 16f, 4f));
         var plane = Stage.AddChild("ShotPlane");
         plane.Layer = GameLayers.ShotPlane;
         plane.Transform.Position = new Vector3(0f, -1.5f, 0f);
@@ -69,6 +66,16 @@ internal sealed class HeroFixture : IDisposable
         State.LevelCamera = CameraFollow;
     }
 
+    /// <summary>A block the web holds, as the level's walls and roofs are.</summary>
+    public SceneObject Wall(Vector3 centre, Vector3 size)
+    {
+        var wall = Stage.AddChild("Wall");
+        wall.Layer = GameLayers.Walls;
+        wall.Transform.Position = centre;
+        wall.AddComponent<BoxCollider>(b => b.Size = size);
+        return wall;
+    }
+
     /// <summary>Where a world point shows on the screen.</summary>
     public Vector2 ScreenPoint(Vector3 world)
     {
@@ -77,9 +84,11 @@ internal sealed class HeroFixture : IDisposable
     }
 
     /// <summary>Puts a finger down over a world point and runs the frame that reads it.</summary>
-    public void Press(Vector3 world)
+    public void Press(Vector3 world) => PressAt(ScreenPoint(world));
+
+    public void PressAt(Vector2 screen)
     {
-        Host.Input.PointerDown(ScreenPoint(world));
+        Host.Input.PointerDown(screen);
         Host.RunFrames(1);
     }
 

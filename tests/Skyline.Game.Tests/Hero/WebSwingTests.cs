@@ -9,18 +9,71 @@ public class WebSwingTests
     private static readonly Vector3 OnWall = new(7f, 0f, 0f);
 
     [Fact]
-    public void A_press_off_the_tap_plane_only_puffs_the_wrist_plays_the_shot_and_taps_the_phone()
+    public void A_press_with_nothing_to_hold_that_way_puffs_the_wrist_plays_the_shot_and_the_miss_and_taps_the_phone()
     {
         using var stage = new HeroFixture();
-        var look = stage.Player.lookSphere!.Transform.Position;
 
+        // Straight up and past the tap plane's top: the only wall is far off to the right.
         stage.Press(new Vector3(0f, 10.5f, 0f));
 
         Assert.True(stage.Player.webShooter!.webShotEffect!.IsPlaying);
         Assert.Contains("WebShoot", stage.SoundsPlayed);
+        Assert.Contains("WebMiss", stage.SoundsPlayed);
         Assert.Equal(1, stage.Haptics.Taps);
         Assert.False(stage.Player.isSwinging);
-        Assert.Equal(look, stage.Player.lookSphere.Transform.Position);
+    }
+
+    [Fact]
+    public void A_line_held_on_a_roof_up_to_the_side_carries_the_hero_under_it_and_a_release_there_keeps_the_speed()
+    {
+        using var stage = new HeroFixture();
+        stage.Wall(new Vector3(-5f, 8f, 0f), new Vector3(3f, 1f, 4f));
+        var anchorX = -5f;
+
+        stage.Press(new Vector3(-5f, 7.5f, 0f));
+        Assert.True(stage.Player.isSwinging);
+
+        var lowest = float.MaxValue;
+        var passed = false;
+        for (var frame = 0; frame < 240 && !passed; frame++)
+        {
+            stage.Host.RunFrames(1);
+            var at = stage.Hero.Body.Position;
+            lowest = MathF.Min(lowest, at.Y);
+            passed = at.X < anchorX;
+        }
+        Assert.True(passed, $"the hero never got under the anchor: at {stage.Hero.Body.Position}");
+        Assert.True(lowest < -0.3f, $"the line let the hero drop into an arc rather than dragging it at the anchor: lowest {lowest}");
+
+        // Let go at the bottom of the arc: the hero flies on with the speed the swing gave it.
+        var atRelease = stage.Hero.Body.Velocity;
+        stage.Release();
+        stage.Host.RunSeconds(HeroTuning.ShortestLine);
+        Assert.False(stage.Player.isSwinging);
+        stage.Host.RunFrames(6);
+        var after = stage.Hero.Body.Velocity;
+        Assert.True(atRelease.X < -6f, $"the swing carried the hero across fast: {atRelease}");
+        Assert.True(after.X < atRelease.X * 0.85f, $"the release kept the speed across: {atRelease} then {after}");
+    }
+
+    [Fact]
+    public void Held_on_the_far_side_the_swing_rises_again_past_the_anchor()
+    {
+        using var stage = new HeroFixture();
+        stage.Wall(new Vector3(-5f, 8f, 0f), new Vector3(3f, 1f, 4f));
+
+        stage.Press(new Vector3(-5f, 7.5f, 0f));
+        var path = new List<Vector3>();
+        for (var frame = 0; frame < 150; frame++)
+        {
+            stage.Host.RunFrames(1);
+            path.Add(stage.Hero.Body.Position);
+        }
+
+        var bottom = path.IndexOf(path.MinBy(p => p.Y));
+        var rise = path.Skip(bottom).Max(p => p.Y) - path[bottom].Y;
+        Assert.True(path[bottom].X > -6f && path.Skip(bottom).Any(p => p.X < -5.5f), $"the lowest point is near under the anchor: {path[bottom]}");
+        Assert.True(rise > 1.5f, $"the hero rose {rise} past the bottom of the arc");
     }
 
     [Fact]
@@ -44,6 +97,7 @@ public class WebSwingTests
         Assert.Equal(anchor, stage.Player.lr.GetPosition(1));
         Assert.Equal("Swing", stage.Hero.Animator.CurrentState);
 
+        stage.Host.RunSeconds(HeroTuning.ShortestLine);
         stage.Release();
         Assert.False(stage.Player.isSwinging);
         Assert.True(stage.Player.isFalling);

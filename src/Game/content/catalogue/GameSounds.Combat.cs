@@ -80,6 +80,13 @@ public static partial class GameSounds
         .Normalise()
         .Build(nameof(WebShoot));
 
+    /// <summary>A line that found nothing to hold: a short, dull "nuh-uh", two soft low notes falling.</summary>
+    private static AudioClip WebMiss() => new SoundBuilder(0.26f, 308)
+        .Layer(l => l.Tone(Waveform.Triangle, new Sweep(330f, 300f), Envelope.Hit(0.004f, 0.08f, 2f), length: 0.09f).LowPass(1200f))
+        .Layer(l => l.Tone(Waveform.Triangle, new Sweep(250f, 205f), Envelope.Hit(0.004f, 0.13f, 2f), start: 0.11f).LowPass(1000f))
+        .Normalise()
+        .Build(nameof(WebMiss));
+
     /// <summary>A drone's gun: a short laser "pew" falling in pitch.</summary>
     private static AudioClip DroneShoot() => new SoundBuilder(0.17f, 109)
         .Layer(l => l.Tone(Waveform.Square, new Sweep(1500f, 220f), Envelope.Hit(0.001f, 0.16f, 1.8f)).LowPass(5000f))

@@ -40,6 +40,7 @@ public static partial class GameSounds
         new(nameof(UpgradeLarge), UpgradeLarge, 0.6f, 0.72f, 1f, 1f),
         new(nameof(UpgradeSmall), UpgradeSmall, 0.5f, 0.65f, 1f, 1.1f),
         new(nameof(WallContact), WallContact, 0.35f, 0.55f, 0.9f, 1.2f),
+        new(nameof(WebMiss), WebMiss, 0.35f, 0.45f, 0.97f, 1.03f),
         new(nameof(WebShoot), WebShoot, 0.4f, 0.6f, 0.9f, 1.2f),
         new(nameof(WinJingle), WinJingle, 0.62f, 0.72f, 1f, 1f),
         new(nameof(WinScreenAppears), WinScreenAppears, 0.55f, 0.7f, 1f, 1f),

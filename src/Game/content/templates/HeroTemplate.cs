@@ -4,6 +4,7 @@ using Skyline.Engine.Animation;
 using Skyline.Engine.Graphics;
 using Skyline.Engine.Physics;
 using Skyline.Game.Core;
+using Skyline.Game.Enemies;
 using Skyline.Game.Hero;
 using Skyline.Game.Inventory;
 using Skyline.Game.UI;
@@ -74,6 +75,7 @@ public static class HeroTemplate
         holdSphere.Layer = GameLayers.Player;
         var lookSphere = parent.AddChild("Look Sphere");
         var attachSphere = parent.AddChild("Attach Sphere");
+        WebSplat(attachSphere);
 
         var wrist = joints.FistR.AddChild("Web Shooter");
         var puff = wrist.AddComponent<ParticleBurst>(p =>
@@ -163,6 +165,25 @@ public static class HeroTemplate
     /// children are the drawn parts, so the animator turns the joint and the parts follow. Every drawn part but the
     /// visor is a suit piece, so a skin colours the whole figure; the head and back sockets hold its attachments.
     /// </summary>
+    /// <summary>The white splat the web leaves where it holds, shown while the line does, flat towards the camera.</summary>
+    private static void WebSplat(SceneObject attachSphere)
+    {
+        var image = attachSphere.AddChild("Web Splat");
+        var web = new Material(WebWhite, "Web splat") { Emission = new Colour(90, 90, 100) };
+        foreach (var (at, size) in new[] { (Vector3.Zero, new Vector3(0.34f, 0.34f, 0.08f)), (new Vector3(0.16f, 0.1f, 0f), new Vector3(0.14f, 0.14f, 0.06f)), (new Vector3(-0.14f, -0.12f, 0f), new Vector3(0.12f, 0.12f, 0.06f)) })
+        {
+            var blob = image.AddChild("Blob");
+            blob.Transform.LocalPosition = at;
+            blob.Transform.LocalScale = size;
+            blob.AddComponent<MeshRenderer>(r =>
+            {
+                r.Mesh = Ball.Value;
+                r.SharedMaterial = web;
+            });
+        }
+        attachSphere.AddComponent<WebAttach>(w => w.webAttachImage = image);
+    }
+
     public static HeroFigure Figure(SceneObject figure, Material main, Material accent, Material eyes)
     {
         var pieces = new List<SuitPiece>();

@@ -1,0 +1,144 @@
+using System.Numerics;
+using Skyline.Engine;
+using Skyline.Engine.Graphics;
+using Skyline.Engine.Physics;
+using Skyline.Game.Core;
+using Skyline.Game.LevelGen;
+
+namespace Skyline.Game.Hero;
+
+/// <summary>
+/// Turns a press into the line the player meant. A thing drawn under the finger (or a few pixels from it) is the
+/// target, whatever stands between; otherwise the line goes from the hero towards the pressed point, past the floor
+/// the hero stands on or the roof it hangs under, and a press beside a wall or just off its edge still finds it.
+/// </summary>
+public sealed class WebAim
+{
+    /// <summary>How far a line reaches for a thing to pull it; on a phone-sized view that is anything on screen.</summary>
+    public const float HookReach = 20f;
+
+    /// <summary>Half the cone, in degrees, searched around the pressed direction for a wall when the press itself meets none.</summary>
+    public const float Forgiveness = 30f;
+
+    /// <summary>How near the finger, as a share of the screen's height, a thing counts as pressed (about 30 px at 960).</summary>
+    public const float PickRadius = 0.032f;
+
+    /// <summary>How far from the pressed point a wall's edge still takes a line meant for it.</summary>
+    public const float EdgeSnap = 1.6f;
+
+    private const float AngleStep = 3f;
+    private const float EdgeProbeStep = 0.25f;
+    private const int EdgeProbes = 48;
+    private const int RingPoints = 8;
+    private const int Rings = 3;
+
+    /// <summary>A line through the floor or roof at the hero that goes nearly straight through would only press the
+    /// hero into it; past that steepness (the cosine of the angle to the vertical) it is no line.</summary>
+    private const float SteepestThrough = 0.8f;
+
+    private readonly int lineMask;
+    private readonly int pickMask;
+
+    /// <param name="lineMask">The layers a line from the hero meets.</param>
+    public WebAim(int lineMask)
+    {
+        this.lineMask = lineMask;
+        pickMask = LayerMask.GetMask("Object", "Key");
+    }
+
+    /// <summary>The line for a press that meets the plane of play at a world point, or none; with the press's screen
+    /// point, a thing drawn there is taken first.</summary>
+    public RaycastHit? Find(Vector3 hero, Vector2? screenPoint, Vector3 pressed)
+    {
+        if (screenPoint is { } screen && Picked(hero, screen) is { } thing) return thing;
+        var toward = pressed - hero;
+        if (toward.LengthSquared() <= 1e-10f) return null;
+        var direction = Vector3.Normalize(toward);
+        var straight = Line(hero, direction);
+        // A line that passes just over a roof's edge to a wall far behind was meant for that edge.
+        if (straight is { } far && far.Distance > toward.Length() + EdgeSnap && NearestAround(hero, direction, 9f, pressed) is { } edge)
+            return edge;
+        return straight ?? NearestAround(hero, direction, Forgiveness, null);
+    }
+
+    /// <summary>Where the camera's ray through a screen point meets the plane of play, z = 0.</summary>
+    public static Vector3? OnPlaneOfPlay(Camera camera, Vector2 screenPoint)
+    {
+        var ray = camera.ScreenPointToRay(screenPoint);
+        if (MathF.Abs(ray.Direction.Z) < 1e-5f) return null;
+        var t = -ray.Origin.Z / ray.Direction.Z;
+        return t > 0f ? ray.GetPoint(t) : null;
+    }
+
+    /// <summary>The hookable thing or key drawn nearest the finger within the pick radius, when it is in reach.</summary>
+    private RaycastHit? Picked(Vector3 hero, Vector2 screenPoint)
+    {
+        if (Camera.Main is not { } camera) return null;
+        var radius = PickRadius * Screen.Height;
+        for (var ring = 0; ring <= Rings; ring++)
+        {
+            var points = ring == 0 ? 1 : RingPoints;
+            for (var i = 0; i < points; i++)
+            {
+                var angle = MathF.Tau * i / points;
+                var at = screenPoint + radius * ring / Rings * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+                if (Physics.Raycast(camera.ScreenPointToRay(at), out var hit, float.PositiveInfinity, pickMask) &&
+                    Vector3.Distance(hit.SceneObject.Transform.Position, hero) <= HookReach) return hit;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The wall or thing a line along the direction holds, or none.</summary>
+    private RaycastHit? Line(Vector3 hero, Vector3 direction)
+    {
+        if (!Physics.Raycast(hero, direction, out var hit, float.PositiveInfinity, lineMask) || !Holds(hit.SceneObject)) return null;
+        if (!IsOwnSurface(hit)) return hit;
+        // A ray that starts inside a solid does not meet it: a step into the floor looks past it.
+        if (Physics.Raycast(hit.Point + direction * 0.05f, direction, out var past, float.PositiveInfinity, lineMask) && Holds(past.SceneObject) &&
+            (past.SceneObject.Layer == GameLayers.Object || MathF.Abs(direction.Y) < SteepestThrough)) return past;
+        return EdgeOf(hit, direction);
+    }
+
+    /// <summary>
+    /// Pressed straight into the floor under the hero or the roof over it, the player means to get off it that way:
+    /// the line holds at the surface's end on the pressed side, and the swing carries the hero over or out from under.
+    /// </summary>
+    private RaycastHit? EdgeOf(RaycastHit surface, Vector3 direction)
+    {
+        if (MathF.Abs(direction.X) < 0.05f) return null;
+        var along = MathF.Sign(direction.X) * EdgeProbeStep;
+        var up = MathF.Sign(surface.Normal.Y);
+        RaycastHit? last = null;
+        for (var step = 1; step <= EdgeProbes; step++)
+        {
+            var over = new Vector3(surface.Point.X + along * step, surface.Point.Y + up * 0.3f, 0f);
+            if (!Physics.Raycast(over, new Vector3(0f, -up, 0f), out var probe, 0.6f, lineMask) || probe.Collider != surface.Collider) return last;
+            last = probe;
+        }
+        return null;
+    }
+
+    /// <summary>The first line found turning away from the direction a few degrees at a time, both ways; with a
+    /// pressed point, only one that holds within a snap of it.</summary>
+    private RaycastHit? NearestAround(Vector3 hero, Vector3 direction, float cone, Vector3? near)
+    {
+        for (var angle = AngleStep; angle <= cone + 1e-3f; angle += AngleStep)
+        {
+            for (var side = -1; side <= 1; side += 2)
+            {
+                var turned = Vector3.Transform(direction, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, side * angle * MathF.PI / 180f));
+                if (Line(hero, turned) is not { } hit) continue;
+                if (near is { } point && Vector3.Distance(hit.Point, point) > EdgeSnap) continue;
+                return hit;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The floor the hero stands on or the roof it hangs under: a level face within a body's height.</summary>
+    private static bool IsOwnSurface(RaycastHit hit) =>
+        hit.SceneObject.Layer == GameLayers.Walls && hit.Distance < LayoutRules.HeroHeight && MathF.Abs(hit.Normal.Y) > 0.6f;
+
+    private static bool Holds(SceneObject obj) => obj.Layer is GameLayers.Walls or GameLayers.Object;
+}

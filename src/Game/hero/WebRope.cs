@@ -1,0 +1,43 @@
+using System.Numerics;
+using Skyline.Engine.Physics;
+
+namespace Skyline.Game.Hero;
+
+/// <summary>
+/// The web line on a wall as a rope: it never lets the hero get farther from the anchor than it was, and once held
+/// past a swing's first moment it reels in. So a press swings the hero under the anchor and up the far side, keeping
+/// its speed along the arc, instead of dragging it straight at the wall; and a hero that keeps holding climbs the line,
+/// out of the street and onto the roof.
+/// </summary>
+public sealed class WebRope
+{
+    /// <summary>The rope's length now; it only ever gets shorter while it is held.</summary>
+    public float Length { get; private set; }
+
+    private float heldFor;
+
+    public void Attach(Vector3 hero, Vector3 anchor)
+    {
+        Length = Vector3.Distance(hero, anchor);
+        heldFor = 0f;
+    }
+
+    /// <summary>How fast the rope reels in after it has been held this long: not at all at first, full speed soon after.</summary>
+    public static float ReelAfter(float held) => HeroTuning.ReelSpeed * Math.Clamp((held - HeroTuning.ReelDelay) / HeroTuning.ReelRamp, 0f, 1f);
+
+    /// <summary>Shortens the rope by a step's reel and takes away any speed that would carry the body past its length.</summary>
+    public void Hold(Rigidbody body, Vector3 anchor, float step)
+    {
+        if (!(step > 0f)) return;
+        var away = body.Position - anchor;
+        var distance = away.Length();
+        if (distance < 1e-4f) return;
+        heldFor += step;
+        Length = MathF.Max(HeroTuning.ShortestRope, MathF.Min(Length - ReelAfter(heldFor) * step, distance));
+        var outward = away / distance;
+        var velocity = body.Velocity;
+        var radial = Vector3.Dot(velocity, outward);
+        var allowed = (Length - distance) / step;
+        if (radial > allowed) body.Velocity = velocity + (allowed - radial) * outward;
+    }
+}
