@@ -27,6 +27,7 @@ public sealed class WebAim
     public const float EdgeSnap = 1.6f;
 
     private const float AngleStep = 3f;
+    private const float EdgeCone = 12f;
     private const float EdgeProbeStep = 0.25f;
     private const int EdgeProbes = 48;
     private const int RingPoints = 8;
@@ -55,8 +56,8 @@ public sealed class WebAim
         if (toward.LengthSquared() <= 1e-10f) return null;
         var direction = Vector3.Normalize(toward);
         var straight = Line(hero, direction);
-        // A line that passes just over a roof's edge to a wall far behind was meant for that edge.
-        if (straight is { } far && far.Distance > toward.Length() + EdgeSnap && NearestAround(hero, direction, 9f, pressed) is { } edge)
+        // A line that passes just over a roof's edge, to a wall far behind or to nothing, was meant for that edge.
+        if ((straight is not { } far || far.Distance > toward.Length() + EdgeSnap) && NearestAround(hero, direction, EdgeCone, pressed) is { } edge)
             return edge;
         return straight ?? NearestAround(hero, direction, Forgiveness, null);
     }
