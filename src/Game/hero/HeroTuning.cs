@@ -17,8 +17,9 @@ public static class HeroTuning
     /// <summary>Seconds the reel takes from still to full speed, so the climb takes over from the swing smoothly.</summary>
     public const float ReelRamp = 0.5f;
 
-    /// <summary>The rope never reels in shorter than this, so the hero hangs at the wall rather than in it.</summary>
-    public const float ShortestRope = 1.2f;
+    /// <summary>The rope never reels in shorter than this: a line on a roof's top brings the hero up onto it, and a
+    /// line on a wall leaves it hanging at the wall rather than in it.</summary>
+    public const float ShortestRope = 0.7f;
 
     /// <summary>The shortest time a line holds, in seconds of game time: a click quicker than a frame still swings.</summary>
     public const float ShortestLine = 0.3f;

@@ -27,6 +27,10 @@ public sealed class WebAim
     public const float EdgeSnap = 1.6f;
 
     private const float AngleStep = 3f;
+    private const float TopInset = 0.35f;
+
+    /// <summary>How thick a roof over the hero may be for a press into it to climb onto it.</summary>
+    private const float RoofDepth = 6f;
     private const float EdgeCone = 12f;
     private const float EdgeProbeStep = 0.25f;
     private const int EdgeProbes = 48;
@@ -94,7 +98,7 @@ public sealed class WebAim
     private RaycastHit? Line(Vector3 hero, Vector3 direction)
     {
         if (!Physics.Raycast(hero, direction, out var hit, float.PositiveInfinity, lineMask) || !Holds(hit.SceneObject)) return null;
-        if (!IsOwnSurface(hit)) return hit;
+        if (!IsOwnSurface(hit)) return OverTheTop(hit) ?? hit;
         // A ray that starts inside a solid does not meet it: a step into the floor looks past it.
         if (Physics.Raycast(hit.Point + direction * 0.05f, direction, out var past, float.PositiveInfinity, lineMask) && Holds(past.SceneObject) &&
             (past.SceneObject.Layer == GameLayers.Object || MathF.Abs(direction.Y) < SteepestThrough)) return past;
@@ -114,10 +118,31 @@ public sealed class WebAim
         for (var step = 1; step <= EdgeProbes; step++)
         {
             var over = new Vector3(surface.Point.X + along * step, surface.Point.Y + up * 0.3f, 0f);
-            if (!Physics.Raycast(over, new Vector3(0f, -up, 0f), out var probe, 0.6f, lineMask) || probe.Collider != surface.Collider) return last;
+            if (!Physics.Raycast(over, new Vector3(0f, -up, 0f), out var probe, 0.6f, lineMask) || probe.Collider != surface.Collider)
+                return up < 0f && last is { } corner ? TopAbove(corner, RoofDepth) ?? last : last;
             last = probe;
         }
         return null;
+    }
+
+    /// <summary>
+    /// A line on a wall's side just under its top is meant for the roof: it holds on the top a little in from the
+    /// edge, so the climb ends standing on the roof rather than hanging under its corner.
+    /// </summary>
+    private RaycastHit? OverTheTop(RaycastHit side)
+    {
+        if (side.SceneObject.Layer != GameLayers.Walls || MathF.Abs(side.Normal.X) < 0.6f) return null;
+        var inside = side.Point with { X = side.Point.X - MathF.Sign(side.Normal.X) * TopInset };
+        return TopAbove(inside, EdgeSnap, side.Collider);
+    }
+
+    private RaycastHit? TopAbove(RaycastHit under, float depth) => TopAbove(under.Point, depth, under.Collider);
+
+    /// <summary>The top face of the collider over a point inside its outline, when it lies within the depth above.</summary>
+    private RaycastHit? TopAbove(Vector3 point, float depth, Collider collider)
+    {
+        var from = new Vector3(point.X, point.Y + depth, 0f);
+        return Physics.Raycast(from, -Vector3.UnitY, out var top, depth, lineMask) && top.Collider == collider && top.Normal.Y > 0.6f ? top : null;
     }
 
     /// <summary>The first line found turning away from the direction a few degrees at a time, both ways; with a

@@ -14,6 +14,9 @@ public sealed class WebRope
     /// <summary>The rope's length now; it only ever gets shorter while it is held.</summary>
     public float Length { get; private set; }
 
+    /// <summary>The speed, over the reel's, at which a stretched rope takes up its slack.</summary>
+    private const float MaxTakeUp = 6f;
+
     private float heldFor;
 
     public void Attach(Vector3 hero, Vector3 anchor)
@@ -37,7 +40,9 @@ public sealed class WebRope
         var outward = away / distance;
         var velocity = body.Velocity;
         var radial = Vector3.Dot(velocity, outward);
-        var allowed = (Length - distance) / step;
+        // Stretched far past its length (the hero knocked or put somewhere), the rope gathers it in at a walk rather
+        // than yanking it through a wall in one step.
+        var allowed = MathF.Max((Length - distance) / step, -HeroTuning.ReelSpeed - MaxTakeUp);
         if (radial > allowed) body.Velocity = velocity + (allowed - radial) * outward;
     }
 }
