@@ -59,11 +59,11 @@ public sealed class WebAim
         var toward = pressed - hero;
         if (toward.LengthSquared() <= 1e-10f) return null;
         var direction = Vector3.Normalize(toward);
-        var straight = Line(hero, direction);
+        var straight = Line(hero, direction, pressed);
         // A line that passes just over a roof's edge, to a wall far behind or to nothing, was meant for that edge.
-        if ((straight is not { } far || far.Distance > toward.Length() + EdgeSnap) && NearestAround(hero, direction, EdgeCone, pressed) is { } edge)
+        if ((straight is not { } far || far.Distance > toward.Length() + EdgeSnap) && NearestAround(hero, direction, toward.Length(), EdgeCone, pressed) is { } edge)
             return edge;
-        return straight ?? NearestAround(hero, direction, Forgiveness, null);
+        return straight ?? NearestAround(hero, direction, toward.Length(), Forgiveness, null);
     }
 
     /// <summary>Where the camera's ray through a screen point meets the plane of play, z = 0.</summary>
@@ -94,36 +94,57 @@ public sealed class WebAim
         return null;
     }
 
-    /// <summary>The wall or thing a line along the direction holds, or none.</summary>
-    private RaycastHit? Line(Vector3 hero, Vector3 direction)
+    /// <summary>The wall or thing a line along the direction holds, or none; the pressed point tells a roof's
+    /// underside met on the way to its top from a press that meant the underside.</summary>
+    private RaycastHit? Line(Vector3 hero, Vector3 direction, Vector3 pressed)
     {
         if (!Physics.Raycast(hero, direction, out var hit, float.PositiveInfinity, lineMask) || !Holds(hit.SceneObject)) return null;
-        if (!IsOwnSurface(hit)) return OverTheTop(hit) ?? hit;
-        // A ray that starts inside a solid does not meet it: a step into the floor looks past it.
-        if (Physics.Raycast(hit.Point + direction * 0.05f, direction, out var past, float.PositiveInfinity, lineMask) && Holds(past.SceneObject) &&
-            (past.SceneObject.Layer == GameLayers.Object || MathF.Abs(direction.Y) < SteepestThrough)) return past;
-        return EdgeOf(hit, direction);
+        if (IsOwnSurface(hit))
+        {
+            // A ray that starts inside a solid does not meet it: a step into the floor looks past it.
+            if (Physics.Raycast(hit.Point + direction * 0.05f, direction, out var past, float.PositiveInfinity, lineMask) && Holds(past.SceneObject) &&
+                (past.SceneObject.Layer == GameLayers.Object || MathF.Abs(direction.Y) < SteepestThrough)) return past;
+            return MathF.Abs(direction.X) < 0.05f ? null : EdgeOf(hit, direction.X);
+        }
+        // Pressed on a roof's top from under it: the line holds on top at the end the hero can get round.
+        if (IsUnderside(hit) && pressed.Y > hit.Point.Y + 0.2f) return EdgeOf(hit, pressed.X - hit.Point.X) ?? hit;
+        return OverTheTop(hit) ?? hit;
     }
 
     /// <summary>
     /// Pressed straight into the floor under the hero or the roof over it, the player means to get off it that way:
-    /// the line holds at the surface's end on the pressed side, and the swing carries the hero over or out from under.
+    /// the line holds at the surface's open end, the pressed side first (an end built against another wall leads
+    /// nowhere), and for a roof overhead on its top there, so the swing carries the hero over the edge or out from
+    /// under and up onto it.
     /// </summary>
-    private RaycastHit? EdgeOf(RaycastHit surface, Vector3 direction)
+    private RaycastHit? EdgeOf(RaycastHit surface, float towardX)
     {
-        if (MathF.Abs(direction.X) < 0.05f) return null;
-        var along = MathF.Sign(direction.X) * EdgeProbeStep;
+        var first = towardX < 0f ? -1f : 1f;
+        return OpenEnd(surface, first) ?? OpenEnd(surface, -first);
+    }
+
+    private RaycastHit? OpenEnd(RaycastHit surface, float side)
+    {
         var up = MathF.Sign(surface.Normal.Y);
         RaycastHit? last = null;
         for (var step = 1; step <= EdgeProbes; step++)
         {
-            var over = new Vector3(surface.Point.X + along * step, surface.Point.Y + up * 0.3f, 0f);
-            if (!Physics.Raycast(over, new Vector3(0f, -up, 0f), out var probe, 0.6f, lineMask) || probe.Collider != surface.Collider)
-                return up < 0f && last is { } corner ? TopAbove(corner, RoofDepth) ?? last : last;
-            last = probe;
+            var over = new Vector3(surface.Point.X + side * EdgeProbeStep * step, surface.Point.Y + up * 0.3f, 0f);
+            if (Physics.Raycast(over, new Vector3(0f, -up, 0f), out var probe, 0.6f, lineMask) && probe.Collider == surface.Collider)
+            {
+                last = probe;
+                continue;
+            }
+            if (last is not { } end || Blocked(over with { Y = surface.Point.Y }, side)) return null;
+            return up < 0f ? TopAbove(end, RoofDepth) ?? end : end;
         }
         return null;
     }
+
+    /// <summary>Whether a wall stands right past a surface's end, so the hero cannot get round it there.</summary>
+    private bool Blocked(Vector3 past, float side) =>
+        Physics.Raycast(past - new Vector3(side * EdgeProbeStep, 0f, 0f), new Vector3(side, 0f, 0f), out var wall, EdgeProbeStep * 2f, lineMask) &&
+        wall.SceneObject.Layer == GameLayers.Walls;
 
     /// <summary>
     /// A line on a wall's side just under its top is meant for the roof: it holds on the top a little in from the
@@ -136,7 +157,18 @@ public sealed class WebAim
         return TopAbove(inside, EdgeSnap, side.Collider);
     }
 
-    private RaycastHit? TopAbove(RaycastHit under, float depth) => TopAbove(under.Point, depth, under.Collider);
+    /// <summary>The top of a roof over a point of its underside: felt for a step at a time upwards, since a ray
+    /// from above would meet whatever stands over the roof first.</summary>
+    private RaycastHit? TopAbove(RaycastHit under, float depth)
+    {
+        for (var rise = EdgeProbeStep; rise <= depth; rise += EdgeProbeStep)
+        {
+            var from = under.Point with { Y = under.Point.Y + rise };
+            if (Physics.Raycast(from, -Vector3.UnitY, out var top, EdgeProbeStep * 1.5f, lineMask) && top.Collider == under.Collider && top.Normal.Y > 0.6f)
+                return top;
+        }
+        return null;
+    }
 
     /// <summary>The top face of the collider over a point inside its outline, when it lies within the depth above.</summary>
     private RaycastHit? TopAbove(Vector3 point, float depth, Collider collider)
@@ -147,14 +179,14 @@ public sealed class WebAim
 
     /// <summary>The first line found turning away from the direction a few degrees at a time, both ways; with a
     /// pressed point, only one that holds within a snap of it.</summary>
-    private RaycastHit? NearestAround(Vector3 hero, Vector3 direction, float cone, Vector3? near)
+    private RaycastHit? NearestAround(Vector3 hero, Vector3 direction, float pressedAt, float cone, Vector3? near)
     {
         for (var angle = AngleStep; angle <= cone + 1e-3f; angle += AngleStep)
         {
             for (var side = -1; side <= 1; side += 2)
             {
                 var turned = Vector3.Transform(direction, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, side * angle * MathF.PI / 180f));
-                if (Line(hero, turned) is not { } hit) continue;
+                if (Line(hero, turned, hero + turned * pressedAt) is not { } hit) continue;
                 if (near is { } point && Vector3.Distance(hit.Point, point) > EdgeSnap) continue;
                 return hit;
             }
@@ -165,6 +197,8 @@ public sealed class WebAim
     /// <summary>The floor the hero stands on or the roof it hangs under: a level face within a body's height.</summary>
     private static bool IsOwnSurface(RaycastHit hit) =>
         hit.SceneObject.Layer == GameLayers.Walls && hit.Distance < LayoutRules.HeroHeight && MathF.Abs(hit.Normal.Y) > 0.6f;
+
+    private static bool IsUnderside(RaycastHit hit) => hit.SceneObject.Layer == GameLayers.Walls && hit.Normal.Y < -0.6f;
 
     private static bool Holds(SceneObject obj) => obj.Layer is GameLayers.Walls or GameLayers.Object;
 }

@@ -24,7 +24,7 @@ public class LevelRecoveryTests
 
     public static TheoryData<int> Levels => new(Enumerable.Range(1, LevelSceneCatalogue.LevelCount));
 
-    [Theory(Skip = "Not yet true: the presses below still leave the hero off the roofs in 70 of 243 places over the 42 levels (hanging on a building's side, or against the level's side); kept to measure the climb as it is mended")]
+    [Theory]
     [MemberData(nameof(Levels))]
     public void From_the_street_or_under_a_roof_the_hero_is_on_a_roof_within_five_seconds(int level)
     {
