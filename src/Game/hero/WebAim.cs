@@ -29,6 +29,9 @@ public sealed class WebAim
     private const float AngleStep = 3f;
     private const float TopInset = 0.35f;
 
+    /// <summary>How far under a wall's top a line on its side is still taken for the roof.</summary>
+    private const float TopSnap = 2.2f;
+
     /// <summary>How thick a roof over the hero may be for a press into it to climb onto it.</summary>
     private const float RoofDepth = 6f;
     private const float EdgeCone = 12f;
@@ -154,7 +157,7 @@ public sealed class WebAim
     {
         if (side.SceneObject.Layer != GameLayers.Walls || MathF.Abs(side.Normal.X) < 0.6f) return null;
         var inside = side.Point with { X = side.Point.X - MathF.Sign(side.Normal.X) * TopInset };
-        return TopAbove(inside, EdgeSnap, side.Collider);
+        return TopAbove(inside, TopSnap, side.Collider);
     }
 
     /// <summary>The top of a roof over a point of its underside: felt for a step at a time upwards, since a ray
