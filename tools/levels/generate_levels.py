@@ -33,6 +33,7 @@ HERO_HEIGHT = 1.8
 
 STAND_EDGE = 0.6        # how far a standing point keeps from the edge of its surface
 STAND_HEADROOM = 2.3    # free space a figure needs above a standing point
+FIRST_WORLD = 6         # the levels of the first world, where a newcomer learns to swing
 STAND_HALF_WIDTH = 0.45
 GROUND_SPACING = 1.5    # between two robots' spawn points
 ITEM_SPACING = 1.0      # between any two things standing on a surface
@@ -408,8 +409,9 @@ def reach_point(start, walls):
     return None if best is None else best[1]
 
 
-def add_ledge(rng, walls, roofs, w, h):
-    """Hangs one more ledge on a wall's side where there is room, for levels short of standing places."""
+def add_ledge(rng, walls, roofs, w, h, under):
+    """Hangs one more ledge on a wall's side where there is room, for levels short of standing places; `under` is
+    the free height kept below it."""
     solids = walls + roofs
     for _ in range(40):
         b = rng.choice(walls)
@@ -420,7 +422,7 @@ def add_ledge(rng, walls, roofs, w, h):
         x0, x1 = (b.x1, b.x1 + lw) if rng.chance(0.5) else (b.x0 - lw, b.x0)
         if x0 < -w / 2 or x1 > w / 2:
             continue
-        if any(o.overlaps(x0 - 1.0, x1 + 1.0, y - 1.8, y + STAND_HEADROOM + 0.5) for o in solids if o is not b):
+        if any(o.overlaps(x0 - 1.0, x1 + 1.0, y - 0.8 - under, y + STAND_HEADROOM + 0.5) for o in solids if o is not b):
             continue
         roofs.append(rooftop(x0, x1, y - 0.8, y))
         return True
@@ -579,6 +581,12 @@ def pick_shape(rng, n, previous):
     return rng.choice(names)
 
 
+def ledge_clearance(n):
+    """The free height under a hung ledge. In the first world a newcomer must never squeeze into a slot under one and
+    be unable to find the way out; later a metre is enough (a shelf the hero can be hooked out of)."""
+    return STAND_HEADROOM if n <= FIRST_WORLD else 1.0
+
+
 def build_level(n, previous):
     for attempt in range(ATTEMPTS):
         rng = Rng(SEED ^ (n * 0x1000193) ^ (attempt << 40))
@@ -592,7 +600,7 @@ def build_level(n, previous):
                           "bounds": {"min": [-w / 2, 0.0], "max": [w / 2, h]}}
                 layout.update(things)
                 return layout
-            if not add_ledge(rng, walls, roofs, w, h):
+            if not add_ledge(rng, walls, roofs, w, h, ledge_clearance(n)):
                 break
     raise SystemExit(f"level {n}: no layout fits after {ATTEMPTS} attempts")
 

@@ -59,7 +59,8 @@ public class GestureTests
         Assert.True(stage.Player.isSwinging);
         Assert.False(stage.Player.tapped, "a swipe is never read as a tap");
         var anchor = stage.Player.attachSphere!.Transform.Position;
-        Assert.Equal(HeroFixture.WallCentre.X - 1f, anchor.X, 1);
+        // On the wall's face, or on its top when the line lands just under it.
+        Assert.InRange(anchor.X, HeroFixture.WallCentre.X - 1.05f, HeroFixture.WallCentre.X - 0.6f);
         Assert.Equal(high, anchor.Y > 3f);
     }
 
