@@ -85,5 +85,46 @@ public sealed class FireSightTests
         Assert.True(fired == (sight == Sight.OnScreen), $"{kind}, {sight}: {(fired ? "fired" : "held its fire")}");
     }
 
+    public static TheoryData<string> Kinds()
+    {
+        var kinds = new TheoryData<string>();
+        foreach (var shooter in Shooters) kinds.Add(shooter.Kind);
+        return kinds;
+    }
+
+    /// <summary>A shooter that ended its rest out of view is seen for the full moment again when it comes back, before it fires.</summary>
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void BackOnScreenAfterItsRestAnEnemyWaitsItsMomentAgain(string kind)
+    {
+        var (_, template, drRoboto) = Shooters.Single(s => s.Kind == kind);
+        using var stage = new CombatStage();
+        PersistentWorldData.Instance!.levelTextNumber = 3;
+        var made = template.Instantiate(null, Spot, null);
+        var drone = made.GetComponent<Drone>();
+        var robot = made.GetComponent<Tracking>();
+        if (drone is not null)
+        {
+            made.GetComponent<HoveringTracking>()!.Enabled = false;
+            if (drone is BossDrone boss) boss.drRoboto = drRoboto;
+        }
+        else stage.Block(Spot + new Vector3(0f, -1f, 0f), GameLayers.Walls).Transform.LocalScale = new Vector3(6f, 1f, 3f);
+        bool Readying() => drone is not null ? drone is { initialised: true, coolDownFinished: false } : robot is { coolDownFinished: false };
+
+        Assert.True(stage.Host.RunUntil(Readying, 600), $"{kind} never fired on screen");
+        // Watched through most of its rest, it has been on screen long enough; it slips out of view just before the rest ends.
+        stage.Host.RunSeconds((drone?.coolDownTime ?? Tracking.CoolDownSeconds) - 0.6f);
+        LookAway();
+        Assert.True(stage.Host.RunUntil(() => !Readying(), 60 * 12), $"{kind} never rested");
+        stage.Host.RunSeconds(0.5f);
+        Camera.Main!.Transform.Position = Watching;
+        var back = Time.GameTime;
+        Assert.True(stage.Host.RunUntil(Readying, 600), $"{kind} never fired again");
+        Assert.True(Time.GameTime - back >= FireSight.InViewSeconds, $"{kind} fired {Time.GameTime - back:0.00} s after it came back");
+    }
+
+    /// <summary>Where the fight stage's camera sees the enemy and the hero.</summary>
+    private static readonly Vector3 Watching = new(0f, 0f, 20f);
+
     private static void LookAway() => Camera.Main!.Transform.Position = new Vector3(0f, 200f, 20f);
 }
