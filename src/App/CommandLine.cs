@@ -18,6 +18,7 @@ public static class CommandLine
           --start SCENE       open the game at SCENE instead of the title screen
           --seed N            seed the random source
           --bot               the playtest bot plays, from what the screen shows, through the pointer
+          --bot novice        the bot plays the levels as a newcomer: presses at random and on what catches the eye
           --levels N          with --bot: play N levels from the save, print a line for each, then exit
                               (exit code 0 only when every one was won)
           --bot-videos        with --bot: take the offers paid with a video between levels instead of turning them down
@@ -66,7 +67,9 @@ public static class CommandLine
                     options = options with { StartScene = scene };
                     break;
                 case "--bot":
-                    options = options with { Bot = true };
+                    var style = Value();
+                    if (style is not (null or "novice")) return (null, $"--bot takes no word but novice, not '{style}'");
+                    options = options with { Bot = true, BotNovice = style is not null };
                     break;
                 case "--bot-videos":
                     options = options with { BotTakesVideos = true };

@@ -13,6 +13,9 @@ public sealed record LaunchOptions
     /// <summary>The playtest bot plays instead of the mouse.</summary>
     public bool Bot { get; init; }
 
+    /// <summary>With the bot: it plays the levels as a newcomer who does not know which buildings hold a line.</summary>
+    public bool BotNovice { get; init; }
+
     /// <summary>With the bot: it takes the offers paid with a video between levels.</summary>
     public bool BotTakesVideos { get; init; }
 

@@ -97,7 +97,7 @@ public static class Launcher
 
     private static BotLevelTally StartBot(LaunchOptions options, ScriptedInput pointer, TextWriter output) =>
         BotBoot.Start(pointer, options.Seed ?? 1, options.Levels, line => output.WriteLine(line), quitWhenDone: options.Levels is not null,
-            options.BotTakesVideos);
+            options.BotTakesVideos, options.BotNovice);
 
     private static int BotExitCode(LaunchOptions options, BotLevelTally tally) => options.Levels is null || tally.AllWon ? 0 : 1;
 

@@ -6,11 +6,11 @@ namespace Skyline.Game.Bot;
 public static class BotBoot
 {
     public static BotLevelTally Start(ScriptedInput pointer, int seed, int? levels, Action<LevelTry> report, bool quitWhenDone,
-        bool takesVideos = false)
+        bool takesVideos = false, bool asNovice = false)
     {
         var obj = new SceneObject("Playtest bot");
         obj.MarkPersistent();
-        obj.AddComponent<PlaytestBot>().Drive(pointer, seed, takesVideos);
+        obj.AddComponent<PlaytestBot>().Drive(pointer, seed, takesVideos, asNovice);
         return obj.AddComponent<BotLevelTally>(t =>
         {
             t.levelsToPlay = levels;

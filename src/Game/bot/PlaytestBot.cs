@@ -9,7 +9,9 @@ namespace Skyline.Game.Bot;
 /// <see cref="ScreenControls"/>: start, the tutorial's OK, the dialogue's NEXT, the advert's close once it can be
 /// closed, the result and reward screens' buttons, the chest room's chests), and in
 /// play presses robots and crates within the web's reach to hook them, or the wall ahead towards the nearest one to
-/// swing there. It never touches the game's objects; its choices come from its own seeded random source.
+/// swing there. It never touches the game's objects; its choices come from its own seeded random source. As a
+/// novice (see <see cref="NovicePlayer"/>) it meets the screens between levels the same way and only plays
+/// differently.
 /// </summary>
 public sealed class PlaytestBot : Component
 {
@@ -28,6 +30,7 @@ public sealed class PlaytestBot : Component
     private GameRandom random = new(1);
     private ScreenControls controls = new(takesVideos: false);
     private readonly KeyChaser keys = new();
+    private NovicePlayer? novice;
     private ScriptedInput? pointer;
     private float holdLeft;
     private float waitLeft;
@@ -41,11 +44,13 @@ public sealed class PlaytestBot : Component
 
     /// <summary>Fed to the scripted pointer; the bot does nothing without one.</summary>
     /// <param name="takesVideos">Whether it takes the offers paid with a video between levels rather than turning them down.</param>
-    public void Drive(ScriptedInput input, int seed, bool takesVideos = false)
+    /// <param name="asNovice">Whether it plays the levels as a newcomer would, with a random source of the novice's own.</param>
+    public void Drive(ScriptedInput input, int seed, bool takesVideos = false, bool asNovice = false)
     {
         pointer = input;
         random = new GameRandom(seed);
         controls = new ScreenControls(takesVideos);
+        novice = asNovice ? new NovicePlayer(new GameRandom(seed)) : null;
     }
 
     /// <summary>Presses made in play (on the level, not on controls).</summary>
@@ -76,7 +81,14 @@ public sealed class PlaytestBot : Component
         }
         // A screen over the level (an advert, the win screen before its buttons come) takes presses meant for play.
         if (ScreenReader.LevelCovered()) return;
-        if (screen.Hero() is { } hero) Play(hero);
+        if (screen.Hero() is not { } hero) return;
+        if (novice is null)
+        {
+            Play(hero);
+            return;
+        }
+        var press = novice.Next(screen.PlayArea(), screen.EyeCatchers());
+        Press(press.At, press.Hold);
     }
 
     private void Play(Vector3 hero)

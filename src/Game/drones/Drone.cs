@@ -11,8 +11,9 @@ using Skyline.Game.UI;
 namespace Skyline.Game.Drones;
 
 /// <summary>
-/// What every drone does: it sets itself up from the enemy stats when it appears, and while the hero is in range
-/// and its gun has cooled it glows up for 2.5 s and fires its kind's pattern. It flashes and smokes when hit, takes
+/// What every drone does: it sets itself up from the enemy stats when it appears, and while the hero is in range,
+/// its gun has cooled and it has been on screen for a moment (see <see cref="FireSight"/>) it glows up for 2.5 s and
+/// fires its kind's pattern, unless it has left the screen by then. It flashes and smokes when hit, takes
 /// 50 from any body that strikes it fast while it is on screen, and when its hit points run out it explodes, greys,
 /// tumbles, asks whether the level is won and leaves play 1.5 s later. Each kind says what it fires and how it dies.
 /// </summary>
@@ -44,7 +45,7 @@ public abstract class Drone : Component
     public SceneObject? target;
     public float shotdistanceMeasured;
     public float shotDistance = 45f;
-    public float shotTime = 1f;
+    public float shotTime = FireSight.InViewSeconds;
     public bool hasShot;
     public bool coolDownFinished;
     public EnemyHealth? enemyHealth;
@@ -149,12 +150,18 @@ public abstract class Drone : Component
             shotdistanceMeasured = Vector3.Distance(Transform.Position, aim.Transform.Position);
             if (shotdistanceMeasured < shotDistance && hasShot && coolDownFinished) ShootEnemy();
         }
+        var inView = FireSight.InView(visToggle);
         if (!hasShot)
         {
             time += Time.DeltaTime;
             if (time > shotTime) hasShot = true;
         }
-        if (HidesOffScreen) ShowBody(visToggle is { visible: true });
+        if (!inView)
+        {
+            time = 0f;
+            hasShot = false;
+        }
+        if (HidesOffScreen) ShowBody(inView);
         if (windUpStarted >= 0f) Glow(WindUpGlow(Time.GameTime - windUpStarted));
         // Last, so that a rested gun shows as ready for a frame before the next wind-up takes it.
         if (!coolDownFinished && Time.GameTime + 1e-5f >= coolDownEnds) coolDownFinished = true;
@@ -176,6 +183,12 @@ public abstract class Drone : Component
     {
         windUpStarted = -1f;
         Glow(0f);
+        // A drone that has slipped off the screen in its wind-up calls the volley off: no shot comes from out of view.
+        if (enemyHealth is { isDead: false } && !FireSight.InView(visToggle))
+        {
+            powerUpParticles?.Stop();
+            return;
+        }
         droneShootingParticles?.Play();
         if (enemyHealth is { isDead: true }) return;
         if (shootingMechanic is not null) Fire(shootingMechanic);

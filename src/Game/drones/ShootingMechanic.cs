@@ -10,7 +10,8 @@ namespace Skyline.Game.Drones;
 /// A drone's gun and the patterns it fires: a three-bullet spread, a ten-bullet scatter, a twenty-bullet fan, a
 /// machine-gun burst, single shots, rockets, wasp rockets and lobbed bombs. Every projectile comes from the level's
 /// pool, takes its damage from the enemy stats when it leaves and gets one push from the gun's own position.
-/// Timed patterns run on the gun, so they stop with it.
+/// Timed patterns run on the gun, so they stop with it, and stop too once the enemy carrying the gun is off the
+/// screen (see <see cref="Enemies.FireSight"/>).
 /// </summary>
 public sealed class ShootingMechanic : Component
 {
@@ -22,6 +23,9 @@ public sealed class ShootingMechanic : Component
 
     public SceneObject? target;
     public Collider? parentCollider;
+
+    /// <summary>The visibility flag of the enemy carrying the gun; a gun on no enemy has none and fires as told.</summary>
+    public Enemies.VisibilityToggle? sight;
     public float angle;
     public float angleStep;
     public float startAngle = 1f;
@@ -44,6 +48,7 @@ public sealed class ShootingMechanic : Component
     {
         target = SceneObject.FindWithTag("Target");
         parentCollider = GetComponentInParent<Collider>();
+        sight = GetComponentInParent<Enemies.VisibilityToggle>();
     }
 
     private static EnemyStats? Stats => EnemyStats.Instance;
@@ -148,6 +153,8 @@ public sealed class ShootingMechanic : Component
     /// <summary>At most one shot of each volley a frame, each a gap after the frame the last one left.</summary>
     protected override void Update()
     {
+        // The rest of a volley is not fired from off the screen.
+        if (sight is not null && !Enemies.FireSight.InView(sight)) volleys.Clear();
         for (var i = 0; i < volleys.Count; i++)
         {
             var volley = volleys[i];

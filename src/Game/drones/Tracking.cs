@@ -10,7 +10,7 @@ namespace Skyline.Game.Drones;
 
 /// <summary>
 /// A robot's gun arm: the arm's aim point slides towards the hero, and once the robot has been on screen for a
-/// moment with the hero in range it fires, then rests for eight seconds. Robots of the first two levels only aim.
+/// moment without a break (see <see cref="FireSight"/>) with the hero in range it fires, then rests for eight seconds. Robots of the first two levels only aim.
 /// Each robot waits a little longer of its own before its first shot, so that robots coming into view together do
 /// not all open fire in the same instant.
 /// </summary>
@@ -43,7 +43,7 @@ public sealed class Tracking : Component
     public bool coolDownFinished;
     public float shotdistanceMeasured;
     public float shotDistance = 45f;
-    public float shotTime = 1f;
+    public float shotTime = FireSight.InViewSeconds;
     public bool hasShot;
     public float time;
 
@@ -81,7 +81,7 @@ public sealed class Tracking : Component
             var current = holdTarget.Transform.Position;
             holdTarget.Transform.Position = current + (desired - current) * f;
         }
-        var visible = visToggle is { visible: true };
+        var visible = FireSight.InView(visToggle);
         if (gunTip is not null)
         {
             shotdistanceMeasured = Vector3.Distance(gunTip.Position, aimAt);
@@ -92,7 +92,12 @@ public sealed class Tracking : Component
             time += Time.DeltaTime;
             if (time > ShotWait) hasShot = true;
         }
-        if (!visible) time = 0f;
+        // Off the screen the moment in view starts again, so a robot coming back into view is seen before it fires.
+        if (!visible)
+        {
+            time = 0f;
+            hasShot = false;
+        }
         // Last, so that a rested gun shows as ready for a frame before the next shot takes it.
         if (!coolDownFinished && Time.GameTime + 1e-5f >= coolDownEnds) coolDownFinished = true;
     }

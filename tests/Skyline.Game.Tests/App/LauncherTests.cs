@@ -25,6 +25,7 @@ public sealed class LauncherTests : IDisposable
     [InlineData("--levels", "3")]
     [InlineData("--bot", "--levels", "0")]
     [InlineData("--bot-videos", "--levels", "1")]
+    [InlineData("--bot", "expert", "--levels", "1")]
     [InlineData("--msaa")]
     [InlineData("--msaa", "2")]
     [InlineData("--headless", "--msaa", "off")]
@@ -36,6 +37,17 @@ public sealed class LauncherTests : IDisposable
         var (code, _, error) = Run(args);
         Assert.Equal(2, code);
         Assert.Contains("usage:", error);
+    }
+
+    [Theory]
+    [InlineData(false, "--bot", "--levels", "3")]
+    [InlineData(true, "--bot", "novice", "--levels", "3")]
+    [InlineData(true, "--headless", "--bot", "novice")]
+    public void TheBotPlaysAsANoviceOnlyWhenAskedTo(bool novice, params string[] args)
+    {
+        var options = CommandLine.Parse(args).Options!;
+        Assert.True(options.Bot);
+        Assert.Equal(novice, options.BotNovice);
     }
 
     [Fact]

@@ -20,6 +20,15 @@ internal sealed class DroneStage : IDisposable
         return drone;
     }
 
+    /// <summary>Backs the camera off until both the hero at the origin and the point show: enemies fire only on screen.</summary>
+    public void Watch(Vector3 at)
+    {
+        var camera = SceneObject.FindWithTag("MainCamera")!;
+        var middle = at * 0.5f;
+        camera.Transform.Position = middle + new Vector3(0f, 0f, 20f + 1.7f * at.Length());
+        camera.Transform.LookAt(middle);
+    }
+
     public int BulletsInUse => CombatStage.InUse(Combat.Pool.droneBulletPool);
     public int RocketsInUse => CombatStage.InUse(Combat.Pool.rocketBulletPool);
 

@@ -27,6 +27,7 @@ public sealed class DroneTests : IDisposable
     [MemberData(nameof(Ranges))]
     public void ADroneWindsUpOnlyWithTheHeroStrictlyInRange(string reason, float distance, bool fires)
     {
+        stage.Watch(new Vector3(distance, 0f, 0f));
         var drone = stage.Spawn<BabyDrone>(DroneTemplates.Baby, new Vector3(distance, 0f, 0f), hover: false);
         Host.RunSeconds(1.5f);
         Assert.True(fires == !drone.coolDownFinished, reason);
@@ -35,6 +36,7 @@ public sealed class DroneTests : IDisposable
     [Fact]
     public void NoWindUpStartsInTheDronesFirstSecondEvenAtCloseRange()
     {
+        stage.Watch(new Vector3(15f, 0f, 0f));
         var drone = DroneTemplates.Baby.Instantiate(null, new Vector3(15f, 0f, 0f), null).GetComponent<BabyDrone>()!;
         Assert.True(Host.RunUntil(() => drone.initialised, 10));
         var ready = Time.GameTime;
@@ -63,6 +65,7 @@ public sealed class DroneTests : IDisposable
     [Fact]
     public void AScatterLeavesThroughItsOwnDroneWithoutHurtingIt()
     {
+        stage.Watch(new Vector3(12f, 0f, 0f));
         var owl = stage.Spawn<OwlDrone>(DroneTemplates.Owl, new Vector3(12f, 0f, 0f), hover: false);
         var health = owl.enemyHealth!.currentHealth;
         owl.shootingMechanic!.ShootScatterGun();
@@ -189,6 +192,7 @@ public sealed class DroneTests : IDisposable
     [MemberData(nameof(Volleys))]
     public void VolleyAfterVolleyLeavesNoGarbage(string reason, Template template, bool drRoboto)
     {
+        stage.Watch(new Vector3(20f, 0f, 0f));
         var drone = stage.Spawn<Drone>(template, new Vector3(20f, 0f, 0f), hover: false);
         if (drone is BossDrone boss) boss.drRoboto = drRoboto;
 
