@@ -59,6 +59,22 @@ public sealed class DataStore
         }
     }
 
+    /// <summary>Takes away the temporary files that runs stopped mid-write left beside <paramref name="path"/>
+    /// (under the names this game gives them, and the one name older versions used), so they do not pile up.</summary>
+    public static void RemoveLeftoverTemporaries(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder is null || !Directory.Exists(folder)) return;
+        var name = Path.GetFileName(path);
+        foreach (var entry in Directory.EnumerateFiles(folder, name + ".*.tmp"))
+            if (IsTemporaryName(Path.GetFileName(entry), name)) TryDelete(entry);
+        TryDelete(path + ".tmp");
+    }
+
+    /// <summary>NAME, a dot, the sixteen hexadecimal digits of <see cref="NewFile.Beside"/>, ".tmp".</summary>
+    private static bool IsTemporaryName(string entry, string name) =>
+        entry.Length == name.Length + 21 && entry[(name.Length + 1)..^4].All(char.IsAsciiHexDigitLower);
+
     public static FolderCheck CheckWritable(string folder) => CheckWritable(folder, NewFile.Exclusive);
 
     /// <summary>Creates the folder and proves it can be written. A full disk is told apart from a folder that

@@ -65,6 +65,7 @@ public static class SavingSystem<T> where T : class, new()
 
     private static SavingRead<T> Read(string path, bool logText, Func<T, IReadOnlyList<string>>? mend)
     {
+        DataStore.RemoveLeftoverTemporaries(path);
         string? text;
         try
         {

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Skyline.Game.Tests.Save;
 
 /// <summary>The exact text of a newly constructed record, written out by hand from the field table.</summary>
@@ -30,4 +32,20 @@ internal static class FreshRecord
         "\"adsCounterLeafPowerUp\":2,\"adsCounterDigitalPowerUp\":2,\"adsCounterNormalPowerUp\":0," +
         "\"showRareInventory\":false,\"showEpicInventory\":false,\"showPowerUpsInventory\":false," +
         "\"chestOpeningSource\":0}";
+
+    /// <summary>The fresh record's text with some keys' values replaced by the given JSON (which may not suit the field).</summary>
+    public static string With(params (string Key, string Json)[] values)
+    {
+        var record = JsonNode.Parse(Text)!.AsObject();
+        foreach (var (key, json) in values) record[key] = JsonNode.Parse(json);
+        return record.ToJsonString();
+    }
+
+    /// <summary>The fresh record's text without the given keys.</summary>
+    public static string Without(params string[] keys)
+    {
+        var record = JsonNode.Parse(Text)!.AsObject();
+        foreach (var key in keys) record.Remove(key);
+        return record.ToJsonString();
+    }
 }
