@@ -12,12 +12,12 @@ internal sealed class SaveFixture : IDisposable
     /// <summary>The name a bad save is kept under at the headless host's start time.</summary>
     public const string KeptName = "SavingModel.corrupt-20260601-120000";
 
-    private SaveFixture(string? existingSave, Action<Scene>? firstScene, FillableDisk? disk)
+    private SaveFixture(Action<string>? plant, Action<Scene>? firstScene, FillableDisk? disk)
     {
         var catalogue = GameScenes.CreateCatalogue();
         if (firstScene is not null) catalogue.Add(ProbeScene, firstScene);
         Host = new HeadlessHost(catalogue, new HeadlessHostOptions { NewFiles = disk is null ? NewFile.Exclusive : disk.Open });
-        if (existingSave is not null) File.WriteAllText(SavePath, existingSave);
+        plant?.Invoke(SavePath);
     }
 
     public HeadlessHost Host { get; }
@@ -27,9 +27,13 @@ internal sealed class SaveFixture : IDisposable
     public string SavedText => File.ReadAllText(SavePath);
 
     /// <param name="disk">A disk the test can fill; the machine's own when not given.</param>
-    public static SaveFixture Boot(string? existingSave = null, Action<Scene>? firstScene = null, FillableDisk? disk = null)
+    public static SaveFixture Boot(string? existingSave = null, Action<Scene>? firstScene = null, FillableDisk? disk = null) =>
+        BootOver(existingSave is null ? null : path => File.WriteAllText(path, existingSave), firstScene, disk);
+
+    /// <summary>Boots over whatever <paramref name="plant"/> puts at the save's path beforehand.</summary>
+    public static SaveFixture BootOver(Action<string>? plant, Action<Scene>? firstScene = null, FillableDisk? disk = null)
     {
-        var fixture = new SaveFixture(existingSave, firstScene, disk);
+        var fixture = new SaveFixture(plant, firstScene, disk);
         GameBoot.Boot(fixture.Host.Runtime, firstScene is null ? GameScenes.OpeningScene : ProbeScene);
         fixture.Host.RunFrames(1);
         return fixture;
