@@ -56,6 +56,7 @@ public sealed class PreferenceStore
     private Dictionary<string, string> Read()
     {
         var path = store.PathFor(FileName);
+        DataStore.RemoveLeftoverTemporaries(path);
         try
         {
             var text = SmallTextFile.Read(path, MaxFileBytes);

@@ -7,8 +7,8 @@ namespace Skyline.Game.Core;
 /// The ranges of the save's whole numbers that the game's sums rely on. A save holding a number outside them (a
 /// negative hit point, a level next to the integer limit, more keys than the room takes) has been damaged or
 /// edited; the number is pulled back into range when the save loads, before any class copies it, and the log says so.
-/// Fields whose owners already mend what they read (the world, the daily reward and skin reward indices, the
-/// bar levels) and the carried fields no code reads are left out.
+/// Fields whose owners already mend what they read (the level and world indices, the daily reward and skin reward
+/// indices, the bar levels) and the carried fields no code reads are left out.
 /// </summary>
 internal static class SavingLimits
 {
@@ -23,7 +23,6 @@ internal static class SavingLimits
     {
         new(nameof(SavingModel.currentWorldLevel), r => ref r.currentWorldLevel, 0, WorldGenerator.LevelsPerWorld),
         new(nameof(SavingModel.levelTextNumber), r => ref r.levelTextNumber, 1, LargestCount),
-        new(nameof(SavingModel.levelIndex), r => ref r.levelIndex, 1, LargestCount),
         new(nameof(SavingModel.lastMotherShip), r => ref r.lastMotherShip, 0, LargestCount),
         new(nameof(SavingModel.coins), r => ref r.coins, 0, LargestAmount),
         new(nameof(SavingModel.rewardsAmount), r => ref r.rewardsAmount, 0, LargestAmount),

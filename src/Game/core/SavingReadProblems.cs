@@ -20,8 +20,8 @@ internal sealed class SavingReadProblems
     public IEnumerable<string> LogLines()
     {
         foreach (var key in Rejected) yield return $"Save data: '{key}' holds an impossible value; it keeps its default";
-        if (Missing.Count > 0) yield return $"Save data lacks {Missing.Count} of its fields ({Names(Missing)}); they keep their defaults";
-        if (Unknown.Count > 0) yield return $"Save data holds {Unknown.Count} keys the game does not know ({Names(Unknown)}); they are dropped at the next save";
+        if (Missing.Count > 0) yield return $"Save data lacks fields every save holds ({Names(Missing)}); they keep their defaults";
+        if (Unknown.Count > 0) yield return $"Save data holds keys the game does not know ({Names(Unknown)}); they are dropped at the next save";
         foreach (var line in Mended) yield return line;
     }
 

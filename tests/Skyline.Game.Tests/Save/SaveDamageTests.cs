@@ -35,12 +35,12 @@ public class SaveDamageTests
         ["bytes that are not UTF-8 in a skin's name"] = new(path => File.WriteAllBytes(path, WithByte(FreshRecord.With(("currentSkin", "\"Ninja~Skin\"")), '~', 0xFF)),
             Keeping.MovedAside, [Unreadable("it is not valid UTF-8 text")]),
         ["a field every save holds is missing"] = new(Text(FreshRecord.With(("coins", "40")).Replace(",\"keyCount\":0", "")),
-            Keeping.Copied, ["Save data lacks 1 of its fields (keyCount); they keep their defaults", KeptCopy], r => r.coins, 40),
+            Keeping.Copied, ["Save data lacks fields every save holds (keyCount); they keep their defaults", KeptCopy], r => r.coins, 40),
         ["a field renamed"] = new(Text(FreshRecord.Text.Replace("\"coins\":0", "\"Coins\":40")),
-            Keeping.Copied, ["Save data lacks 1 of its fields (coins); they keep their defaults",
-                "Save data holds 1 keys the game does not know (Coins); they are dropped at the next save", KeptCopy], r => r.coins, 0),
+            Keeping.Copied, ["Save data lacks fields every save holds (coins); they keep their defaults",
+                "Save data holds keys the game does not know (Coins); they are dropped at the next save", KeptCopy], r => r.coins, 0),
         ["a save written by hand with one field"] = new(Text("{\"coins\":500}"),
-            Keeping.Copied, ["Save data lacks 96 of its fields (testData1, testData2, testData3, currentWorldLevel, worldIndex, levelTextNumber, " +
+            Keeping.Copied, ["Save data lacks fields every save holds (testData1, testData2, testData3, currentWorldLevel, worldIndex, levelTextNumber, " +
                 "levelIndex, levelName, currentWorldName, hasVisitedChestRoom, canIterateLevel, levelEvent and 84 more); they keep their defaults", KeptCopy],
             r => r.coins, 500),
         ["an empty file"] = new(Text(""), Keeping.MovedAside, [Unreadable("it is empty or not a plain file")]),
