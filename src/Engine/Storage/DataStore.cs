@@ -66,8 +66,15 @@ public sealed class DataStore
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (folder is null || !Directory.Exists(folder)) return;
         var name = Path.GetFileName(path);
-        foreach (var entry in Directory.EnumerateFiles(folder, name + ".*.tmp"))
-            if (IsTemporaryName(Path.GetFileName(entry), name)) TryDelete(entry);
+        try
+        {
+            foreach (var entry in Directory.EnumerateFiles(folder, name + ".*.tmp"))
+                if (IsTemporaryName(Path.GetFileName(entry), name)) TryDelete(entry);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder that cannot be listed keeps its leftovers; the save itself is read or refused on its own.
+        }
         TryDelete(path + ".tmp");
     }
 
