@@ -12,7 +12,10 @@ public static class Launcher
     public const int DefaultHeadlessFrames = 600;
     public const int DefaultScreenshotFrames = 30;
 
-    public static int Run(string[] args, TextWriter output, TextWriter error)
+    public static int Run(string[] args, TextWriter output, TextWriter error) => Run(args, output, error, NewFile.Exclusive);
+
+    /// <param name="open">How the start check makes its file in the data folder; a test may make it on a full disk.</param>
+    internal static int Run(string[] args, TextWriter output, TextWriter error, NewFileOpener open)
     {
         if (args.Length > 0 && args[0] == "lineup") return LineupCommand.Run(args[1..], output, error);
         if (args.Length > 0 && args[0] == SoundExport.Command) return SoundExport.Run(args[1..], output, error);
@@ -32,7 +35,7 @@ public static class Launcher
             return 2;
         }
         var dataFolder = DataFolderLocator.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
-        var check = DataStore.CheckWritable(dataFolder);
+        var check = DataStore.CheckWritable(dataFolder, open);
         if (check.Problem is { } why)
         {
             if (!check.DiskFull)

@@ -4,6 +4,9 @@ namespace Skyline.Engine;
 public sealed class EngineOptions
 {
     public required string DataFolder { get; init; }
+
+    /// <summary>How new files in the data folder are made; a test may make them on a disk it fills.</summary>
+    public NewFileOpener NewFiles { get; init; } = NewFile.Exclusive;
     public required SceneCatalogue Catalogue { get; init; }
     public IClock Clock { get; init; } = new SystemClock();
     public int? Seed { get; init; }

@@ -18,7 +18,7 @@ public sealed class EngineRuntime : IDisposable
         Log = new EngineLog(options.CaptureLog, options.LogEcho);
         Clock = options.Clock;
         Random = options.Seed is { } seed ? new GameRandom(seed) : new GameRandom();
-        Storage = new DataStore(options.DataFolder, Log.Write);
+        Storage = new DataStore(options.DataFolder, Log.Write, options.NewFiles);
         Windowed = options.Windowed;
         ScreenWidth = options.ScreenWidth;
         ScreenHeight = options.ScreenHeight;

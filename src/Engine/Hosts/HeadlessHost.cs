@@ -23,6 +23,7 @@ public sealed class HeadlessHost : IDisposable
         Runtime = new EngineRuntime(new EngineOptions
         {
             DataFolder = DataFolder,
+            NewFiles = options.NewFiles,
             Catalogue = catalogue,
             Clock = Clock,
             Seed = options.Seed,

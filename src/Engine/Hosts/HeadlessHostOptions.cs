@@ -5,6 +5,9 @@ public sealed class HeadlessHostOptions
 {
     /// <summary>The save folder; a fresh temporary folder when not given.</summary>
     public string? DataFolder { get; init; }
+
+    /// <summary>How new files in the data folder are made; the game's own way when not given.</summary>
+    public NewFileOpener NewFiles { get; init; } = NewFile.Exclusive;
     public int Seed { get; init; } = 12345;
     public IClock? Clock { get; init; }
     public float FrameDelta { get; init; } = 1f / 60f;

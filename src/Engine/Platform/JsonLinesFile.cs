@@ -75,14 +75,31 @@ public sealed class JsonLinesFile : IDisposable
         }
     }
 
+    /// <summary>
+    /// Appends to the file only when it is one this game made: a plain file with lines in it. Anything else of that
+    /// name (a link, a pipe, an empty file) is not written through but replaced by a new file, which is made under a
+    /// random name with its first line already in it and then renamed into place.
+    /// </summary>
     private void Write(string line)
     {
         var bytes = Utf8NoBom.GetBytes(line + "\n");
-        var info = new FileInfo(Path);
-        if (info.Exists && info.Length + bytes.Length > MaxBytes) File.Move(Path, RotatedPath, overwrite: true);
-        var directory = System.IO.Path.GetDirectoryName(Path);
-        if (!string.IsNullOrEmpty(directory)) Directory.CreateDirectory(directory);
+        var entry = new FileInfo(Path);
+        if (!IsOwnLog(entry))
+        {
+            StartNew(bytes);
+            return;
+        }
+        if (entry.Length + bytes.Length > MaxBytes)
+        {
+            File.Move(Path, RotatedPath, overwrite: true);
+            StartNew(bytes);
+            return;
+        }
         using var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read);
         stream.Write(bytes, 0, bytes.Length);
     }
+
+    private static bool IsOwnLog(FileInfo entry) => entry is { Exists: true, LinkTarget: null, Length: > 0 };
+
+    private void StartNew(byte[] firstLine) => DataStore.WriteAllBytesAtomic(Path, firstLine, NewFile.Exclusive);
 }

@@ -103,14 +103,10 @@ public sealed class LocalRemoteConfig : IRemoteConfigService
     {
         if (!string.IsNullOrWhiteSpace(settings.Address)) return await Download(settings.Address).ConfigureAwait(false);
         var path = Path.Combine(dataFolder, RemoteConfigSettings.FileName);
-        if (!File.Exists(path))
-        {
-            if (lastProblem is null) log($"No {RemoteConfigSettings.FileName} in {dataFolder}: no remote values, the registered defaults are in force");
-            lastProblem = string.Empty;
-            return null;
-        }
-        if (new FileInfo(path).Length > RemoteConfigDocument.MaxBytes) throw new InvalidDataException($"the file is larger than {RemoteConfigDocument.MaxBytes} bytes");
-        return await File.ReadAllTextAsync(path).ConfigureAwait(false);
+        if (SmallTextFile.Read(path, RemoteConfigDocument.MaxBytes) is { } text) return text;
+        if (lastProblem is null) log($"No {RemoteConfigSettings.FileName} in {dataFolder}: no remote values, the registered defaults are in force");
+        lastProblem = string.Empty;
+        return null;
     }
 
     private async Task<string> Download(string address)
@@ -129,8 +125,8 @@ public sealed class LocalRemoteConfig : IRemoteConfigService
         var path = Path.Combine(dataFolder, ActiveFileName);
         try
         {
-            return File.Exists(path)
-                ? RemoteConfigDocument.Parse(File.ReadAllText(path)).ToImmutableDictionary(StringComparer.Ordinal)
+            return SmallTextFile.Read(path, RemoteConfigDocument.MaxBytes) is { } text
+                ? RemoteConfigDocument.Parse(text).ToImmutableDictionary(StringComparer.Ordinal)
                 : ImmutableDictionary<string, string>.Empty;
         }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)

@@ -30,25 +30,38 @@ public static class RemoteConfigDocument
         }
         using (document)
         {
-            if (document.RootElement.ValueKind != JsonValueKind.Object) throw new InvalidDataException("it is not one JSON object of keys and values");
-            var values = new Dictionary<string, string>(StringComparer.Ordinal);
-            foreach (var property in document.RootElement.EnumerateObject())
+            try
             {
-                if (values.Count == MaxKeys) throw new InvalidDataException($"it has more than {MaxKeys} keys");
-                if (property.Name.Length is 0 or > MaxKeyLength) throw new InvalidDataException("a key is empty or too long");
-                var value = property.Value.ValueKind switch
-                {
-                    JsonValueKind.String => property.Value.GetString() ?? string.Empty,
-                    JsonValueKind.Number => property.Value.GetRawText(),
-                    JsonValueKind.True => "true",
-                    JsonValueKind.False => "false",
-                    _ => throw new InvalidDataException($"the value of '{property.Name}' is not text, a number or true/false"),
-                };
-                if (value.Length > MaxValueLength) throw new InvalidDataException($"the value of '{property.Name}' is too long");
-                values[property.Name] = value;
+                return Values(document.RootElement);
             }
-            return values;
+            catch (InvalidOperationException)
+            {
+                // A key or a value escapes half of a surrogate pair: it is not text.
+                throw new InvalidDataException("a key or a value is not valid text");
+            }
         }
+    }
+
+    private static Dictionary<string, string> Values(JsonElement root)
+    {
+        if (root.ValueKind != JsonValueKind.Object) throw new InvalidDataException("it is not one JSON object of keys and values");
+        var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var property in root.EnumerateObject())
+        {
+            if (values.Count == MaxKeys) throw new InvalidDataException($"it has more than {MaxKeys} keys");
+            if (property.Name.Length is 0 or > MaxKeyLength) throw new InvalidDataException("a key is empty or too long");
+            var value = property.Value.ValueKind switch
+            {
+                JsonValueKind.String => property.Value.GetString() ?? string.Empty,
+                JsonValueKind.Number => property.Value.GetRawText(),
+                JsonValueKind.True => "true",
+                JsonValueKind.False => "false",
+                _ => throw new InvalidDataException($"the value of '{property.Name}' is not text, a number or true/false"),
+            };
+            if (value.Length > MaxValueLength) throw new InvalidDataException($"the value of '{property.Name}' is too long");
+            values[property.Name] = value;
+        }
+        return values;
     }
 
     public static string Write(IReadOnlyDictionary<string, string> values) => JsonSerializer.Serialize(values);

@@ -26,14 +26,13 @@ public sealed record ServiceSettings
     public static ServiceSettings Load(string folder, Action<string> log)
     {
         var path = Path.Combine(folder, FileName);
-        if (!File.Exists(path)) return new ServiceSettings();
         try
         {
-            if (new FileInfo(path).Length > MaxFileBytes) throw new InvalidDataException($"larger than {MaxFileBytes} bytes");
-            var read = JsonSerializer.Deserialize<ServiceSettings>(File.ReadAllText(path), Json) ?? throw new InvalidDataException("empty");
+            if (SmallTextFile.Read(path, MaxFileBytes) is not { } text) return new ServiceSettings();
+            var read = JsonSerializer.Deserialize<ServiceSettings>(text, Json) ?? throw new InvalidDataException("it holds null");
             return read.Sanitised();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException or NotSupportedException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException or NotSupportedException or InvalidOperationException)
         {
             log($"Service settings {path} could not be read ({e.Message}); the defaults are used");
             return new ServiceSettings();

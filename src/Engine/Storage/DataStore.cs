@@ -2,16 +2,18 @@ using System.Text;
 
 namespace Skyline.Engine;
 
-/// <summary>The persistent data folder: whole-file text reads and crash-safe writes.</summary>
+/// <summary>The persistent data folder: crash-safe writes of new files that never write through a planted link.</summary>
 public sealed class DataStore
 {
     public const string WriteCheckName = ".write-check";
     private static readonly UTF8Encoding Utf8NoBom = new(false);
 
     /// <param name="log">Where problems that play carries on through are told (a preference that could not be written).</param>
-    public DataStore(string folder, Action<string>? log = null)
+    /// <param name="open">How new files are made; a test may make them on a disk it fills.</param>
+    public DataStore(string folder, Action<string>? log = null, NewFileOpener? open = null)
     {
         Folder = Path.GetFullPath(folder);
+        Open = open ?? NewFile.Exclusive;
         Preferences = new PreferenceStore(this, log ?? (_ => { }));
     }
 
@@ -19,30 +21,32 @@ public sealed class DataStore
 
     public PreferenceStore Preferences { get; }
 
+    /// <summary>How this store makes its new files.</summary>
+    public NewFileOpener Open { get; }
+
     public string PathFor(string fileName) => Path.Combine(Folder, fileName);
 
-    public static bool Exists(string path) => File.Exists(path);
+    public static void WriteAllTextAtomic(string path, string text) => WriteAllTextAtomic(path, text, NewFile.Exclusive);
 
-    /// <summary>
-    /// The file's text. Something that is not a plain file with content (a named pipe, a device) reports no
-    /// length and is read as empty without being opened, because opening a pipe waits for a writer for ever.
-    /// </summary>
-    public static string ReadAllText(string path) =>
-        new FileInfo(path).Length == 0 ? string.Empty : File.ReadAllText(path, Encoding.UTF8);
+    /// <summary>Writes the text to a new temporary file beside the target and renames it over the target,
+    /// so a crash mid-write leaves either the old file or the new one, never half of one. The rename replaces
+    /// whatever has the target's name (a link is replaced, not followed), and the new file keeps the old one's
+    /// permissions. A write that fails (a full disk) removes its temporary file rather than leave it taking up the
+    /// space that is short.</summary>
+    public static void WriteAllTextAtomic(string path, string text, NewFileOpener open) =>
+        WriteAllBytesAtomic(path, Utf8NoBom.GetBytes(text), open);
 
-    /// <summary>Writes the text to a temporary file beside the target and renames it over the target,
-    /// so a crash mid-write leaves either the old file or the new one, never half of one. A write that fails
-    /// (a full disk) removes its temporary file rather than leave it taking up the space that is short.</summary>
-    public static void WriteAllTextAtomic(string path, string text)
+    /// <inheritdoc cref="WriteAllTextAtomic(string, string, NewFileOpener)"/>
+    public static void WriteAllBytesAtomic(string path, byte[] bytes, NewFileOpener open)
     {
         var directory = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(directory)) Directory.CreateDirectory(directory);
-        var temporary = path + ".tmp";
+        string? temporary = null;
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = NewFile.Beside(path, ".tmp", NewFile.ModeToKeep(path), open, out var created))
             {
-                var bytes = Utf8NoBom.GetBytes(text);
+                temporary = created;
                 stream.Write(bytes, 0, bytes.Length);
                 stream.Flush(true);
             }
@@ -50,20 +54,49 @@ public sealed class DataStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            TryDelete(temporary);
+            if (temporary is not null) TryDelete(temporary);
             throw;
         }
     }
 
+    /// <summary>Takes away the temporary files that runs stopped mid-write left beside <paramref name="path"/>
+    /// (under the names this game gives them, and the one name older versions used), so they do not pile up.</summary>
+    public static void RemoveLeftoverTemporaries(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder is null || !Directory.Exists(folder)) return;
+        var name = Path.GetFileName(path);
+        try
+        {
+            foreach (var entry in Directory.EnumerateFiles(folder, name + ".*.tmp"))
+                if (IsTemporaryName(Path.GetFileName(entry), name)) TryDelete(entry);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder that cannot be listed keeps its leftovers; the save itself is read or refused on its own.
+        }
+        TryDelete(path + ".tmp");
+    }
+
+    /// <summary>NAME, a dot, the sixteen hexadecimal digits of <see cref="NewFile.Beside"/>, ".tmp".</summary>
+    private static bool IsTemporaryName(string entry, string name) =>
+        entry.Length == name.Length + 21 && entry[(name.Length + 1)..^4].All(char.IsAsciiHexDigitLower);
+
+    public static FolderCheck CheckWritable(string folder) => CheckWritable(folder, NewFile.Exclusive);
+
     /// <summary>Creates the folder and proves it can be written. A full disk is told apart from a folder that
     /// refuses writes: play can go on with the first (saves resume once space is freed), not with the second.</summary>
-    public static FolderCheck CheckWritable(string folder)
+    public static FolderCheck CheckWritable(string folder, NewFileOpener open)
     {
-        var probe = Path.Combine(folder, WriteCheckName);
+        string? probe = null;
         try
         {
             Directory.CreateDirectory(folder);
-            File.WriteAllText(probe, "ok");
+            using (var stream = NewFile.Beside(Path.Combine(folder, WriteCheckName), string.Empty, NewFile.DefaultMode, open, out var created))
+            {
+                probe = created;
+                stream.Write("ok"u8);
+            }
             return FolderCheck.Writable;
         }
         catch (IOException e) when (IsDiskFull(e))
@@ -76,7 +109,7 @@ public sealed class DataStore
         }
         finally
         {
-            TryDelete(probe);
+            if (probe is not null) TryDelete(probe);
         }
     }
 

@@ -8,7 +8,7 @@ public static class PatientRead
 {
     public static readonly TimeSpan[] StartupPauses = [TimeSpan.FromMilliseconds(50), TimeSpan.FromMilliseconds(150), TimeSpan.FromMilliseconds(400)];
 
-    public static string Run(Func<string> read, IReadOnlyList<TimeSpan> pauses, Action<TimeSpan> wait)
+    public static T Run<T>(Func<T> read, IReadOnlyList<TimeSpan> pauses, Action<TimeSpan> wait)
     {
         for (var attempt = 0; ; attempt++)
         {

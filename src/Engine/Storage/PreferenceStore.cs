@@ -11,6 +11,7 @@ namespace Skyline.Engine;
 public sealed class PreferenceStore
 {
     public const string FileName = "preferences.json";
+    private const int MaxFileBytes = 64 * 1024;
     private readonly DataStore store;
     private readonly Action<string> log;
     private Dictionary<string, string>? values;
@@ -51,16 +52,21 @@ public sealed class PreferenceStore
         Write();
     }
 
+    /// <summary>The stored values; a file that cannot be read costs the stored settings, never the start, and says so once.</summary>
     private Dictionary<string, string> Read()
     {
         var path = store.PathFor(FileName);
-        if (!DataStore.Exists(path)) return new Dictionary<string, string>();
+        DataStore.RemoveLeftoverTemporaries(path);
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, string>>(DataStore.ReadAllText(path)) ?? new Dictionary<string, string>();
+            var text = SmallTextFile.Read(path, MaxFileBytes);
+            if (text is null) return new Dictionary<string, string>();
+            return JsonSerializer.Deserialize<Dictionary<string, string>>(text) ?? throw new InvalidDataException("it holds null");
         }
-        catch (JsonException)
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
         {
+            // InvalidOperationException is JSON text that is not valid text (a lone surrogate in an escape).
+            log($"Settings file {path} could not be read ({e.Message}); the defaults are used");
             return new Dictionary<string, string>();
         }
     }
@@ -69,7 +75,7 @@ public sealed class PreferenceStore
     {
         try
         {
-            DataStore.WriteAllTextAtomic(store.PathFor(FileName), JsonSerializer.Serialize(Values));
+            DataStore.WriteAllTextAtomic(store.PathFor(FileName), JsonSerializer.Serialize(Values), store.Open);
             lastProblem = null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -13,15 +13,22 @@ internal static class SavingCorruptFileKeeper
 
     /// <returns>False when the file could not be moved: it must then not be overwritten.</returns>
     public static bool KeepAside(string path, string reason) =>
-        Keep(path, File.Move, $"Save data could not be read ({reason})", "the file is kept as", "nor kept aside");
+        Keep(path, Move, $"Save data could not be read ({reason})", "the file is kept as", "nor kept aside");
 
     /// <summary>
-    /// Copies a save that loaded only in part (some values were impossible and fell to their defaults) before
-    /// the next save rewrites it without them, so what those values held can still be recovered by hand.
+    /// Copies a save that did not load as it was written (values impossible, out of range, missing or unknown)
+    /// before the next save rewrites it without them, so what they held can still be recovered by hand.
     /// </summary>
     /// <returns>False when no copy could be made: the file must then not be overwritten.</returns>
     public static bool KeepCopy(string path) =>
-        Keep(path, (from, to) => File.Copy(from, to), "Save data held impossible values", "the original file is kept as", "and the original could not be kept");
+        Keep(path, (from, to) => File.Copy(from, to), "Save data did not load as it was written", "the original file is kept as", "and the original could not be kept");
+
+    /// <summary>A folder is moved as a folder; anything else (a file, a link, a pipe) by its name alone.</summary>
+    private static void Move(string from, string to)
+    {
+        if (Directory.Exists(from) && new FileInfo(from).LinkTarget is null) Directory.Move(from, to);
+        else File.Move(from, to);
+    }
 
     private static bool Keep(string path, Action<string, string> transfer, string what, string kept, string notKept)
     {

@@ -48,7 +48,7 @@ public sealed class SavingLoadingManager : Singleton<SavingLoadingManager>
 
     public void Load()
     {
-        var read = SavingSystem<SavingModel>.ReadSave();
+        var read = SavingSystem<SavingModel>.ReadSave(SavingLimits.Mend);
         SavingData = read.Record;
         WritesHeld = read.Outcome == SavingReadOutcome.LeftInPlace;
     }

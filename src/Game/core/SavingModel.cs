@@ -3,8 +3,9 @@ namespace Skyline.Game.Core;
 /// <summary>
 /// The whole player state, written as one JSON file. Fields are public and mutable because every owning class
 /// copies its slice in and out by name; their order is the order of the keys in the file, so new fields go at
-/// the end.
+/// the end, after the first version's last field, where a save written before them may lack them.
 /// </summary>
+[FirstVersionFields(nameof(showPowerUpsInventory))]
 public sealed class SavingModel
 {
     // Debug values of the save test component.
@@ -55,8 +56,6 @@ public sealed class SavingModel
     public bool chestRoomUnlocked;
     public int chestFillPercentage;
     public int chestSlotsFilled;
-    // What the chest being opened was paid with; spent only when its prize is granted, so a restart loses nothing.
-    public int chestOpeningSource;
 
     // Haptics, the combat drone and double rewards.
     public bool hapticFeedBack = true;
@@ -131,4 +130,10 @@ public sealed class SavingModel
     public bool showRareInventory;
     public bool showEpicInventory;
     public bool showPowerUpsInventory;
+
+    // Fields added since the first version of the game. A save from before a field was added lacks it and reads
+    // its default; every field above is in every save the game has written.
+
+    // What the chest being opened was paid with; spent only when its prize is granted, so a restart loses nothing.
+    public int chestOpeningSource;
 }

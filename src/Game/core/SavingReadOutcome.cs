@@ -7,7 +7,7 @@ public enum SavingReadOutcome
     NoFile,
     /// <summary>Every value read.</summary>
     Loaded,
-    /// <summary>Some values were impossible and keep their defaults; a copy of the file was kept first.</summary>
+    /// <summary>Some values were impossible, out of range, missing or unknown and were mended; a copy of the file was kept first.</summary>
     LoadedOriginalKept,
     /// <summary>The content could not be read; the file was moved aside and play starts afresh.</summary>
     KeptAside,

@@ -22,11 +22,11 @@ public sealed class PatientReadTests
     public void An_error_that_lasts_past_the_pauses_is_the_callers_and_other_errors_are_not_retried()
     {
         var waits = new List<TimeSpan>();
-        Assert.Throws<IOException>(() => PatientRead.Run(() => throw new IOException("locked"), Pauses, waits.Add));
+        Assert.Throws<IOException>(() => PatientRead.Run<string>(() => throw new IOException("locked"), Pauses, waits.Add));
         Assert.Equal(Pauses, waits);
 
         waits.Clear();
-        Assert.Throws<UnauthorizedAccessException>(() => PatientRead.Run(() => throw new UnauthorizedAccessException(), Pauses, waits.Add));
+        Assert.Throws<UnauthorizedAccessException>(() => PatientRead.Run<string>(() => throw new UnauthorizedAccessException(), Pauses, waits.Add));
         Assert.Empty(waits);
     }
 }

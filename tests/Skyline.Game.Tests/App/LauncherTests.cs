@@ -108,13 +108,14 @@ public sealed class LauncherTests : IDisposable
     public void AStartOnAFullDiskPlaysOnTheIntactSaveAndSaysProgressWillNotBeSaved()
     {
         File.WriteAllText(Path.Combine(folder, "SavingModel"), "{\"coins\":40}");
-        File.CreateSymbolicLink(Path.Combine(folder, Skyline.Engine.DataStore.WriteCheckName), "/dev/full");
+        var output = new StringWriter();
+        var error = new StringWriter();
 
-        var (code, output, error) = Run("--headless", "--frames", "5", "--data-dir", folder);
+        var code = Launcher.Run(["--headless", "--frames", "5", "--data-dir", folder], output, error, new FillableDisk { Full = true }.Open);
 
         Assert.Equal(0, code);
-        Assert.Equal($"warning: the disk holding {folder} is full; the game plays on, but progress will not be saved until space is freed", error.Trim());
-        Assert.Contains("Loaded: {\"coins\":40}", output);
+        Assert.Equal($"warning: the disk holding {folder} is full; the game plays on, but progress will not be saved until space is freed", error.ToString().Trim());
+        Assert.Contains("Loaded: {\"coins\":40}", output.ToString());
     }
 
     [Fact]

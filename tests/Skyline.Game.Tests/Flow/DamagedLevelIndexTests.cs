@@ -28,7 +28,7 @@ public sealed class DamagedLevelIndexTests
             Assert.InRange(saves, 1, 5);
             Assert.Single(game.Host.LogLines, l => l.StartsWith($"Saved levelIndex {levelIndex} names no level", StringComparison.Ordinal));
             var save = JsonDocument.Parse(File.ReadAllText(game.SaveFile)).RootElement;
-            Assert.Equal(levelTextNumber, save.GetProperty("levelTextNumber").GetInt32());
+            Assert.Equal(Math.Max(1, levelTextNumber), save.GetProperty("levelTextNumber").GetInt32()); // there is no level 0 to show
             Assert.Equal(scene, "LEVEL_" + save.GetProperty("levelIndex").GetInt32());
             Assert.Equal(77, save.GetProperty("coins").GetInt32());
         }

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Skyline.Game.Tests.Save;
 
 /// <summary>The exact text of a newly constructed record, written out by hand from the field table.</summary>
@@ -12,7 +14,7 @@ internal static class FreshRecord
         "\"currentPowerUp\":null,\"currentSkinReward\":null,\"skinRewardIndex\":0,\"currentRewardSkin\":null," +
         "\"lastMotherShip\":0,\"rewardIndex\":0,\"showDailyRewards\":false,\"previousDateTime\":null,\"sfx\":true," +
         "\"coins\":0,\"giveRewardsOnStart\":false,\"rewardsAmount\":0,\"keyCount\":0,\"chestRoomUnlocked\":false," +
-        "\"chestFillPercentage\":0,\"chestSlotsFilled\":0,\"chestOpeningSource\":0,\"hapticFeedBack\":true,\"combatDroneUnlocked\":false," +
+        "\"chestFillPercentage\":0,\"chestSlotsFilled\":0,\"hapticFeedBack\":true,\"combatDroneUnlocked\":false," +
         "\"combatDroneLevelsUsed\":0,\"hasTriedCombatDrone\":false,\"doubleRewardsElapsedTime\":0," +
         "\"doubleRewardsPreviousDateTime\":null,\"doubleRewards\":false,\"crtUiButtonPricing\":12," +
         "\"crtUiButtonLevel\":1,\"crtUiButtonBarLevel\":1,\"crtUiButtonPriceMultiplier\":0.2," +
@@ -28,5 +30,22 @@ internal static class FreshRecord
         "\"newSkinAvailable\":false,\"canAccessChestRoom\":false,\"adsCounterFirePowerUp\":2," +
         "\"adsCounterIcePowerUp\":2,\"adsCounterConfettiPowerUp\":2,\"adsCounterLightningPowerUp\":2," +
         "\"adsCounterLeafPowerUp\":2,\"adsCounterDigitalPowerUp\":2,\"adsCounterNormalPowerUp\":0," +
-        "\"showRareInventory\":false,\"showEpicInventory\":false,\"showPowerUpsInventory\":false}";
+        "\"showRareInventory\":false,\"showEpicInventory\":false,\"showPowerUpsInventory\":false," +
+        "\"chestOpeningSource\":0}";
+
+    /// <summary>The fresh record's text with some keys' values replaced by the given JSON (which may not suit the field).</summary>
+    public static string With(params (string Key, string Json)[] values)
+    {
+        var record = JsonNode.Parse(Text)!.AsObject();
+        foreach (var (key, json) in values) record[key] = JsonNode.Parse(json);
+        return record.ToJsonString();
+    }
+
+    /// <summary>The fresh record's text without the given keys.</summary>
+    public static string Without(params string[] keys)
+    {
+        var record = JsonNode.Parse(Text)!.AsObject();
+        foreach (var key in keys) record.Remove(key);
+        return record.ToJsonString();
+    }
 }

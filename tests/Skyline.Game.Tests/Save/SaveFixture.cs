@@ -12,12 +12,12 @@ internal sealed class SaveFixture : IDisposable
     /// <summary>The name a bad save is kept under at the headless host's start time.</summary>
     public const string KeptName = "SavingModel.corrupt-20260601-120000";
 
-    private SaveFixture(string? existingSave, Action<Scene>? firstScene)
+    private SaveFixture(Action<string>? plant, Action<Scene>? firstScene, FillableDisk? disk)
     {
         var catalogue = GameScenes.CreateCatalogue();
         if (firstScene is not null) catalogue.Add(ProbeScene, firstScene);
-        Host = new HeadlessHost(catalogue);
-        if (existingSave is not null) File.WriteAllText(SavePath, existingSave);
+        Host = new HeadlessHost(catalogue, new HeadlessHostOptions { NewFiles = disk is null ? NewFile.Exclusive : disk.Open });
+        plant?.Invoke(SavePath);
     }
 
     public HeadlessHost Host { get; }
@@ -26,16 +26,21 @@ internal sealed class SaveFixture : IDisposable
 
     public string SavedText => File.ReadAllText(SavePath);
 
-    public static SaveFixture Boot(string? existingSave = null, Action<Scene>? firstScene = null)
+    /// <param name="disk">A disk the test can fill; the machine's own when not given.</param>
+    public static SaveFixture Boot(string? existingSave = null, Action<Scene>? firstScene = null, FillableDisk? disk = null) =>
+        BootOver(existingSave is null ? null : path => File.WriteAllText(path, existingSave), firstScene, disk);
+
+    /// <summary>Boots over whatever <paramref name="plant"/> puts at the save's path beforehand.</summary>
+    public static SaveFixture BootOver(Action<string>? plant, Action<Scene>? firstScene = null, FillableDisk? disk = null)
     {
-        var fixture = new SaveFixture(existingSave, firstScene);
+        var fixture = new SaveFixture(plant, firstScene, disk);
         GameBoot.Boot(fixture.Host.Runtime, firstScene is null ? GameScenes.OpeningScene : ProbeScene);
         fixture.Host.RunFrames(1);
         return fixture;
     }
 
     /// <summary>An engine over an empty folder with no save manager, for calling the save utility directly.</summary>
-    public static SaveFixture Bare() => new(null, null);
+    public static SaveFixture Bare() => new(null, null, null);
 
     public void SaveGame() => SavingLoadingManager.Instance!.SaveGame!.Invoke();
 

@@ -26,20 +26,21 @@ public class SaveLoadTests
     }
 
     [Theory]
-    [InlineData("{\"coins\":500}", "\"coins\":0,", "\"coins\":500,")]
-    [InlineData("{\"coins\":500,\"oldKey\":[1,{\"a\":null}],\"Coins\":9}", "\"coins\":0,", "\"coins\":500,")]
-    [InlineData("{\"testData1\":3,\"hpUiButtonPriceMultiplier\":2.5e1}", "\"hpUiButtonPriceMultiplier\":0.2,", "\"hpUiButtonPriceMultiplier\":25.0,")]
-    [InlineData("{\"coins\":1,\"coins\":2}", "\"coins\":0,", "\"coins\":2,")]
-    [InlineData("", "{", "{")]
-    [InlineData(" \n ", "{", "{")]
-    [InlineData("null", "{", "{")]
-    public void A_file_loads_onto_the_defaults_and_the_next_save_writes_the_whole_record(string file, string from, string to)
+    [InlineData("\"coins\":0,", "\"coins\":500,", "\"coins\":500,")]
+    [InlineData("\"coins\":0,", "\"coins\":1,\"coins\":2,", "\"coins\":2,")] // the last of a repeated key counts
+    [InlineData("\"hpUiButtonPriceMultiplier\":0.2,", "\"hpUiButtonPriceMultiplier\":2.5e1,", "\"hpUiButtonPriceMultiplier\":25.0,")]
+    [InlineData("\"testData1\":3.0,", "\"testData1\":3,", "\"testData1\":3.0,")]
+    [InlineData("{", "\uFEFF{", "{")] // a byte-order mark, as some text editors write one
+    [InlineData(",\"chestOpeningSource\":0}", "}", ",\"chestOpeningSource\":0}")] // written before the chest payment was saved
+    public void A_file_loads_onto_the_defaults_and_the_next_save_writes_the_whole_record(string part, string inFile, string inNextSave)
     {
+        var file = FreshRecord.Text.Replace(part, inFile);
         using var save = SaveFixture.Boot(file);
 
-        Assert.Equal(1, save.LogCount("Loaded: " + file));
+        Assert.Equal(1, save.LogCount("Loaded: " + file.TrimStart('\uFEFF')));
+        Assert.DoesNotContain(save.Host.LogLines, l => l.StartsWith("Save data", StringComparison.Ordinal));
         save.SaveGame();
-        Assert.Equal(FreshRecord.Text.Replace(from, to), save.SavedText);
+        Assert.Equal(FreshRecord.Text.Replace(part, inNextSave), save.SavedText);
         Assert.Equal(["SavingModel"], save.FilesInDataFolder());
     }
 
@@ -60,20 +61,20 @@ public class SaveLoadTests
     [InlineData("hapticFeedBack", "null")]
     public void An_impossible_value_costs_only_its_own_field_and_the_original_file_is_kept(string key, string value)
     {
-        var original = $"{{\"keyCount\":7,\"{key}\":{value},\"currentSkin\":\"NinjaSkin\"}}";
+        var original = FreshRecord.With(("keyCount", "2"), (key, value), ("currentSkin", "\"NinjaSkin\""));
         using var save = SaveFixture.Boot(original);
 
         var data = SavingLoadingManager.SavingData;
-        Assert.Equal((7, "NinjaSkin"), (data.keyCount, data.currentSkin));
+        Assert.Equal((2, "NinjaSkin"), (data.keyCount, data.currentSkin));
         Assert.Equal(1, save.LogCount($"Save data: '{key}' holds an impossible value; it keeps its default"));
         Assert.All([data.skinsUnlocked, data.skinsLocked, data.powerUpLocked], Assert.NotNull);
 
         save.SaveGame();
-        var expected = FreshRecord.Text.Replace("\"keyCount\":0", "\"keyCount\":7").Replace("\"currentSkin\":null", "\"currentSkin\":\"NinjaSkin\"");
+        var expected = FreshRecord.Text.Replace("\"keyCount\":0", "\"keyCount\":2").Replace("\"currentSkin\":null", "\"currentSkin\":\"NinjaSkin\"");
         Assert.Equal(expected, save.SavedText);
         Assert.Equal(["SavingModel", SaveFixture.KeptName], save.FilesInDataFolder());
         Assert.Equal(original, File.ReadAllText(Path.Combine(save.Host.DataFolder, SaveFixture.KeptName)));
-        Assert.Equal(1, save.LogCount($"Save data held impossible values; the original file is kept as {Path.Combine(save.Host.DataFolder, SaveFixture.KeptName)}"));
+        Assert.Equal(1, save.LogCount($"Save data did not load as it was written; the original file is kept as {Path.Combine(save.Host.DataFolder, SaveFixture.KeptName)}"));
     }
 
     [Theory]
@@ -118,8 +119,9 @@ public class SaveLoadTests
     [Fact]
     public void A_write_cut_short_leaves_the_previous_save_whole_and_the_next_save_goes_through()
     {
-        using var save = SaveFixture.Boot("{\"coins\":40}");
+        using var save = SaveFixture.Boot(FreshRecord.With(("coins", "40")));
         File.WriteAllText(save.SavePath + ".tmp", "{\"coins\":41,\"keyCo");
+        File.WriteAllText(save.SavePath + ".0123456789abcdef.tmp", "{\"coins\":41,\"keyCo");
 
         Assert.Equal(40, SavingSystem<SavingModel>.LoadJsonData().coins);
         SavingLoadingManager.SavingData.coins = 42;
@@ -131,14 +133,17 @@ public class SaveLoadTests
     [Fact]
     public void A_save_that_cannot_be_written_is_logged_and_the_previous_save_stays()
     {
-        using var save = SaveFixture.Boot("{\"coins\":40}");
-        Directory.CreateDirectory(save.SavePath + ".tmp");
+        var disk = new FillableDisk();
+        var before = FreshRecord.With(("coins", "40"));
+        using var save = SaveFixture.Boot(before, disk: disk);
+        disk.Full = true;
 
         SavingLoadingManager.SavingData.coins = 42;
         save.SaveGame();
         save.Host.RunFrames(2);
 
-        Assert.Equal("{\"coins\":40}", save.SavedText);
+        Assert.Equal(before, save.SavedText);
+        Assert.Equal(["SavingModel"], save.FilesInDataFolder());
         Assert.Contains(save.Host.LogLines, l => l.StartsWith($"Could not save {save.SavePath}: ", StringComparison.Ordinal));
         Assert.Equal(42, SavingLoadingManager.SavingData.coins);
     }
