@@ -147,7 +147,7 @@ public abstract class Drone : Component
         if (target is { IsAlive: true } aim)
         {
             shotdistanceMeasured = Vector3.Distance(Transform.Position, aim.Transform.Position);
-            if (shotdistanceMeasured < shotDistance && hasShot && coolDownFinished) ShootEnemy();
+            if (shotdistanceMeasured < shotDistance && hasShot && coolDownFinished && !GameStateManager.HeroDown) ShootEnemy();
         }
         if (!hasShot)
         {
@@ -177,7 +177,7 @@ public abstract class Drone : Component
         windUpStarted = -1f;
         Glow(0f);
         droneShootingParticles?.Play();
-        if (enemyHealth is { isDead: true }) return;
+        if (enemyHealth is { isDead: true } || GameStateManager.HeroDown) return;
         if (shootingMechanic is not null) Fire(shootingMechanic);
         powerUpParticles?.Stop();
     }

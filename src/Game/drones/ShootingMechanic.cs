@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyline.Engine;
 using Skyline.Engine.Physics;
+using Skyline.Game.Core;
 using Skyline.Game.LevelGen;
 using Skyline.Game.UI;
 
@@ -148,6 +149,8 @@ public sealed class ShootingMechanic : Component
     /// <summary>At most one shot of each volley a frame, each a gap after the frame the last one left.</summary>
     protected override void Update()
     {
+        // What is left of a volley is dropped once the hero has died, so nothing keeps raining on the lose screen.
+        if (GameStateManager.HeroDown) volleys.Clear();
         for (var i = 0; i < volleys.Count; i++)
         {
             var volley = volleys[i];

@@ -54,6 +54,7 @@ public sealed class ZovareDuvHealthBar : Singleton<ZovareDuvHealthBar>
     private bool flashing;
     private float flashTime;
     private float invulnerableUntil;
+    private bool dead;
 
     protected override void Start()
     {
@@ -82,7 +83,8 @@ public sealed class ZovareDuvHealthBar : Singleton<ZovareDuvHealthBar>
 
     public void ReduceHealth(int damageAmount)
     {
-        if (GameStateManager.Instance is { gameWin: true } || invulnerable) return;
+        // A dead hero takes no more hits: a second death would lose the level again over a revive to come.
+        if (dead || GameStateManager.Instance is { gameWin: true } or { gameLoose: true } || invulnerable) return;
         currentHealth -= damageAmount;
         if (target is not null && damageNumbers.Get() is { } number)
         {
@@ -115,6 +117,7 @@ public sealed class ZovareDuvHealthBar : Singleton<ZovareDuvHealthBar>
 
     private void Die()
     {
+        dead = true;
         Player.Instance?.haptics?.VibrationHit();
         GameStateManager.Instance?.GameLoose();
         if (bloodParticles is not null && target is not null) SceneObject.Instantiate(bloodParticles, target.Transform.Position, Quaternion.Identity);
@@ -156,6 +159,7 @@ public sealed class ZovareDuvHealthBar : Singleton<ZovareDuvHealthBar>
 
     public void ResetHealthBar()
     {
+        dead = false;
         if (barText is not null) barText.Enabled = true;
         currentHealth = totalHealth;
         SetText();
