@@ -49,7 +49,9 @@ public abstract class FillMeter : Component
 
     protected override void Update()
     {
+#if DEBUG
         if (Input.GetKeyDown(Key.Alpha0)) chestFillPercentage = totalChestFillPercentage;
+#endif
         percentageFilled = Fraction();
         if (FillImage is { } image) image.FillAmount += (Math.Min(percentageFilled, 1f) - image.FillAmount) * Math.Clamp(FillSpeed * Time.DeltaTime, 0f, 1f);
         ShowProgress();

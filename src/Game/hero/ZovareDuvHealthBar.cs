@@ -70,7 +70,9 @@ public sealed class ZovareDuvHealthBar : Singleton<ZovareDuvHealthBar>
             var towards = (float)currentHealth / totalHealth;
             whiteFillImage.FillAmount += (towards - whiteFillImage.FillAmount) * Math.Clamp(Time.DeltaTime * 1.8f, 0f, 1f);
         }
+#if DEBUG
         if (Input.GetKeyDown(Key.Z)) ReduceHealth(TestDamage);
+#endif
         if (flashing) StepFlash();
         if (invulnerable && Time.GameTime + 1e-5f >= invulnerableUntil) invulnerable = false;
     }
