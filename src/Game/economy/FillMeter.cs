@@ -91,8 +91,12 @@ public abstract class FillMeter : Component
     public void SaveData()
     {
         SavingLoadingManager.SavingData.chestFillPercentage = chestFillPercentage;
+        KeepOwnFields(SavingLoadingManager.SavingData);
         SavingLoadingManager.Instance?.SaveGame?.Invoke();
     }
+
+    /// <summary>Writes what a meter saves besides the shared counter, in the same save.</summary>
+    protected virtual void KeepOwnFields(SavingModel record) { }
 
     /// <summary>Writes the counter into the record without saving, for a caller that saves it with other changes.</summary>
     protected void KeepCounter(int value)
