@@ -38,6 +38,19 @@ public sealed class LauncherTests : IDisposable
         Assert.Contains("usage:", error);
     }
 
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--headless", "--help")]
+    public void AskingForHelpPrintsTheUsageAndExitsWithNothingElseDone(params string[] args)
+    {
+        var (code, output, error) = Run(args);
+        Assert.Equal(0, code);
+        Assert.StartsWith("usage:", output);
+        Assert.Contains("--ads WORDS", output);
+        Assert.Equal("", error);
+    }
+
     [Fact]
     public void TheWindowsDrawingOptionsAreReadAndMultisamplingIsOnUnlessTurnedOff()
     {
