@@ -56,6 +56,23 @@ public class PunchTests
         Assert.Equal(punchSlomo, stage.CameraFollow.slomo);
     }
 
+    [Theory]
+    [InlineData(true, 1, "a drone throws its own sparks beside the punch's")]
+    [InlineData(false, 0, "a robot takes the punch's sparks alone")]
+    public void A_punched_drone_throws_the_drone_sparks_where_the_blow_lands(bool flying, int droneSparks, string because)
+    {
+        using var stage = new HeroFixture();
+        var pool = Skyline.Game.Content.Templates.PoolTemplates.Create();
+        var enemy = Enemy(stage, new Vector3(2f, 0f, 0f), flying);
+        stage.Host.RunFrames(1);
+
+        stage.Hero.Fist.Touch(enemy.SceneObject);
+
+        Assert.True(pool.droneHitEffectPool.Count(e => e.ActiveSelf) == droneSparks, because);
+        var fist = stage.Hero.Fist.Transform.Position;
+        Assert.All(pool.droneHitEffectPool.Where(e => e.ActiveSelf), e => Assert.True(Vector3.Distance(e.Transform.Position, fist) < 2f, because));
+    }
+
     [Fact]
     public void A_dead_enemy_takes_no_punch_and_only_hookable_things_are_punched()
     {
