@@ -26,6 +26,7 @@ public static class CommandLine
                               (input, physics, update, each drawing step, present), every 300 frames and at the end
           --msaa on|off       smooth 3D edges with four samples a pixel (default on; off spares a software renderer)
           --ads WORDS         adverts: off, on, or fill=F,delay=S,video=S,card=S,test,soft=off
+          --help, -h          print this and exit
 
         usage: skyline-swing lineup --level N [--runs K] [--seed S] [--last-mother-ship M]
           prints the enemy line-ups the generator makes for level N, one per line
@@ -40,6 +41,8 @@ public static class CommandLine
             string? Value() => i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
             switch (arg)
             {
+                case "--help" or "-h":
+                    return (new LaunchOptions { Help = true }, null);
                 case "--headless":
                     options = options with { Headless = true };
                     break;

@@ -30,4 +30,7 @@ public sealed record LaunchOptions
 
     /// <summary>The --ads words, laid over the data folder's service settings.</summary>
     public string? Ads { get; init; }
+
+    /// <summary>Only the usage, printed, and nothing run.</summary>
+    public bool Help { get; init; }
 }

@@ -26,6 +26,11 @@ public static class Launcher
             error.WriteLine(CommandLine.Usage);
             return 2;
         }
+        if (options.Help)
+        {
+            output.WriteLine(CommandLine.Usage);
+            return 0;
+        }
         var catalogue = GameScenes.CreateCatalogue();
         var startScene = options.StartScene ?? GameScenes.OpeningScene;
         if (catalogue.IndexOf(startScene) < 0)

@@ -33,6 +33,7 @@ public sealed class GameStateManager : Singleton<GameStateManager>
     private readonly WaitForSeconds promptWait = new(PromptDelay);
     private readonly WaitForSeconds finishWait = new(0.1f);
     private readonly WaitForSeconds looseWait = new(LooseScreenDelay);
+    private Routine? looseScreenLater;
 
     // Collaborators that live in or around a level scene. Each is null until the issue that builds it assigns it
     // where the level scene is built; every call into a null one is skipped.
@@ -48,6 +49,9 @@ public sealed class GameStateManager : Singleton<GameStateManager>
     public bool GameIsPlaying() => gamePlaying;
     public bool GameIsWin() => gameWin;
     public bool GameIsLoose() => gameLoose;
+
+    /// <summary>The hero has died and not been revived: enemies hold their fire, as there is no one left to fire at.</summary>
+    public static bool HeroDown => Instance is { gameLoose: true };
 
     protected override void Start()
     {
@@ -120,19 +124,22 @@ public sealed class GameStateManager : Singleton<GameStateManager>
         if (LevelCamera is null) WinSequence();
     }
 
+    /// <summary>The hero died. A second call while the level stands lost changes nothing: death happens once.</summary>
     public void GameLoose()
     {
+        if (gameLoose) return;
         Play("PlayerLoose");
         gameLoose = true;
         endZoom = true;
         gameWin = false;
-        StartRoutine(GameLooseCo());
+        looseScreenLater = StartRoutine(GameLooseCo());
     }
 
     private IEnumerator GameLooseCo()
     {
         yield return looseWait;
-        looseScreen?.SetActive(true);
+        looseScreenLater = null;
+        LooseSequence();
     }
 
     /// <summary>The last-enemy slow motion ended on a win.</summary>
@@ -147,7 +154,11 @@ public sealed class GameStateManager : Singleton<GameStateManager>
         ShowWinScreen();
     }
 
-    public void LooseSequence() => looseScreen?.SetActive(true);
+    /// <summary>Shows the lose screen, unless the hero has been revived since the loss that asked for it.</summary>
+    public void LooseSequence()
+    {
+        if (gameLoose) looseScreen?.SetActive(true);
+    }
 
     public void ShowWinScreen()
     {
@@ -165,6 +176,8 @@ public sealed class GameStateManager : Singleton<GameStateManager>
     /// <summary>The hero was revived: back to play.</summary>
     public void ResetCameraZoom()
     {
+        StopRoutine(looseScreenLater);
+        looseScreenLater = null;
         gamePlaying = true;
         endZoom = false;
         gameLoose = false;

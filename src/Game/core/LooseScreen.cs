@@ -93,6 +93,8 @@ public sealed class LooseScreen : Component
             NoAdsTextPrompt.Instance?.PlayAdsTextPropmt();
             return;
         }
+        // Test adverts show no video at all, so no close would ever bring the screen back: it stays where it is.
+        if (ads.testMode) return;
         skipAsked = true;
         ads.rewardAdClosed += SkipVideoClosed;
         CameraFollow.Instance?.EndSloMo();

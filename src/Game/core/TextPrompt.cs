@@ -31,11 +31,13 @@ public sealed class TextPrompt : Singleton<TextPrompt>
 
     public void InitialiseTextPrompt() => textPromptImage?.SceneObject.SetActive(false);
 
+#if DEBUG
     protected override void Update()
     {
         // A shortcut for trying the banner out while building levels.
         if (Input.GetKeyDown(Key.W)) DisplayTextPrompt("Wave 1/1", "Kill the badGuys", Red);
     }
+#endif
 
     public void DisplayTextPrompt(string titleText, string taskText, int textColour)
     {

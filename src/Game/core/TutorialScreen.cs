@@ -26,12 +26,11 @@ public sealed class TutorialScreen : Component
         timerFinished = true;
     }
 
+    /// <summary>Starts play. The level's start was reported when the start control opened this pop-up, so it is not again.</summary>
     public void PressOkButton()
     {
         AudioLibraryGame.Instance?.PlaySound("PositiveButtonClick");
-        var state = GameStateManager.Instance;
-        state?.StartGameNormally();
-        state?.Analytics?.LevelStart();
+        GameStateManager.Instance?.StartGameNormally();
         SceneObject.SetActive(false);
     }
 }

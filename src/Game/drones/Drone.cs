@@ -148,7 +148,7 @@ public abstract class Drone : Component
         if (target is { IsAlive: true } aim)
         {
             shotdistanceMeasured = Vector3.Distance(Transform.Position, aim.Transform.Position);
-            if (shotdistanceMeasured < shotDistance && hasShot && coolDownFinished) ShootEnemy();
+            if (shotdistanceMeasured < shotDistance && hasShot && coolDownFinished && !GameStateManager.HeroDown) ShootEnemy();
         }
         var inView = FireSight.InView(visToggle);
         if (!hasShot)
@@ -190,7 +190,7 @@ public abstract class Drone : Component
             return;
         }
         droneShootingParticles?.Play();
-        if (enemyHealth is { isDead: true }) return;
+        if (enemyHealth is { isDead: true } || GameStateManager.HeroDown) return;
         if (shootingMechanic is not null) Fire(shootingMechanic);
         powerUpParticles?.Stop();
     }

@@ -61,9 +61,20 @@ public sealed class Rocket : Component
 
     public void SetDamage(int damageAmount) => damage = damageAmount;
 
+    /// <summary>
+    /// The hero's line holds this rocket: from then on it is the hero's, pulled in to be caught and thrown back,
+    /// and it steers no more (it would fight the pull and fly at the hero regardless).
+    /// </summary>
+    private void NoticeHook()
+    {
+        if (!throwingRocket && Player.Instance is { hookedObject: { } hooked } && (hooked == SceneObject || hooked.GetComponentInParent<Rocket>() == this))
+            throwingRocket = true;
+    }
+
     protected override void Update()
     {
         SettleIntoCruise();
+        NoticeHook();
         if (Player.Instance?.zovareDuvRB is { } hero) distanceFromZovareduv = Vector3.Distance(Transform.Position, hero.Position);
         if (throwingRocket || trackPlayer is not { IsAlive: true } target) return;
         var toward = target.Transform.Position - Transform.Position;
@@ -75,6 +86,7 @@ public sealed class Rocket : Component
 
     protected override void FixedUpdate()
     {
+        NoticeHook();
         if (throwingRocket || rocketRb is null || forwardDirection is null) return;
         var nose = forwardDirection.Position - Transform.Position;
         if (nose.LengthSquared() <= 1e-10f) return;

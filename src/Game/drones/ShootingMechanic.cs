@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyline.Engine;
 using Skyline.Engine.Physics;
+using Skyline.Game.Core;
 using Skyline.Game.LevelGen;
 using Skyline.Game.UI;
 
@@ -153,8 +154,9 @@ public sealed class ShootingMechanic : Component
     /// <summary>At most one shot of each volley a frame, each a gap after the frame the last one left.</summary>
     protected override void Update()
     {
-        // The rest of a volley is not fired from off the screen.
-        if (sight is not null && !Enemies.FireSight.InView(sight)) volleys.Clear();
+        // The rest of a volley is not fired from off the screen, nor once the hero has died, so nothing keeps
+        // raining on the lose screen.
+        if ((sight is not null && !Enemies.FireSight.InView(sight)) || GameStateManager.HeroDown) volleys.Clear();
         for (var i = 0; i < volleys.Count; i++)
         {
             var volley = volleys[i];

@@ -104,7 +104,7 @@ public sealed class Tracking : Component
 
     public void FireBullet()
     {
-        if (GameStateManager.Instance is not { gamePlaying: true } || gunTip is null || target is null) return;
+        if (GameStateManager.Instance is not { gamePlaying: true, gameLoose: false } || gunTip is null || target is null) return;
         // The rest is read off the clock, not a routine per shot, so firing leaves no garbage.
         coolDownFinished = false;
         coolDownEnds = Time.GameTime + CoolDownSeconds;

@@ -49,7 +49,9 @@ public abstract class FillMeter : Component
 
     protected override void Update()
     {
+#if DEBUG
         if (Input.GetKeyDown(Key.Alpha0)) chestFillPercentage = totalChestFillPercentage;
+#endif
         percentageFilled = Fraction();
         if (FillImage is { } image) image.FillAmount += (Math.Min(percentageFilled, 1f) - image.FillAmount) * Math.Clamp(FillSpeed * Time.DeltaTime, 0f, 1f);
         ShowProgress();
@@ -89,8 +91,12 @@ public abstract class FillMeter : Component
     public void SaveData()
     {
         SavingLoadingManager.SavingData.chestFillPercentage = chestFillPercentage;
+        KeepOwnFields(SavingLoadingManager.SavingData);
         SavingLoadingManager.Instance?.SaveGame?.Invoke();
     }
+
+    /// <summary>Writes what a meter saves besides the shared counter, in the same save.</summary>
+    protected virtual void KeepOwnFields(SavingModel record) { }
 
     /// <summary>Writes the counter into the record without saving, for a caller that saves it with other changes.</summary>
     protected void KeepCounter(int value)

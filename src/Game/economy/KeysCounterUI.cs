@@ -36,10 +36,13 @@ public sealed class KeysCounterUI : Singleton<KeysCounterUI>, IKeyCounter
         SaveData();
     }
 
+#if DEBUG
+    /// <summary>A debugging aid: the key adds a key, and with it a free visit to the chest room.</summary>
     protected override void Update()
     {
         if (Input.GetKeyDown(DebugKey)) AddKeys();
     }
+#endif
 
     public void AddKeys()
     {

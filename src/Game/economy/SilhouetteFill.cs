@@ -80,6 +80,8 @@ public sealed class SilhouetteFill : FillMeter
         return rewardSkin is not null;
     }
 
+    protected override void KeepOwnFields(SavingModel record) => record.currentSkinReward = currentSkinReward;
+
     protected override void ShowProgress()
     {
         if (percentageTextText is not null && rewardSkin is not null)
@@ -146,7 +148,12 @@ public sealed class SilhouetteFill : FillMeter
         if (claimed || leaving) return;
         leaving = true;
         KeepCounter(0);
-        InventoryDataBase.Instance?.IterateSkinsRewards();
+        if (InventoryDataBase.Instance is { } catalogue)
+        {
+            catalogue.IterateSkinsRewards();
+            // The offer has moved on: the save names the skin the next full meter will offer.
+            currentSkinReward = catalogue.currentRewardSkin;
+        }
         SaveData();
         AudioLibraryGame.Instance?.PlaySound("ButtonContinue");
         AdsManager.ShowInterstitialThen(LoadNextLevel);

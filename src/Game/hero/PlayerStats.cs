@@ -23,8 +23,11 @@ public sealed class PlayerStats : Singleton<PlayerStats>
         ZovareDuvHealthBar.Instance?.RetrieveHealthData();
     }
 
-    /// <summary>A stat grows by a fixed share of itself, truncated, so a small stat may not grow at all.</summary>
-    public int Raised(int stat) => stat + (int)(StatIncreasePercentage * stat);
+    /// <summary>
+    /// A stat grows by a fixed share of itself, truncated, and by one point at the least: the combat drone's
+    /// bullet (3) has a share under one, and would otherwise stay at 3 however often the attack is upgraded.
+    /// </summary>
+    public int Raised(int stat) => stat + Math.Max(1, (int)(StatIncreasePercentage * stat));
 
     public void IncreaseATK()
     {

@@ -1,6 +1,7 @@
 using Skyline.Engine;
 using Skyline.Engine.Physics;
 using Skyline.Game.Core;
+using Skyline.Game.Drones;
 using Skyline.Game.LevelGen;
 using Skyline.Game.UI;
 
@@ -62,7 +63,10 @@ public sealed class PunchCollider : Singleton<PunchCollider>
             var at = other.Transform.Position;
             if (enemy.IsFlying) player.PunchFlyingEnemy(other, at);
             else player.PunchEnemy(other, at);
-            ShowHit(ContactPoint(other));
+            var landed = ContactPoint(other);
+            // A drone throws its own metal sparks besides the punch's, where a robot takes the punch's alone.
+            if (enemy.IsFlying) BulletPooling.Show(BulletPooling.Instance?.GetDroneHitEffect(), landed);
+            ShowHit(landed);
             enemy.TakePunch(PlayerStats.Instance?.GetPlayerAtack() ?? 0);
             // Asked after the blow, so the blow that kills the last enemy shakes hardest.
             var last = WaveTracker.Instance?.CheckIfLastEnemy() ?? false;

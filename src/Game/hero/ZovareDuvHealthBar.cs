@@ -54,6 +54,7 @@ public sealed class ZovareDuvHealthBar : Singleton<ZovareDuvHealthBar>
     private bool flashing;
     private float flashTime;
     private float invulnerableUntil;
+    private bool dead;
 
     protected override void Start()
     {
@@ -69,7 +70,9 @@ public sealed class ZovareDuvHealthBar : Singleton<ZovareDuvHealthBar>
             var towards = (float)currentHealth / totalHealth;
             whiteFillImage.FillAmount += (towards - whiteFillImage.FillAmount) * Math.Clamp(Time.DeltaTime * 1.8f, 0f, 1f);
         }
+#if DEBUG
         if (Input.GetKeyDown(Key.Z)) ReduceHealth(TestDamage);
+#endif
         if (flashing) StepFlash();
         if (invulnerable && Time.GameTime + 1e-5f >= invulnerableUntil) invulnerable = false;
     }
@@ -82,7 +85,8 @@ public sealed class ZovareDuvHealthBar : Singleton<ZovareDuvHealthBar>
 
     public void ReduceHealth(int damageAmount)
     {
-        if (GameStateManager.Instance is { gameWin: true } || invulnerable) return;
+        // A dead hero takes no more hits: a second death would lose the level again over a revive to come.
+        if (dead || GameStateManager.Instance is { gameWin: true } or { gameLoose: true } || invulnerable) return;
         currentHealth -= damageAmount;
         if (target is not null && damageNumbers.Get() is { } number)
         {
@@ -115,6 +119,7 @@ public sealed class ZovareDuvHealthBar : Singleton<ZovareDuvHealthBar>
 
     private void Die()
     {
+        dead = true;
         Player.Instance?.haptics?.VibrationHit();
         GameStateManager.Instance?.GameLoose();
         if (bloodParticles is not null && target is not null) SceneObject.Instantiate(bloodParticles, target.Transform.Position, Quaternion.Identity);
@@ -156,6 +161,7 @@ public sealed class ZovareDuvHealthBar : Singleton<ZovareDuvHealthBar>
 
     public void ResetHealthBar()
     {
+        dead = false;
         if (barText is not null) barText.Enabled = true;
         currentHealth = totalHealth;
         SetText();

@@ -18,10 +18,13 @@ public sealed class ZovareduvPositioner : Singleton<ZovareduvPositioner>
         gameReset = false;
     }
 
+#if DEBUG
+    /// <summary>A debugging aid: V puts the hero back, healed, even over a lost level.</summary>
     protected override void Update()
     {
         if (Input.GetKeyDown(Key.V)) ResetZovareduv();
     }
+#endif
 
     public void ResetZovareduv()
     {

@@ -10,6 +10,8 @@ public sealed class ServiceSettingsTests
         { "a fill rate", "fill=0.5", true, 0.5, null },
         { "a list", "fill=0.25,delay=0,test", true, 0.25, true },
         { "test mode switched off again", "test=off", true, null, false },
+        { "test mode switched on by a word", "test=yes", true, null, true },
+        { "spaces round the words", " fill=0.5 , test ", true, 0.5, true },
     };
 
     [Theory]
@@ -28,6 +30,12 @@ public sealed class ServiceSettingsTests
     [InlineData("fill=x")]
     [InlineData("delay=-1")]
     [InlineData("sometimes")]
+    [InlineData("soft=")] // a switch with no value is no choice at all
+    [InlineData("test=maybe")]
+    [InlineData("soft=sometimes")]
+    [InlineData("fill=1,,")] // an empty word is a slip, not nothing
+    [InlineData(",test")]
+    [InlineData("fill=")]
     public void Words_it_does_not_know_or_numbers_out_of_range_are_errors(string text) =>
         Assert.NotNull(AdSettingsText.Apply(new AdSettings(), text).Error);
 

@@ -22,11 +22,15 @@ public sealed class AdsOptionTests : IDisposable
     [Theory]
     [InlineData("sometimes")]
     [InlineData("fill=3")]
+    [InlineData("soft=")]
+    [InlineData("test=maybe")]
+    [InlineData("fill=1,,")]
     public void Advert_words_it_does_not_know_show_the_usage(string words)
     {
         var (code, _, error) = Run("--headless", "--ads", words);
         Assert.Equal(2, code);
         Assert.Contains("--ads", error);
+        Assert.Contains("usage:", error);
     }
 
     [Fact]

@@ -50,6 +50,19 @@ public sealed class LauncherTests : IDisposable
         Assert.Equal(novice, options.BotNovice);
     }
 
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--headless", "--help")]
+    public void AskingForHelpPrintsTheUsageAndExitsWithNothingElseDone(params string[] args)
+    {
+        var (code, output, error) = Run(args);
+        Assert.Equal(0, code);
+        Assert.StartsWith("usage:", output);
+        Assert.Contains("--ads WORDS", output);
+        Assert.Equal("", error);
+    }
+
     [Fact]
     public void TheWindowsDrawingOptionsAreReadAndMultisamplingIsOnUnlessTurnedOff()
     {

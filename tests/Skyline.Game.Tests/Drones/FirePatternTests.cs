@@ -106,6 +106,48 @@ public sealed class FirePatternTests : IDisposable
         Assert.True(new[] { pool.droneBulletPool, pool.rocketBulletPool, pool.waspRocketBulletPool, pool.bombPool }.All(p => p.All(o => !o.ActiveSelf)), reason);
     }
 
+    public static TheoryData<string, Vector3, Vector3> Lobs => new()
+    {
+        { "a boss to the right of the hero lobs to the left", new Vector3(10f, 5f, 0f), Vector3.Zero },
+        { "a boss to the left lobs to the right", new Vector3(-8f, 4f, 0f), Vector3.Zero },
+        { "a hero higher up than the boss is still reached", new Vector3(6f, 1f, 0f), new Vector3(0f, 3f, 0f) },
+        { "a boss drifted off the plane lobs back onto the hero", new Vector3(9f, 5f, -1.5f), Vector3.Zero },
+    };
+
+    [Theory]
+    [MemberData(nameof(Lobs))]
+    public void ABombIsLobbedAcrossThePlaneOfPlayAndComesDownOnTheHero(string reason, Vector3 from, Vector3 hero)
+    {
+        const float gravity = 9.81f;
+        var v = JumpingSystem.LaunchVelocity(from, hero, 45f, gravity);
+
+        var across = new Vector2(hero.X - from.X, hero.Z - from.Z);
+        var sideways = new Vector2(v.X, v.Z);
+        Assert.True(Vector2.Distance(Vector2.Normalize(across), Vector2.Normalize(sideways)) < 1e-3f, $"{reason}: launched along {v}");
+        // Where the lob has crossed the distance, it is at the hero's height.
+        var t = across.Length() / sideways.Length();
+        var height = from.Y + v.Y * t - 0.5f * gravity * t * t;
+        Assert.True(MathF.Abs(height - hero.Y) < 1e-2f, $"{reason}: comes down at {height}");
+    }
+
+    [Fact]
+    public void ABossBombLeavesInThePlaneOfPlay()
+    {
+        Physics.Gravity = new Vector3(0f, -9.81f, 0f);
+        // A bomb aims its lob at the hero's body that the level camera follows.
+        var follow = new SceneObject("Level camera").AddComponent<Skyline.Game.Hero.CameraFollow>();
+        Host.RunFrames(1);
+        follow.zovareduvRb = stage.Combat.Hero.GetComponent<Rigidbody>();
+        gun.Transform.Position = new Vector3(10f, 5f, 0f);
+        gun.ThrowBombs(1);
+        Host.RunSeconds(0.6f);
+
+        var bomb = Assert.Single(stage.Combat.Pool.bombPool, b => b.ActiveSelf);
+        var velocity = bomb.GetComponent<Rigidbody>()!.Velocity;
+        Assert.True(velocity.X < -1f, $"towards the hero: {velocity}");
+        Assert.True(MathF.Abs(velocity.Z) < 0.01f, $"not into the depth of the picture: {velocity}");
+    }
+
     [Fact]
     public void WithTheHeroOnTheGunTheSpreadIsPlacedButNotPushed()
     {

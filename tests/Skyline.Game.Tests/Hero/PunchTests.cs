@@ -56,6 +56,23 @@ public class PunchTests
         Assert.Equal(punchSlomo, stage.CameraFollow.slomo);
     }
 
+    [Theory]
+    [InlineData(true, 1, "a drone throws its own sparks beside the punch's")]
+    [InlineData(false, 0, "a robot takes the punch's sparks alone")]
+    public void A_punched_drone_throws_the_drone_sparks_where_the_blow_lands(bool flying, int droneSparks, string because)
+    {
+        using var stage = new HeroFixture();
+        var pool = Skyline.Game.Content.Templates.PoolTemplates.Create();
+        var enemy = Enemy(stage, new Vector3(2f, 0f, 0f), flying);
+        stage.Host.RunFrames(1);
+
+        stage.Hero.Fist.Touch(enemy.SceneObject);
+
+        Assert.True(pool.droneHitEffectPool.Count(e => e.ActiveSelf) == droneSparks, because);
+        var fist = stage.Hero.Fist.Transform.Position;
+        Assert.All(pool.droneHitEffectPool.Where(e => e.ActiveSelf), e => Assert.True(Vector3.Distance(e.Transform.Position, fist) < 2f, because));
+    }
+
     [Fact]
     public void A_dead_enemy_takes_no_punch_and_only_hookable_things_are_punched()
     {
@@ -114,7 +131,38 @@ public class PunchTests
         stats.IncreaseCRT();
 
         Assert.Equal((24, 84, 31), (stats.playerCurrentATK, stats.playerCurrentHP, stats.playerCurrentCRT));
-        Assert.Equal(5, stats.Raised(5));
         Assert.Equal(24, SavingLoadingManager.SavingData.playerCurrentATK);
+    }
+
+    [Theory]
+    [InlineData(18, 21, "a share of 3.24 adds 3")]
+    [InlineData(24, 28, "a share of 4.32 adds 4")]
+    [InlineData(72, 84, "a share of 12.96 adds 12")]
+    [InlineData(6, 7, "a share of 1.08 adds 1")]
+    [InlineData(5, 6, "a share under one point still adds one, or a small stat would never grow")]
+    [InlineData(3, 4, "the combat drone's bullet, whose share is 0.54")]
+    public void An_upgrade_adds_the_truncated_share_and_never_less_than_one_point(int stat, int raised, string because)
+    {
+        using var stage = new HeroFixture();
+        var stats = stage.Stage.AddComponent<PlayerStats>();
+        Assert.True(stats.Raised(stat) == raised, because);
+    }
+
+    [Fact]
+    public void Each_attack_upgrade_makes_the_combat_drone_s_bullets_hit_harder_and_saves_it()
+    {
+        using var stage = new HeroFixture();
+        var stats = stage.Stage.AddComponent<PlayerStats>();
+        stage.Host.RunFrames(1);
+
+        var seen = new List<int>();
+        for (var i = 0; i < 3; i++)
+        {
+            stats.IncreaseATK();
+            seen.Add(stats.GetCombatDroneATK());
+        }
+
+        Assert.Equal([4, 5, 6], seen);
+        Assert.Equal(6, SavingLoadingManager.SavingData.playerCombatDroneATK);
     }
 }

@@ -157,6 +157,28 @@ public class WebSwingTests
     }
 
     [Fact]
+    public void A_rocket_hooked_by_the_line_stops_steering_at_the_hero_and_is_left_to_the_pull()
+    {
+        using var stage = new HeroFixture();
+        var rocket = Skyline.Game.Content.Templates.ProjectileTemplates.Rocket.Instantiate(null, new Vector3(-6f, 6f, 0f), null).GetComponent<Skyline.Game.Drones.Rocket>()!;
+        // Past its fast first second the rocket is hookable; it is put back out in the open to be hooked there.
+        stage.Host.RunSeconds(Skyline.Game.Drones.Rocket.LaunchSeconds + 0.1f);
+        var body = rocket.GetComponent<Skyline.Engine.Physics.Rigidbody>()!;
+        body.Position = new Vector3(-8f, 7f, 0f);
+        stage.Host.RunFrames(1);
+        Assert.False(rocket.throwingRocket);
+
+        stage.Press(body.Position);
+        Assert.Same(rocket.SceneObject, stage.Player.hookedObject);
+        stage.Host.RunFrames(2);
+
+        Assert.True(rocket.throwingRocket, "a hooked rocket is the hero's: it no longer homes");
+        var turned = rocket.Transform.Rotation;
+        stage.Host.RunFrames(2);
+        Assert.Equal(turned, rocket.Transform.Rotation);
+    }
+
+    [Fact]
     public void The_throw_recoil_is_an_impulse_of_ten_away_from_the_target()
     {
         using var stage = new HeroFixture();

@@ -85,6 +85,23 @@ public sealed class LevelStartTests : IDisposable
         screen.PressOkButton();
         Assert.True(state.GameIsPlaying());
         Assert.False(screen.SceneObject.ActiveSelf);
-        Assert.Equal(["Analytics.LevelStart"], probe.Calls);
+        Assert.Empty(probe.Calls);
+    }
+
+    [Fact]
+    public void TheFirstLevelReportsItsStartOnceThroughTheStartControlAndTheTutorialsOk()
+    {
+        Level(1, withTutorial: false, dialogueWaiting: false);
+        var ok = new SceneObject("OK");
+        var tutorialScreen = new SceneObject("Tutorial").AddComponent<TutorialScreen>(t => t.okButton = ok);
+        tutorialScreen.SceneObject.SetActive(false);
+        home!.tutorialPopUp = tutorialScreen.SceneObject;
+
+        home.startButton!.OnPointerDown(default);
+        Assert.True(host.RunUntil(() => ok.ActiveSelf, 300));
+        tutorialScreen.PressOkButton();
+
+        Assert.True(state!.GameIsPlaying());
+        Assert.Single(probe.Calls, c => c == "Analytics.LevelStart");
     }
 }

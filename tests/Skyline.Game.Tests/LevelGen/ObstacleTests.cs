@@ -111,6 +111,28 @@ public sealed class ObstacleTests
         Assert.Same(blade.SceneObject, hit.Collider.SceneObject);
     }
 
+    public static TheoryData<string, Template> SpinningSets => new()
+    {
+        { "the harbour's propeller", ObstacleTemplates.HarbourPropeller },
+        { "the heights' storm cross", ObstacleTemplates.StormCross },
+        { "the foundry's saw", ObstacleTemplates.EmberSaw },
+    };
+
+    [Theory]
+    [MemberData(nameof(SpinningSets))]
+    public void EverySpinningSetTurnsAtTheStatedHundredAndTwentyDegreesASecond(string set, Template template)
+    {
+        using var stage = new CombatStage();
+        var rotor = template.Instantiate(null, Spot, null).Transform.Find("Rotor")!;
+        var start = rotor.Rotation;
+
+        stage.Host.RunSeconds(0.5f);
+
+        var turn = Quaternion.Normalize(rotor.Rotation * Quaternion.Inverse(start));
+        var degrees = 2f * MathF.Acos(Math.Clamp(MathF.Abs(turn.W), 0f, 1f)) * 180f / MathF.PI;
+        Assert.True(MathF.Abs(degrees - SpinningObsticle.DegreesPerSecond * 0.5f) < 1f, $"{set} turned {degrees} degrees in half a second");
+    }
+
     [Fact]
     public void ALevelWithoutTheGeneratorsDataKeepsItsOwnObstacleSet()
     {

@@ -100,6 +100,27 @@ public sealed class SilhouetteTests
     }
 
     [Fact]
+    public void TheOfferedSkinIsSavedWithTheMetersFirstStepAndADeclineSavesTheNextOffer()
+    {
+        using var game = MeterStage.Open(MeterStage.WonLevel, s =>
+        {
+            s.chestFillPercentage = 3;
+            MeterStage.OfferLocked(s, 1);
+        });
+        var meter = Meter();
+        game.Host.RunSeconds(FillMeter.StepDelay + 0.1f);
+        Assert.Equal(meter.rewardSkin!.name, MeterStage.Saved(game).GetProperty("currentSkinReward").GetString());
+
+        Assert.True(game.RunUntil(() => Offered(meter), 300));
+        meter.LoseItButton();
+        Assert.True(game.RunUntil(() => game.Host.ActiveScene.Name != MeterStage.WonLevel, 300));
+
+        var saved = MeterStage.Saved(game);
+        Assert.Equal(saved.GetProperty("currentRewardSkin").GetString(), saved.GetProperty("currentSkinReward").GetString());
+        Assert.NotEqual(meter.rewardSkin.name, saved.GetProperty("currentSkinReward").GetString());
+    }
+
+    [Fact]
     public void WithEverySkinOwnedTheWinScreenShowsNoSilhouetteAndTheCounterStands()
     {
         using var game = MeterStage.Open(MeterStage.WonLevel, s =>

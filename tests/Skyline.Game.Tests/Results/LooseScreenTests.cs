@@ -71,6 +71,22 @@ public sealed class LooseScreenTests
     }
 
     [Fact]
+    public void With_test_adverts_skip_shows_no_video_and_leaves_the_lose_screen_open_with_the_level_not_counted()
+    {
+        using var game = ResultScene.Open(Services.ServicesFixture.QuickAds with { TestMode = true });
+        Assert.True(game.RunUntil(() => game.Ads.RewardedVideoReady));
+        var loose = ResultScene.ShowLoose(game);
+
+        loose.SkipLevel();
+        game.Host.RunSeconds(1f);
+
+        Assert.Null(game.Network.Showing);
+        Assert.True(loose.SceneObject.ActiveSelf, "no video shows, so nothing would ever bring the screen back");
+        Assert.False(SavingLoadingManager.SavingData.canIterateLevel);
+        Assert.Equal(ResultScene.Name, game.Host.ActiveScene.Name);
+    }
+
+    [Fact]
     public void A_skip_video_closed_before_its_end_brings_the_lose_screen_back_with_the_level_not_counted()
     {
         using var game = ResultScene.Open(Services.ServicesFixture.QuickAds);

@@ -38,7 +38,7 @@ public static class ObstacleTemplates
     // Three broad brass blades with red tips round a steel hub.
     private static void BuildPropeller(SceneObject root)
     {
-        var rotor = Spinner(root, SpinningObsticle.DegreesPerSecond);
+        var rotor = Spinner(root);
         for (var i = 0; i < 3; i++)
         {
             var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, i * MathF.PI * 2f / 3f);
@@ -68,7 +68,7 @@ public static class ObstacleTemplates
     // Two crossed lightning bars that turn round a storm-grey core, crackling.
     private static void BuildStormCross(SceneObject root)
     {
-        var rotor = Spinner(root, SpinningObsticle.DegreesPerSecond);
+        var rotor = Spinner(root);
         foreach (var angle in new[] { MathF.PI / 4f, -MathF.PI / 4f })
         {
             var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
@@ -83,7 +83,7 @@ public static class ObstacleTemplates
     // A red-hot toothed disc that throws sparks as it turns.
     private static void BuildSaw(SceneObject root)
     {
-        var rotor = Spinner(root, SpinningObsticle.DegreesPerSecond * 1.5f);
+        var rotor = Spinner(root);
         Piece(rotor, "Disc", EnemyArt.Cylinder, SawSteel, Vector3.Zero, new Vector3(2.6f, 0.14f, 2.6f), Facing).AddComponent<SphereCollider>(c => c.Radius = 0.5f);
         Part(rotor, "Rim", EnemyArt.Cylinder, HotSteel, Vector3.Zero, new Vector3(2.75f, 0.1f, 2.75f), Facing);
         Part(rotor, "Face", EnemyArt.Cylinder, SawSteel, Vector3.Zero, new Vector3(2.3f, 0.18f, 2.3f), Facing);
@@ -99,10 +99,11 @@ public static class ObstacleTemplates
         Crackle(rotor, HotSteel.BaseColour);
     }
 
-    private static SceneObject Spinner(SceneObject root, float speed)
+    /// <summary>Every spinning set turns at the one rate, so a player who has learnt one knows them all.</summary>
+    private static SceneObject Spinner(SceneObject root)
     {
         var rotor = root.AddChild("Rotor");
-        rotor.AddComponent<SpinningObsticle>(s => s.speed = speed);
+        rotor.AddComponent<SpinningObsticle>();
         return rotor;
     }
 
