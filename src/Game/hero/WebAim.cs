@@ -111,7 +111,7 @@ public sealed class WebAim
         }
         // Pressed on a roof's top from under it: the line holds on top at the end the hero can get round.
         if (IsUnderside(hit) && pressed.Y > hit.Point.Y + 0.2f) return EdgeOf(hit, pressed.X - hit.Point.X) ?? hit;
-        return OverTheTop(hit) ?? hit;
+        return OverTheTop(hit, pressed) ?? hit;
     }
 
     /// <summary>
@@ -150,14 +150,15 @@ public sealed class WebAim
         wall.SceneObject.Layer == GameLayers.Walls;
 
     /// <summary>
-    /// A line on a wall's side just under its top is meant for the roof: it holds on the top a little in from the
-    /// edge, so the climb ends standing on the roof rather than hanging under its corner.
+    /// A line on a wall's side just under its top, or one that met the side on its way to a point pressed over the
+    /// top, is meant for the roof: it holds on the top a little in from the edge, so the climb ends standing on the
+    /// roof rather than hanging on the wall (the way out of an alley).
     /// </summary>
-    private RaycastHit? OverTheTop(RaycastHit side)
+    private RaycastHit? OverTheTop(RaycastHit side, Vector3 pressed)
     {
         if (side.SceneObject.Layer != GameLayers.Walls || MathF.Abs(side.Normal.X) < 0.6f) return null;
         var inside = side.Point with { X = side.Point.X - MathF.Sign(side.Normal.X) * TopInset };
-        return TopAbove(inside, TopSnap, side.Collider);
+        return TopAbove(inside, MathF.Max(TopSnap, pressed.Y - side.Point.Y + TopInset), side.Collider);
     }
 
     /// <summary>The top of a roof over a point of its underside: felt for a step at a time upwards, since a ray
