@@ -58,7 +58,43 @@ public sealed class SavingLoadingManager : Singleton<SavingLoadingManager>
     public void Save()
     {
         if (Instance != this || WritesHeld) return;
+        if (gathering > 0)
+        {
+            gatheredWrite = true;
+            return;
+        }
         SavingSystem<SavingModel>.SaveJsonData(SavingData);
+    }
+
+    private int gathering;
+    private bool gatheredWrite;
+
+    /// <summary>
+    /// Runs <paramref name="changes"/> with every save it asks for gathered into one write at its end, so a step that
+    /// several classes save a part of (a win: the reward waiting, the level raised, the enemies made tougher) is on the
+    /// disk whole or not at all. Without a live manager the changes still run.
+    /// </summary>
+    public static void SaveAsOne(Action changes)
+    {
+        if (Instance is not { } manager)
+        {
+            changes();
+            return;
+        }
+        manager.gathering++;
+        try
+        {
+            changes();
+        }
+        finally
+        {
+            manager.gathering--;
+            if (manager.gathering == 0 && manager.gatheredWrite)
+            {
+                manager.gatheredWrite = false;
+                manager.Save();
+            }
+        }
     }
 
     /// <summary>When the live manager goes (the engine shuts down), the record goes with it, so a later engine in
