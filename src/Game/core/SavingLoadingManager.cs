@@ -24,6 +24,10 @@ public sealed class SavingLoadingManager : Singleton<SavingLoadingManager>
     /// <summary>Offered for symmetry with <see cref="SaveGame"/>; the record is read only once, when the manager wakes.</summary>
     public Action? LoadGame;
 
+    // Saves asked for inside SaveAsOne, written once at its end.
+    private int gathering;
+    private bool gatheredWrite;
+
     protected override bool PersistAcrossLoads => true;
 
     protected override void Awake()
@@ -66,9 +70,6 @@ public sealed class SavingLoadingManager : Singleton<SavingLoadingManager>
         SavingSystem<SavingModel>.SaveJsonData(SavingData);
     }
 
-    private int gathering;
-    private bool gatheredWrite;
-
     /// <summary>
     /// Runs <paramref name="changes"/> with every save it asks for gathered into one write at its end, so a step that
     /// several classes save a part of (a win: the reward waiting, the level raised, the enemies made tougher) is on the
@@ -92,7 +93,7 @@ public sealed class SavingLoadingManager : Singleton<SavingLoadingManager>
             if (manager.gathering == 0 && manager.gatheredWrite)
             {
                 manager.gatheredWrite = false;
-                manager.Save();
+                manager.SaveGame?.Invoke();
             }
         }
     }
