@@ -165,7 +165,7 @@ public sealed class WinScreen : Singleton<WinScreen>
         PlayerWallet.Instance?.GiveRewardsOnStart(RewardAmount);
         // Below the remote reward-screen level the remote rules would also send the player straight to the level
         // generator; one way on is taken, this screen's own, which ends there too unless a chest room or a
-        // power-up page is owed, and a second load would spend the keys' chest room visit for nothing.
+        // power-up page is owed, and a second load would pass over the chest room or the page owed.
         AdsManager.ShowInterstitialThen(LoadNextScene);
     }
 
