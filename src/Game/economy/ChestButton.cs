@@ -38,7 +38,7 @@ public sealed class ChestButton : Component
 
     public void OpenChest()
     {
-        if (ChestRoomManager.Instance is not { keysLeft: > 0 } room || buttonPressed) return;
+        if (ChestRoomManager.Instance is not { SetUp: true, keysLeft: > 0 } room || buttonPressed) return;
         AudioLibraryGame.Instance?.PlaySound(OpenSound);
         chestAnimator?.SetTrigger(OpenTrigger);
         room.PayChest(this);
