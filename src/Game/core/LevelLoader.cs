@@ -125,14 +125,9 @@ public sealed class LevelLoader : Singleton<LevelLoader>
         SaveData();
     }
 
-    /// <summary>True once per collection of all keys: the flag is spent by the call that reads it.</summary>
-    public bool playerHasCollectedAllKeys()
-    {
-        if (!canAccessChestRoom) return false;
-        canAccessChestRoom = false;
-        SaveData();
-        return true;
-    }
+    /// <summary>Whether a chest room visit is owed. Asking spends nothing: the room spends the visit with its last
+    /// key, as that chest pays, so a game closed on the way there or inside it still owes what was not paid.</summary>
+    public bool playerHasCollectedAllKeys() => canAccessChestRoom;
 
     public void LoadData()
     {

@@ -23,13 +23,18 @@ public sealed class PersistentWorldData : Singleton<PersistentWorldData>
 
     protected override bool PersistAcrossLoads => true;
 
-    /// <summary>Records a won or skipped level; the last level of a world also makes every enemy tougher.</summary>
-    public void IncrementLevel()
+    /// <summary>A win the game was closed after is still owed its advance: the next level generator run makes it,
+    /// rather than playing the won level again (and, after a world's last level, making the enemies tougher twice).</summary>
+    protected override void OnSingletonAwake() => LoadData();
+
+    /// <summary>Records a won or skipped level; the last level of a world also makes every enemy tougher. The flag
+    /// and the tougher enemies go to the disk in one write, so no save has one without the other.</summary>
+    public void IncrementLevel() => SavingLoadingManager.SaveAsOne(() =>
     {
         canIterateLevel = true;
         if (currentWorldLevel == WorldGenerator.LevelsPerWorld) EnemyStats.Instance?.LevelUPEnemyStats();
         SaveData();
-    }
+    });
 
     public void LevelIncremented()
     {

@@ -24,6 +24,10 @@ public sealed class SavingLoadingManager : Singleton<SavingLoadingManager>
     /// <summary>Offered for symmetry with <see cref="SaveGame"/>; the record is read only once, when the manager wakes.</summary>
     public Action? LoadGame;
 
+    // Saves asked for inside SaveAsOne, written once at its end.
+    private int gathering;
+    private bool gatheredWrite;
+
     protected override bool PersistAcrossLoads => true;
 
     protected override void Awake()
@@ -58,7 +62,40 @@ public sealed class SavingLoadingManager : Singleton<SavingLoadingManager>
     public void Save()
     {
         if (Instance != this || WritesHeld) return;
+        if (gathering > 0)
+        {
+            gatheredWrite = true;
+            return;
+        }
         SavingSystem<SavingModel>.SaveJsonData(SavingData);
+    }
+
+    /// <summary>
+    /// Runs <paramref name="changes"/> with every save it asks for gathered into one write at its end, so a step that
+    /// several classes save a part of (a win: the reward waiting, the level raised, the enemies made tougher) is on the
+    /// disk whole or not at all. Without a live manager the changes still run.
+    /// </summary>
+    public static void SaveAsOne(Action changes)
+    {
+        if (Instance is not { } manager)
+        {
+            changes();
+            return;
+        }
+        manager.gathering++;
+        try
+        {
+            changes();
+        }
+        finally
+        {
+            manager.gathering--;
+            if (manager.gathering == 0 && manager.gatheredWrite)
+            {
+                manager.gatheredWrite = false;
+                manager.SaveGame?.Invoke();
+            }
+        }
     }
 
     /// <summary>When the live manager goes (the engine shuts down), the record goes with it, so a later engine in

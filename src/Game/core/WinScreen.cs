@@ -71,10 +71,13 @@ public sealed class WinScreen : Singleton<WinScreen>
         CanUseMultiplier();
         initialEarnings = InitialiseReward();
         EarningsRoll(initialEarnings);
-        // Kept for the next scene before the win is counted, so no moment exists where the level has advanced but
-        // its coins are nowhere.
-        PlayerWallet.Instance?.GiveRewardsOnStart(initialEarnings);
-        PersistentWorldData.Instance?.IncrementLevel();
+        // The win is one write: the coins waiting for the next scene and the level counted as won, so a game
+        // closed at any moment from here on neither loses the win nor plays the level again.
+        SavingLoadingManager.SaveAsOne(() =>
+        {
+            PlayerWallet.Instance?.GiveRewardsOnStart(initialEarnings);
+            PersistentWorldData.Instance?.IncrementLevel();
+        });
         if (CombatDroneActivation.Instance is { combatDroneUnlocked: true } drone) drone.DroneUsedInLevel();
         StopTheLevel();
     }
@@ -162,7 +165,7 @@ public sealed class WinScreen : Singleton<WinScreen>
         PlayerWallet.Instance?.GiveRewardsOnStart(RewardAmount);
         // Below the remote reward-screen level the remote rules would also send the player straight to the level
         // generator; one way on is taken, this screen's own, which ends there too unless a chest room or a
-        // power-up page is owed, and a second load would spend the keys' chest room visit for nothing.
+        // power-up page is owed, and a second load would pass over the chest room or the page owed.
         AdsManager.ShowInterstitialThen(LoadNextScene);
     }
 
@@ -174,12 +177,7 @@ public sealed class WinScreen : Singleton<WinScreen>
             LevelLoader.LoadSaveBuffer();
             return;
         }
-        if (loader.playerHasCollectedAllKeys())
-        {
-            // The keys are spent on the visit as it begins.
-            KeysCounterUI.Instance?.ResetKeysNow();
-            loader.LoadChestRoom();
-        }
+        if (loader.playerHasCollectedAllKeys()) loader.LoadChestRoom();
         else if (loader.showPowerUpsInventory) loader.LoadPowerUpInventory();
         else if (afterWinMeter == WinMeter.ChestFill) loader.LoadChestFillScene();
         else if (afterWinMeter == WinMeter.Gift) loader.LoadGiftRewardLevel();

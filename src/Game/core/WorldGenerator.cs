@@ -46,6 +46,15 @@ public sealed class WorldGenerator : Singleton<WorldGenerator>
         yield return WaitForEndOfFrame.Instance;
         yield return SettleDelay;
         PlayerInventory.Instance?.CollectSkinsPowerUps();
+        // The advanced counters and the spent win reach the disk in one write: a save with the win spent but the
+        // level not yet raised would play the won level again.
+        SavingLoadingManager.SaveAsOne(SetUpLevel);
+        Economy.DailyRewardManager.Instance?.CheckDailyRewards();
+        StartingScreen.Instance?.PlayCurrentLevel();
+    }
+
+    private void SetUpLevel()
+    {
         var persistent = PersistentWorldData.Instance;
         if (persistent is not null && persistent.CanIterateLevel())
         {
@@ -61,8 +70,6 @@ public sealed class WorldGenerator : Singleton<WorldGenerator>
         SetWorldEvents();
         WaveGenerator.Instance?.InitialiseWaveGenerator();
         SaveData();
-        Economy.DailyRewardManager.Instance?.CheckDailyRewards();
-        StartingScreen.Instance?.PlayCurrentLevel();
     }
 
     public string GetLevelByScene()

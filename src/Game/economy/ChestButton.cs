@@ -38,11 +38,12 @@ public sealed class ChestButton : Component
 
     public void OpenChest()
     {
-        if (ChestRoomManager.Instance is not { keysLeft: > 0 } room || buttonPressed) return;
+        if (ChestRoomManager.Instance is not { SetUp: true, keysLeft: > 0 } room || buttonPressed) return;
         AudioLibraryGame.Instance?.PlaySound(OpenSound);
         chestAnimator?.SetTrigger(OpenTrigger);
-        room.KeyUsed();
+        room.PayChest(this);
         buttonPressed = true;
+        room.KeyUsed();
     }
 
     /// <summary>Shows what the chest held; the opening animation calls it as the lid flies up.</summary>
@@ -60,7 +61,7 @@ public sealed class ChestButton : Component
         textGO?.SetActive(true);
         if (text is not null) text.Content = "+ " + rewardAmount.ToString(CultureInfo.InvariantCulture);
         if (image is not null && room?.cashIcon is { } coins) image.Sprite = coins;
-        if (room is not null) room.totalClaimed += rewardAmount;
+        room?.ShowCoinsWon();
     }
 
     /// <summary>A coin chest; the amount is doubled while double rewards run.</summary>

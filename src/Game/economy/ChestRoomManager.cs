@@ -11,14 +11,15 @@ namespace Skyline.Game.Economy;
 
 /// <summary>
 /// The chest room: a grid of closed chests, one holding a locked skin and the others coins. Each key opens one;
-/// once the three keys are spent a video gives two more (up to three videos), and continue pays the coins won and
-/// goes on to the next level. The skin is unlocked and worn the moment its chest opens.
+/// once the three keys are spent a video gives two more (up to three videos), and continue goes on to the next
+/// level. Each chest pays the moment it is opened, in the same write that spends the key that opened it, so a game
+/// closed in the room has lost nothing: the keys not yet spent, and the visit with them, wait for the next win.
 /// </summary>
 public sealed class ChestRoomManager : Singleton<ChestRoomManager>
 {
     public const int StartingKeys = 3;
     public const int KeysPerVideo = 2;
-    public const int ChestsBeforeLastVideo = 5;
+    public const int MostVideos = 3;
     public const float VideoButtonDelay = 1f;
     public const float ContinueButtonDelay = 2f;
     public const float PayoutDelay = 1.6f;
@@ -45,6 +46,10 @@ public sealed class ChestRoomManager : Singleton<ChestRoomManager>
     public bool buttonsRevealed;
     public bool buttonPressed;
     public bool moreKeysUsed;
+    public int videosWatched;
+
+    // How many of keysLeft are the save's own, the visit's keys; they are spent before the videos' keys.
+    private int visitKeys;
 
     /// <summary>The chests hold their prizes; taps before this are ignored.</summary>
     public bool SetUp { get; private set; }
@@ -59,6 +64,7 @@ public sealed class ChestRoomManager : Singleton<ChestRoomManager>
     private IEnumerator SetUpRoom()
     {
         yield return WaitForEndOfFrame.Instance;
+        TakeUpVisit();
         var catalogue = InventoryDataBase.Instance;
         rewardSkin = catalogue is not null && catalogue.AvailableSkins() ? catalogue.ReturnRandomSkin() : null;
         noSkinsLeft = rewardSkin is null;
@@ -73,6 +79,24 @@ public sealed class ChestRoomManager : Singleton<ChestRoomManager>
         SetUp = true;
     }
 
+    /// <summary>
+    /// The keys are the visit's, as many as the save still holds (fewer than three when the game was closed in
+    /// the room last time). A room opened with no visit owed, as the start switch opens any scene, has the usual
+    /// three keys, and spending them touches no saved key.
+    /// </summary>
+    private void TakeUpVisit()
+    {
+        var record = SavingLoadingManager.SavingData;
+        if (!record.canAccessChestRoom) return;
+        visitKeys = Math.Clamp(record.keyCount, 0, StartingKeys);
+        keysLeft = visitKeys;
+        for (var i = 0; i < keys.Count; i++) keys[i].Colour = i < keysLeft ? Colour.White : SpentKey;
+        if (visitKeys > 0) return;
+        // A visit owed with no key to spend on it is nothing owed; the way on is shown at once.
+        SpendVisit();
+        StartRoutine(RevealButtons());
+    }
+
     private static void Shuffle<T>(List<T> items)
     {
         var keyed = items.Select(item => (Key: Runtime.Random.Value, Item: item)).OrderBy(k => k.Key).Select(k => k.Item).ToList();
@@ -80,10 +104,53 @@ public sealed class ChestRoomManager : Singleton<ChestRoomManager>
         items.AddRange(keyed);
     }
 
+    /// <summary>Pays what the chest holds and spends the visit's key that opened it (the visit itself with the
+    /// last one) in one write.</summary>
+    public void PayChest(ChestButton chest) => SavingLoadingManager.SaveAsOne(() =>
+    {
+        if (visitKeys > 0) SpendVisitKey();
+        if (chest.isCash) PayCoins(chest.rewardAmount);
+        else if (rewardSkin is not null)
+        {
+            InventoryDataBase.Instance?.UnlockSkin(rewardSkin.name);
+            PlayerInventory.Instance?.SetCurrentSkin(rewardSkin);
+        }
+    });
+
+    // The key counter lives on the level screen, not here; the room writes the count it owns in the save.
+    private void SpendVisitKey()
+    {
+        visitKeys--;
+        SavingLoadingManager.SavingData.keyCount = visitKeys;
+        if (visitKeys == 0) SpendVisit();
+        SavingLoadingManager.Instance?.SaveGame?.Invoke();
+    }
+
+    private static void SpendVisit()
+    {
+        if (LevelLoader.Instance is { } loader) loader.ResetChestRoom();
+        else
+        {
+            SavingLoadingManager.SavingData.canAccessChestRoom = false;
+            SavingLoadingManager.Instance?.SaveGame?.Invoke();
+        }
+    }
+
+    /// <summary>The coins go in the purse now; the counter shows them as the chest reveals them.</summary>
+    private void PayCoins(int amount)
+    {
+        totalClaimed += amount;
+        if (PlayerWallet.Instance is { } wallet) wallet.Bank(amount);
+        else
+        {
+            SavingLoadingManager.SavingData.coins += amount;
+            SavingLoadingManager.Instance?.SaveGame?.Invoke();
+        }
+    }
+
     public void KeyUsed()
     {
         chestsOpen++;
-        if (chestsOpen > ChestsBeforeLastVideo) disablerewardVideoButton = true;
         ColourKeys(keysLeft, SpentKey);
         keysLeft--;
         ColourKeys(keysLeft, Colour.White);
@@ -100,18 +167,24 @@ public sealed class ChestRoomManager : Singleton<ChestRoomManager>
         continueButton?.SetActive(true);
     }
 
+    /// <summary>The skin chest shows its skin; the skin was the player's, and worn, from the moment it was opened.</summary>
     public void ClaimSkin()
     {
         if (rewardSkin is null) return;
         confettiCanon?.SetActive(true);
         AudioLibraryGame.Instance?.PlaySound("CrowdCheer");
-        InventoryDataBase.Instance?.UnlockSkin(rewardSkin.name);
-        PlayerInventory.Instance?.SetCurrentSkin(rewardSkin);
     }
 
-    /// <summary>The video button: two more keys for a rewarded video, or the no-video toast.</summary>
+    /// <summary>A coin chest shows its coins: the counter rolls up to the purse.</summary>
+    public void ShowCoinsWon() => PlayerWallet.Instance?.ShowBalance();
+
+    private int ClosedChests => chestbuttons.Count(c => !c.buttonPressed);
+
+    /// <summary>The video button: two more keys for a rewarded video, or the no-video toast; nothing once the
+    /// room's videos are used up.</summary>
     public void GetMoreKeys()
     {
+        if (disablerewardVideoButton) return;
         if (!AdsManager.RequestRewardedVideo(AttachRewardToVideoListener)) NoAdsTextPrompt.Instance?.PlayAdsTextPropmt();
         if (rewardSkin is not null) AnalyticsEvents.Instance?.FavoriteSkin(rewardSkin.name);
     }
@@ -123,12 +196,19 @@ public sealed class ChestRoomManager : Singleton<ChestRoomManager>
         AnalyticsEvents.Instance?.RewardVideoClicked(VideoPlacement);
     }
 
+    /// <summary>
+    /// Two keys more, on top of any left, never more than the chests still shut. The third video, or keys enough
+    /// for every shut chest, ends the offer; a reward that arrives after that gives nothing.
+    /// </summary>
     public void GiveMoreKeys()
     {
+        if (disablerewardVideoButton) return;
         AdsManager.Instance?.RV_MoreKeysChestRoom();
         if (rewardSkin is not null) AdsManager.Instance?.RV_SkinCollected(rewardSkin.name);
-        keysLeft = KeysPerVideo;
-        ColourKeys(KeysPerVideo, Colour.White);
+        videosWatched++;
+        keysLeft = Math.Min(keysLeft + KeysPerVideo, ClosedChests);
+        ColourKeys(keysLeft, Colour.White);
+        disablerewardVideoButton = videosWatched >= MostVideos || keysLeft >= ClosedChests;
     }
 
     public void DisableRewardAdsButton()
@@ -137,7 +217,8 @@ public sealed class ChestRoomManager : Singleton<ChestRoomManager>
         if (rewardAdButton?.GetComponent<CanvasGroup>() is { } group) group.Alpha = DisabledOpacity;
     }
 
-    /// <summary>The continue button, once: the coins fly to the counter, are paid, and the next level follows.</summary>
+    /// <summary>The continue button, once: the coins won (already in the purse) fly to the counter, and the next
+    /// level follows.</summary>
     public void ClaimTotal()
     {
         if (buttonPressed) return;
@@ -150,12 +231,7 @@ public sealed class ChestRoomManager : Singleton<ChestRoomManager>
     {
         coinsLerp?.DoCoinsLerp();
         yield return new WaitForSeconds(PayoutDelay);
-        if (PlayerWallet.Instance is { } wallet) wallet.AddCoins(totalClaimed);
-        else
-        {
-            SavingLoadingManager.SavingData.coins += totalClaimed;
-            SavingLoadingManager.Instance?.SaveGame?.Invoke();
-        }
+        ShowCoinsWon();
         yield return new WaitForSeconds(LeaveDelay);
         ContinueWithAds();
     }

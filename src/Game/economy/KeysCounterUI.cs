@@ -44,7 +44,8 @@ public sealed class KeysCounterUI : Singleton<KeysCounterUI>, IKeyCounter
     }
 #endif
 
-    public void AddKeys()
+    /// <summary>One key found; the third grants the visit, in the same write as the count.</summary>
+    public void AddKeys() => SavingLoadingManager.SaveAsOne(() =>
     {
         keyCount++;
         if (keyCount > KeysForChestRoom)
@@ -64,15 +65,7 @@ public sealed class KeysCounterUI : Singleton<KeysCounterUI>, IKeyCounter
             }
         }
         SaveData();
-    }
-
-    /// <summary>The keys are spent as the player is sent to the chest room.</summary>
-    public void ResetKeysNow()
-    {
-        if (keyCount < KeysForChestRoom) return;
-        keyCount = 0;
-        SaveData();
-    }
+    });
 
     public void CanAccessChestRoom()
     {

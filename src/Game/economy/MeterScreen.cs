@@ -74,11 +74,7 @@ public abstract class MeterScreen<T> : Singleton<T> where T : MeterScreen<T>
         else LevelLoader.LoadSaveBuffer();
     }
 
-    public void LoadChestScene()
-    {
-        KeysCounterUI.Instance?.ResetKeysNow();
-        LevelLoader.Instance?.LoadChestRoom();
-    }
+    public void LoadChestScene() => LevelLoader.Instance?.LoadChestRoom();
 
     protected void MarkLeaving() => Leaving = true;
 }

@@ -93,6 +93,17 @@ public sealed class PlayerWallet : Singleton<PlayerWallet>
         StartRoutine(RollUp(old));
     }
 
+    /// <summary>Adds the coins and saves them at once, leaving the counter where it is until <see cref="ShowBalance"/>:
+    /// a prize that is paid as it is won but seen a moment later.</summary>
+    public void Bank(int amount)
+    {
+        coins += amount;
+        SaveData();
+    }
+
+    /// <summary>Rolls the counter up to the balance.</summary>
+    public void ShowBalance() => StartRoutine(RollUp(ShownCoins));
+
     /// <summary>Storing a reward for the next level: it is paid by the first wallet outside the reward screens.</summary>
     public void GiveRewardsOnStart(int amount)
     {

@@ -13,10 +13,18 @@ public sealed class ChestRoomTests
 {
     private static JsonElement Saved(GameFixture game) => JsonDocument.Parse(File.ReadAllText(game.SaveFile)).RootElement;
 
-    /// <summary>The real chest room on a fresh save, set up and ready for keys.</summary>
-    private static ChestRoomManager OpenRoom(GameFixture game, bool doubleRewards = false, bool everySkinOwned = false)
+    /// <summary>The real chest room on a fresh save, set up and ready for keys; with <paramref name="visitKeys"/> the
+    /// room is a visit owed, with that many keys left in the save.</summary>
+    private static ChestRoomManager OpenRoom(GameFixture game, bool doubleRewards = false, bool everySkinOwned = false, int? visitKeys = null)
     {
-        SavingLoadingManager.SavingData.doubleRewards = doubleRewards;
+        var record = SavingLoadingManager.SavingData;
+        record.doubleRewards = doubleRewards;
+        if (visitKeys is { } owed)
+        {
+            record.keyCount = owed;
+            record.chestRoomUnlocked = true;
+            LevelLoader.Instance!.CanAccessChestRoom();
+        }
         game.Host.LoadScene(SceneNames.ChestRoom);
         game.Host.RunFrames(2);
         if (everySkinOwned)
@@ -153,15 +161,84 @@ public sealed class ChestRoomTests
         Assert.Equal(ChestRoomManager.DisabledOpacity, room.rewardAdButton.GetComponent<CanvasGroup>()!.Alpha);
     }
 
-    [Fact]
-    public void AVideoWatchedWithAKeyLeftSetsTheKeysToTwoRatherThanAddingTwo()
+    public static TheoryData<int, int, int, bool> Videos => new()
+    {
+        // A video with a key left adds two to it rather than setting the count to two.
+        { 1, 1, 4, false },
+        // Three videos before any chest: every one of the nine chests has its key, and the offer ends.
+        { 0, 3, 9, true },
+        // A fourth reward (a video finished after the offer ended) gives nothing.
+        { 0, 4, 9, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Videos))]
+    public void EachVideoAddsTwoKeysUpToThreeVideosAndTheOfferEndsThere(int opened, int videos, int keysAfter, bool offerEnded)
     {
         using var game = new GameFixture();
         var room = OpenRoom(game);
-        Open(game, room.chestbuttons[0]);
-        room.GiveMoreKeys();
-        Assert.Equal(2, room.keysLeft);
-        Assert.Equal(2, LitKeys(room));
+        foreach (var chest in Closed(room).Take(opened)) Open(game, chest);
+        for (var i = 0; i < videos; i++) room.AttachRewardToVideoListener();
+        Assert.Equal(keysAfter, room.keysLeft);
+        Assert.Equal(Math.Min(videos, ChestRoomManager.MostVideos), room.videosWatched);
+        Assert.Equal(offerEnded, !room.rewardAdButton!.GetComponentInChildren<Button>(includeInactive: true)!.Interactable);
+        Assert.True(room.keysLeft <= Closed(room).Count);
+        if (!offerEnded) return;
+        // Once ended, the button asks for no video and shows no toast.
+        room.GetMoreKeys();
+        Assert.False(NoAdsTextPrompt.Instance!.IsShowing);
+    }
+
+    public static TheoryData<int?, int, int> VisitKeys => new()
+    {
+        // The usual visit: the three keys in the save.
+        { 3, 3, 0 },
+        // A visit the game was closed in after one chest: the two keys it left.
+        { 2, 2, 0 },
+        // A room opened with no visit owed has three keys of its own; the save's keys are not touched.
+        { null, 3, 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(VisitKeys))]
+    public void TheRoomsKeysAreTheVisitsKeysLeftInTheSave(int? visitKeys, int keysInRoom, int savedKeysAfter)
+    {
+        using var game = new GameFixture();
+        SavingLoadingManager.SavingData.keyCount = 2;
+        var room = OpenRoom(game, visitKeys: visitKeys);
+        Assert.Equal(keysInRoom, room.keysLeft);
+        Assert.Equal(keysInRoom, LitKeys(room));
+        foreach (var chest in Closed(room).Take(keysInRoom)) Open(game, chest);
+        Assert.Equal(savedKeysAfter, Saved(game).GetProperty("keyCount").GetInt32());
+        Assert.False(Saved(game).GetProperty("canAccessChestRoom").GetBoolean());
+        game.Host.RunSeconds(ChestRoomManager.VideoButtonDelay + ChestRoomManager.ContinueButtonDelay + 0.1f);
+        Assert.True(room.continueButton!.ActiveSelf);
+    }
+
+    /// <summary>Every write the visit makes, read back: what the chests paid always matches the keys spent.</summary>
+    [Fact]
+    public void EachChestPaysItsPrizeInTheWriteThatSpendsItsKeyAndTheLastKeySpendsTheVisit()
+    {
+        using var game = new GameFixture();
+        SavingLoadingManager.SavingData.coins = 40;
+        var room = OpenRoom(game, visitKeys: 3);
+        var skin = room.rewardSkin!.name;
+        var writes = new Save.SaveWrites(game.SaveFile);
+        var opened = new List<ChestButton>();
+        // The skin chest first, so both kinds of prize are paid.
+        foreach (var chest in Closed(room).OrderBy(c => c.isCash).Take(3))
+        {
+            opened.Add(chest);
+            var before = writes.Texts.Count;
+            chest.OpenChest();
+            var saved = JsonDocument.Parse(Assert.Single(writes.Texts.Skip(before))).RootElement;
+            Assert.Equal(3 - opened.Count, saved.GetProperty("keyCount").GetInt32());
+            Assert.Equal(opened.Count < 3, saved.GetProperty("canAccessChestRoom").GetBoolean());
+            Assert.Equal(40 + opened.Where(c => c.isCash).Sum(c => c.rewardAmount), saved.GetProperty("coins").GetInt32());
+            Assert.Contains(skin, saved.GetProperty("skinsUnlocked").EnumerateArray().Select(e => e.GetString()));
+            game.Host.RunSeconds(ChestOpenAnimation.ShakeLength + 0.05f);
+        }
+        Assert.Equal(opened.Sum(c => c.isCash ? c.rewardAmount : 0), room.totalClaimed);
     }
 
     [Fact]
@@ -178,27 +255,26 @@ public sealed class ChestRoomTests
     }
 
     [Fact]
-    public void ContinueWith250CoinsWonBurstsThemPaysThemAfterOneAndAHalfSecondsAndGoesOnOnce()
+    public void ContinueBurstsTheCoinsAlreadyPaidAndGoesOnOnceWithoutPayingThemAgain()
     {
         using var game = new GameFixture();
         SavingLoadingManager.SavingData.coins = 40;
-        var room = OpenRoom(game);
+        var room = OpenRoom(game, visitKeys: 3);
+        foreach (var chest in Closed(room).Where(c => c.isCash).Take(3)) Open(game, chest);
+        var paid = 40 + room.totalClaimed;
+        Assert.Equal(paid, Saved(game).GetProperty("coins").GetInt32());
         var loads = new List<string>();
         SceneManager.SceneLoaded += scene => loads.Add(scene.Name);
-        room.totalClaimed = 250;
 
         room.ClaimTotal();
         room.ClaimTotal();
         game.Host.RunFrames(2);
         Assert.True(room.coinsLerp!.coinsLerping);
-        game.Host.RunSeconds(ChestRoomManager.PayoutDelay - 0.15f);
-        Assert.Equal(40, Saved(game).GetProperty("coins").GetInt32());
-        game.Host.RunSeconds(0.2f);
-        Assert.Equal(290, Saved(game).GetProperty("coins").GetInt32());
-        game.Host.RunSeconds(ChestRoomManager.LeaveDelay - 0.2f);
+        game.Host.RunSeconds(ChestRoomManager.PayoutDelay + ChestRoomManager.LeaveDelay - 0.2f);
         Assert.Empty(loads);
-        game.Host.RunSeconds(0.2f);
+        Assert.Equal(paid, PlayerWallet.Instance!.ShownCoins);
+        game.Host.RunSeconds(0.3f);
         Assert.Equal(SceneNames.SaveBufferScene, loads[0]);
-        Assert.Equal(290, Saved(game).GetProperty("coins").GetInt32());
+        Assert.Equal(paid, Saved(game).GetProperty("coins").GetInt32());
     }
 }

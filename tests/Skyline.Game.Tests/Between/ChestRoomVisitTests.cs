@@ -37,9 +37,10 @@ public sealed class ChestRoomVisitTests
         game.Host.RunFrames(3);
         WinScreen.Instance!.ContinueButton();
         Assert.True(game.RunUntilScene(SceneNames.ChestRoom, 600));
+        // The keys and the visit are spent in the room, as its chests pay.
         var saved = Saved(game);
-        Assert.Equal(0, saved.GetProperty("keyCount").GetInt32());
-        Assert.False(saved.GetProperty("canAccessChestRoom").GetBoolean());
+        Assert.Equal(3, saved.GetProperty("keyCount").GetInt32());
+        Assert.True(saved.GetProperty("canAccessChestRoom").GetBoolean());
         var coinsBefore = saved.GetProperty("coins").GetInt32();
         var levelReward = saved.GetProperty("rewardsAmount").GetInt32();
 
@@ -54,10 +55,14 @@ public sealed class ChestRoomVisitTests
                 room.AttachRewardToVideoListener();
             }
             chest.OpenChest();
+            Assert.Equal(coinsBefore + room.totalClaimed, Saved(game).GetProperty("coins").GetInt32());
             game.Host.RunSeconds(1f);
         }
         var won = room.totalClaimed;
         Assert.True(won > 0);
+        saved = Saved(game);
+        Assert.Equal(0, saved.GetProperty("keyCount").GetInt32());
+        Assert.False(saved.GetProperty("canAccessChestRoom").GetBoolean());
         game.Host.RunSeconds(ChestRoomManager.ContinueButtonDelay);
         Assert.True(room.continueButton!.ActiveSelf);
         room.ClaimTotal();

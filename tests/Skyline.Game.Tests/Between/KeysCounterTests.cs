@@ -48,25 +48,10 @@ public sealed class KeysCounterTests
         Assert.True(saved.GetProperty("chestRoomUnlocked").GetBoolean());
         Assert.True(saved.GetProperty("canAccessChestRoom").GetBoolean());
 
-        // The win screen spends the visit; a key found meanwhile grants it again without passing three.
-        Assert.True(LevelLoader.Instance!.playerHasCollectedAllKeys());
+        // A key found while the visit is owed keeps it owed without passing three.
         counter.AddKeys();
         saved = Saved(game);
         Assert.Equal(3, saved.GetProperty("keyCount").GetInt32());
         Assert.True(saved.GetProperty("canAccessChestRoom").GetBoolean());
-    }
-
-    [Theory]
-    // Sent to the chest room with all three keys: they are spent.
-    [InlineData(3, 0)]
-    // Fewer keys than that are not touched.
-    [InlineData(2, 2)]
-    public void ResetKeysNowEmptiesOnlyAFullCounter(int keys, int left)
-    {
-        using var game = new GameFixture();
-        var counter = Counter(game, keys);
-        counter.ResetKeysNow();
-        Assert.Equal(left, counter.keyCount);
-        Assert.Equal(left, Saved(game).GetProperty("keyCount").GetInt32());
     }
 }

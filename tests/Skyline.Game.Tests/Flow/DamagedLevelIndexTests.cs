@@ -25,7 +25,8 @@ public sealed class DamagedLevelIndexTests
             Assert.True(game.RunUntilScene(scene, 60 * 3));
             game.Host.RunFrames(60);
 
-            Assert.InRange(saves, 1, 5);
+            // A handful, not a save every pass of a loop (the level set-up's one gathered write adds one call of its own).
+            Assert.InRange(saves, 1, 6);
             Assert.Single(game.Host.LogLines, l => l.StartsWith($"Saved levelIndex {levelIndex} names no level", StringComparison.Ordinal));
             var save = JsonDocument.Parse(File.ReadAllText(game.SaveFile)).RootElement;
             Assert.Equal(Math.Max(1, levelTextNumber), save.GetProperty("levelTextNumber").GetInt32()); // there is no level 0 to show

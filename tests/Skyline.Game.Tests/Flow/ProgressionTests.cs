@@ -72,7 +72,7 @@ public sealed class ProgressionTests
     }
 
     [Fact]
-    public void AWinThatWasNotFollowedByTheGeneratorIsForgottenOnTheNextStart()
+    public void AWinThatWasNotFollowedByTheGeneratorAdvancesTheLevelAtTheNextStart()
     {
         var folder = Directory.CreateTempSubdirectory("skyline-progress-").FullName;
         try
@@ -84,8 +84,9 @@ public sealed class ProgressionTests
                 Assert.True(ReadSave(first).GetProperty("canIterateLevel").GetBoolean());
             }
             using var second = new GameFixture("SaveBufferScene", folder);
-            Assert.True(second.RunUntilScene("LEVEL_4"));
-            Assert.Equal(4, SavingLoadingManager.SavingData.levelTextNumber);
+            Assert.True(second.RunUntilScene("LEVEL_5"));
+            Assert.Equal(5, SavingLoadingManager.SavingData.levelTextNumber);
+            Assert.False(ReadSave(second).GetProperty("canIterateLevel").GetBoolean());
         }
         finally
         {

@@ -21,12 +21,14 @@ public sealed class SceneFlowTests
     }
 
     [Fact]
-    public void CollectingAllKeysOpensTheChestRoomOnce()
+    public void AskingWhetherTheChestRoomIsOwedSpendsNothingAndTheRoomsSpendingEndsIt()
     {
         using var game = new GameFixture();
         var loader = LevelLoader.Instance!;
         loader.CanAccessChestRoom();
-        Assert.Equal(new[] { true, false }, new[] { loader.playerHasCollectedAllKeys(), loader.playerHasCollectedAllKeys() });
+        Assert.Equal(new[] { true, true }, new[] { loader.playerHasCollectedAllKeys(), loader.playerHasCollectedAllKeys() });
+        loader.ResetChestRoom();
+        Assert.False(loader.playerHasCollectedAllKeys());
     }
 
     [Fact]

@@ -53,15 +53,15 @@ public sealed class WinRewardRunTests
         using (var second = new GameFixture(dataFolder: folder))
         {
             second.Host.LoadScene("SaveBufferScene");
-            // A new run does not read back the won level's mark, so the level is played again; its coins are paid there.
-            Assert.True(second.RunUntilScene("LEVEL_1"));
+            // The won level stays won: the next start plays level 2 and pays the coins there.
+            Assert.True(second.RunUntilScene("LEVEL_2"));
             second.Host.RunFrames(3);
             Assert.Equal(before + WinScreen.LevelReward, SavedCoins(second));
         }
 
         using var third = new GameFixture(dataFolder: folder);
         third.Host.LoadScene("SaveBufferScene");
-        Assert.True(third.RunUntilScene("LEVEL_1"));
+        Assert.True(third.RunUntilScene("LEVEL_2"));
         third.Host.RunFrames(3);
         Assert.Equal(before + WinScreen.LevelReward, SavedCoins(third));
     }
