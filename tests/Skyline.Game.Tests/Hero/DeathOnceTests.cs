@@ -106,6 +106,8 @@ public sealed class DeathOnceTests : IDisposable
     [InlineData("robot", "a robot's gun holds its fire")]
     public void Enemies_stop_firing_once_the_hero_has_died(string who, string reason)
     {
+        // Enemies fire only on screen: the camera shows the hero and the drones' place alike.
+        stage.Watch(new Vector3(15f, 0f, 0f));
         switch (who)
         {
             case "ready":
