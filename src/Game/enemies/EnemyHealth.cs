@@ -106,7 +106,11 @@ public sealed class EnemyHealth : Component
             initialised = false;
             isDead = true;
             enemyDestroyed?.Invoke();
-            if (WaveTracker.Instance?.CheckIfLastEnemy() == true) CameraFollow.Instance?.PlayGlobalSlomo(CameraFollow.LastEnemySlomo, trackingObject);
+            if (WaveTracker.Instance?.CheckIfLastEnemy() == true)
+            {
+                HitStop.Final();
+                CameraFollow.Instance?.PlayGlobalSlomo(CameraFollow.LastEnemySlomo, trackingObject);
+            }
         }
         awaitingPunchEnd = true;
         hitFrame = Time.FrameCount;
