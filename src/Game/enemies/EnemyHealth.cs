@@ -4,6 +4,7 @@ using Skyline.Engine;
 using Skyline.Engine.Graphics;
 using Skyline.Engine.UI;
 using Skyline.Game.Drones;
+using Skyline.Game.Economy;
 using Skyline.Game.Hero;
 using Skyline.Game.LevelGen;
 using Skyline.Game.UI;
@@ -106,6 +107,7 @@ public sealed class EnemyHealth : Component
             initialised = false;
             isDead = true;
             enemyDestroyed?.Invoke();
+            KillCoins.Instance?.Drop(at);
             if (WaveTracker.Instance?.CheckIfLastEnemy() == true)
             {
                 HitStop.Final();

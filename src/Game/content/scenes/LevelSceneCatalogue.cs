@@ -17,7 +17,7 @@ public static class LevelSceneCatalogue
     private static void BuildLevel(Scene scene, int level, string layoutFolder)
     {
         var world = PersistentWorldData.Instance?.world ?? GameWorlds.All[0];
-        WalletScreen.Build();
+        KillCoinsBuilder.Build(WalletScreen.Build());
         var built = LevelSceneBuilder.Build(scene, level, new LevelLayoutLoader(layoutFolder, EngineRuntime.Require().Log.Write));
         if (built is null)
         {
