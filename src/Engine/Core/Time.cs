@@ -10,6 +10,9 @@ public static class Time
 
     public static float UnscaledDeltaTime => Clock.UnscaledDeltaTime;
 
+    /// <summary>Scaled seconds of this frame as if no hold stood time still: for the sparks of a blow, which fly while the fighters hold.</summary>
+    public static float UnheldDeltaTime => Clock.UnscaledDeltaTime * Clock.TimeScale;
+
     public static float TimeScale
     {
         get => Clock.TimeScale;

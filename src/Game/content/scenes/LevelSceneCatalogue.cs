@@ -32,6 +32,7 @@ public static class LevelSceneCatalogue
         var state = LevelSceneManagers.Build(world, level, levelTextNumber, worldLevel);
         LevelCosmeticsBuilder.BuildCatalogue();
         var hero = HeroSceneBuilder.Build(built, state);
+        if (level == LevelSceneManagers.TutorialLevel && built.Places.Tutorial is { } firstPress) TutorialHandBuilder.Build(firstPress);
         LevelAllySetup.Build(built, state, hero, GameSettings.GestureMode);
         LevelEnemySetup.Build(built, state, hero);
         LevelHostageSetup.Build(built, hero);

@@ -18,7 +18,7 @@ public static class KillCoinsBuilder
         root.AddComponent<RectTransform>(r => r.Stretch());
         var tag = UiKit.Text(root, "Level earnings", "+0", 64f, UiKit.Gold, 8f);
         tag.Alignment = TextAlignment.MiddleRight;
-        tag.RectTransform.Place(new Vector2(1f, 1f), TagSize, WalletScreen.CounterOffset - new Vector2(CoinCounterBuilder.Size.X + 20f, 0f));
+        tag.RectTransform.Place(new Vector2(1f, 1f), TagSize, WalletScreen.CounterOffset - new Vector2(CoinCounterBuilder.Size.X + 60f, 0f));
         var flight = root.AddComponent<CoinsLerp>(c =>
         {
             c.lerpTarget = counterCoin;
