@@ -1,3 +1,5 @@
+using Skyline.Engine.Graphics;
+
 namespace Skyline.Engine.Tests.Core;
 
 public class TimeHoldTests
@@ -48,5 +50,26 @@ public class TimeHoldTests
         engine.Host.RunFrames(60);
         Assert.Equal(0.5f, Time.TimeScale);
         Assert.True(MathF.Abs(Time.GameTime - gameStart - 60f / 60f * 0.5f) < 1e-4f);
+    }
+
+    [Theory]
+    [InlineData(true, 0, "the sparks of a blow burst and die out while the fight holds")]
+    [InlineData(false, 10, "every other burst waits for the hold to end")]
+    public void Only_a_burst_that_ignores_holds_moves_while_time_stands_still(bool ignoresHold, int alive, string because)
+    {
+        using var engine = new EngineFixture();
+        var burst = new SceneObject("Sparks").AddComponent<ParticleBurst>(b =>
+        {
+            b.Count = 10;
+            b.Lifetime = 0.05f;
+            b.Variation = 0f;
+            b.IgnoresHold = ignoresHold;
+        });
+        engine.Host.RunFrames(1);
+
+        Time.Hold(0.5f);
+        engine.Host.RunFrames(10);
+
+        Assert.True(burst.AliveCount == alive, because);
     }
 }

@@ -45,8 +45,7 @@ public sealed class ImpactWindowTests
         switch (moment)
         {
             case Moment.FirstPress:
-                // The glove sits just under its fingertip, on the wall point.
-                Assert.True(Screenshot.Brightness(shot.Around(new Vector3(seen["hand"] + new Vector2(1f, 20f), 0f), 3)) > 200f, "the white glove on the first press");
+                Assert.True(GlovePixels(shot, seen["hand"]) > 150, "the white glove on the first press");
                 break;
             case Moment.HitStop:
                 Assert.True(seen.ContainsKey("held"), "the shot is taken while the fight holds");
@@ -56,6 +55,17 @@ public sealed class ImpactWindowTests
                 Assert.True(seen["coins"].X > 0f, "coins are in flight");
                 break;
         }
+    }
+
+    /// <summary>Pure white pixels where the glove can be, its fingertip on the point or on its way to it (the
+    /// lit windows are cream, not white).</summary>
+    private static int GlovePixels(Screenshot shot, Vector2 fingertip)
+    {
+        var count = 0;
+        for (var y = (int)fingertip.Y - 40; y <= fingertip.Y + 110; y++)
+            for (var x = (int)fingertip.X - 40; x <= fingertip.X + 80; x++)
+                if (shot.At(x, y) is { R: > 235, G: > 235, B: > 235 }) count++;
+        return count;
     }
 
     private static string Name(Moment moment) => moment switch

@@ -14,7 +14,7 @@ public static class TutorialPopUpBuilder
     {
         ("SWING", "Press and hold on a wall: your web line swings you"),
         ("FLY", "Let go to fly on, then press the next wall"),
-        ("PULL", "Press a robot to pull it in and punch it out"),
+        ("PULL", "Press a robot to pull it in, then punch it"),
     };
 
     /// <summary>The pop-up, hidden until the start control opens it.</summary>
