@@ -409,6 +409,47 @@ def reach_point(start, walls):
     return None if best is None else best[1]
 
 
+# How far from the hero, across and up, the opening view shows the play area between the HUD and the banner at
+# 540 x 960 (the level camera 20 units out): the first press must be on a wall the player can see.
+FIRST_VIEW = 4.5
+
+
+def first_press_point(start, walls):
+    """Where the first level's hand shows the first press: a point on a wall's edge in the opening view, as near
+    45 degrees up and to the side of the hero and as long a line as the view allows, kept clear of the wall's
+    corners and far enough that the hand never covers the hero. None when no wall has such a point."""
+    body = start.y + HERO_HEIGHT / 2
+    best = None
+    for b in walls:
+        inset = 0.4
+        edges = []
+        steps = 16
+        for i in range(steps + 1):
+            t = i / steps
+            x = b.x0 + inset + (b.x1 - b.x0 - 2 * inset) * t
+            y = b.y0 + inset + (b.y1 - b.y0 - 2 * inset) * t
+            # Only the faces turned towards the hero: a line meets those first.
+            if body < b.y0:
+                edges.append((x, b.y0))
+            if start.x < b.x0:
+                edges.append((b.x0, y))
+            if start.x > b.x1:
+                edges.append((b.x1, y))
+        for px, py in edges:
+            dx, dy = px - start.x, py - body
+            d = math.hypot(dx, dy)
+            if dy <= 1.0 or abs(dx) > FIRST_VIEW or dy > FIRST_VIEW or not 3.5 <= d <= WEB_REACH - REACH_MARGIN:
+                continue
+            # A point inside another wall (where two walls touch) would not take the press.
+            if any(o is not b and o.x0 < px < o.x1 and o.y0 < py < o.y1 for o in walls):
+                continue
+            angle = math.degrees(math.atan2(dy, abs(dx)))
+            score = abs(angle - 45.0) / 10.0 + abs(d - 7.0) / 2.0
+            if best is None or score < best[0]:
+                best = (score, Spot(snap(px), snap(py), -1))
+    return None if best is None else best[1]
+
+
 def add_ledge(rng, walls, roofs, w, h, under):
     """Hangs one more ledge on a wall's side where there is room, for levels short of standing places; `under` is
     the free height kept below it."""
@@ -528,7 +569,7 @@ def place(rng, n, w, h, walls, roofs):
         if obstacles is None:
             return None
 
-    tutorial = reach_point(start, walls) if n == 1 else None
+    tutorial = first_press_point(start, walls) if n == 1 else None
 
     margin_x, margin_y = 10.0, 16.0
     return {

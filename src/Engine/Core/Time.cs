@@ -10,6 +10,9 @@ public static class Time
 
     public static float UnscaledDeltaTime => Clock.UnscaledDeltaTime;
 
+    /// <summary>Scaled seconds of this frame as if no hold stood time still: for the sparks of a blow, which fly while the fighters hold.</summary>
+    public static float UnheldDeltaTime => Clock.UnscaledDeltaTime * Clock.TimeScale;
+
     public static float TimeScale
     {
         get => Clock.TimeScale;
@@ -28,4 +31,13 @@ public static class Time
     public static float UnscaledTime => Clock.UnscaledTime;
 
     public static int FrameCount => Clock.FrameCount;
+
+    /// <summary>Whether game time stands still for a hold (<see cref="Hold"/>); the time scale is untouched by it.</summary>
+    public static bool Held => Clock.Held;
+
+    /// <summary>The real time (<see cref="UnscaledTime"/>) at which the last hold ended or will end.</summary>
+    public static float HeldUntil => Clock.HeldUntil;
+
+    /// <summary>Stops game time for that many real seconds from now; a longer hold already running is kept.</summary>
+    public static void Hold(float realSeconds) => Clock.Hold(realSeconds);
 }

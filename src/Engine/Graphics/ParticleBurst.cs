@@ -57,6 +57,9 @@ public sealed class ParticleBurst : Component
 
     public bool PlayOnEnable { get; set; } = true;
 
+    /// <summary>Keeps moving while a hold (<see cref="Time.Hold"/>) stands game time still, as the sparks of a blow do.</summary>
+    public bool IgnoresHold { get; set; }
+
     /// <summary>A looping burst keeps emitting <see cref="EmissionRate"/> particles a second after its first throw, until stopped.</summary>
     public bool Looping { get; set; }
     public float EmissionRate { get; set; } = 10f;
@@ -127,7 +130,7 @@ public sealed class ParticleBurst : Component
     protected internal override void Update()
     {
         if (playOnNextUpdate) Play();
-        var dt = Time.DeltaTime;
+        var dt = IgnoresHold ? Time.UnheldDeltaTime : Time.DeltaTime;
         Step(dt);
         if (!IsEmitting || EmissionRate <= 0f) return;
         emissionDebt += EmissionRate * dt;

@@ -22,7 +22,7 @@ public sealed class CoinCounterBump : Component
         Transform.LocalScale = Vector3.One;
     }
 
-    private void Bump() => Transform.LocalScale = new Vector3(Punch);
+    public void Bump() => Transform.LocalScale = new Vector3(Punch);
 
     protected override void Update()
     {

@@ -31,7 +31,10 @@ public sealed class RewardMulitplier : Component, IRewardGauge
     public bool stopAnimation;
     public float currentAngle;
     public Text? scoreText;
-    public int rewardAmount { get; set; } = 50;
+    /// <summary>Coins a won level pays before the needle multiplies them.</summary>
+    public const int LevelReward = 50;
+
+    public int rewardAmount { get; set; } = LevelReward;
     public int finalRewardAmount { get; set; }
     public float angleCalulation;
     public bool initialised;
@@ -54,9 +57,12 @@ public sealed class RewardMulitplier : Component, IRewardGauge
     public void InitialiseRewardAmount()
     {
         initialised = false;
-        if (DoubleRewardManager.Instance is { doubleRewards: true }) rewardAmount *= 2;
+        rewardAmount = DoubledIfOffered(rewardAmount);
         initialised = true;
     }
+
+    /// <summary>Twice the amount while the double-rewards offer runs.</summary>
+    public static int DoubledIfOffered(int amount) => DoubleRewardManager.Instance is { doubleRewards: true } ? amount * 2 : amount;
 
     public void StopMultiplierNow()
     {

@@ -4,6 +4,7 @@ using Skyline.Engine;
 using Skyline.Engine.Graphics;
 using Skyline.Engine.UI;
 using Skyline.Game.Drones;
+using Skyline.Game.Economy;
 using Skyline.Game.Hero;
 using Skyline.Game.LevelGen;
 using Skyline.Game.UI;
@@ -106,7 +107,12 @@ public sealed class EnemyHealth : Component
             initialised = false;
             isDead = true;
             enemyDestroyed?.Invoke();
-            if (WaveTracker.Instance?.CheckIfLastEnemy() == true) CameraFollow.Instance?.PlayGlobalSlomo(CameraFollow.LastEnemySlomo, trackingObject);
+            KillCoins.Instance?.Drop(at);
+            if (WaveTracker.Instance?.CheckIfLastEnemy() == true)
+            {
+                HitStop.Final();
+                CameraFollow.Instance?.PlayGlobalSlomo(CameraFollow.LastEnemySlomo, trackingObject);
+            }
         }
         awaitingPunchEnd = true;
         hitFrame = Time.FrameCount;

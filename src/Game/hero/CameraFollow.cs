@@ -90,6 +90,8 @@ public sealed class CameraFollow : Singleton<CameraFollow>, ILevelCamera
         if (state.endZoom) offset = zoomOffset;
     }
 
+    public bool IsShaking => shakeAmplitude > 0f;
+
     /// <summary>A short shake of the picture, in world units at the hero (0.08 is about five pixels on a phone).</summary>
     public void Shake(float amplitude, float seconds)
     {

@@ -68,9 +68,11 @@ public sealed class PunchCollider : Singleton<PunchCollider>
             if (enemy.IsFlying) BulletPooling.Show(BulletPooling.Instance?.GetDroneHitEffect(), landed);
             ShowHit(landed);
             enemy.TakePunch(PlayerStats.Instance?.GetPlayerAtack() ?? 0);
-            // Asked after the blow, so the blow that kills the last enemy shakes hardest.
+            // Asked after the blow, so the blow that kills the last enemy shakes hardest (its fall holds the fight itself).
             var last = WaveTracker.Instance?.CheckIfLastEnemy() ?? false;
-            CameraFollow.Instance?.Shake(last ? FinalShake : PunchShake, ShakeSeconds);
+            if (!last) HitStop.Punch();
+            // The shake is a vibration seen: the player who switched vibration off gets a still picture.
+            if (player.haptics is { VibrationOn: true }) CameraFollow.Instance?.Shake(last ? FinalShake : PunchShake, ShakeSeconds);
             return;
         }
         if (other.GetComponentInParent<IRescuable>() is not null) player.HoldHostage(other);

@@ -36,6 +36,8 @@ public sealed class HapticFeedBackManager : Singleton<HapticFeedBackManager>, IH
         if (!hapticFeedBack && hapticButton is not null && targetImage is not null) targetImage.Sprite = hapticSpriteOff;
     }
 
+    public bool VibrationOn => hapticFeedBack;
+
     public void VibrationTap()
     {
         if (hapticFeedBack) Haptics?.Play(HapticPreset.RigidImpact);

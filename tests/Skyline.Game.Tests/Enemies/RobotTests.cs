@@ -50,6 +50,22 @@ public class RobotTests
     }
 
     [Fact]
+    public void APunchedRobotFlashesWhiteOnTheFrameOfTheBlowAndFadesBack()
+    {
+        using var stage = new CombatStage();
+        var robot = Robot(stage);
+        // The robot's own materials; the gun's metal is shared by every robot and stays as it is.
+        var materials = robot.meshRenderer.Select(r => r.SharedMaterial!).Distinct().Where(m => m.Name.StartsWith("Robot")).ToList();
+        Assert.Equal(3, materials.Count);
+
+        Bone(robot, "Chest").TakePunch(1);
+        Assert.All(materials, m => Assert.True(m.FlashColour.A > 150, "lit as the blow lands, before any frame has run"));
+
+        stage.Host.RunSeconds(0.5f);
+        Assert.All(materials, m => Assert.Equal(0, m.FlashColour.A));
+    }
+
+    [Fact]
     public void ARobotKilledAfterPlayStoppedStaysAsItIs()
     {
         using var stage = new CombatStage();

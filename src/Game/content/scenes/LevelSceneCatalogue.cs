@@ -17,7 +17,7 @@ public static class LevelSceneCatalogue
     private static void BuildLevel(Scene scene, int level, string layoutFolder)
     {
         var world = PersistentWorldData.Instance?.world ?? GameWorlds.All[0];
-        WalletScreen.Build();
+        KillCoinsBuilder.Build(WalletScreen.Build());
         var built = LevelSceneBuilder.Build(scene, level, new LevelLayoutLoader(layoutFolder, EngineRuntime.Require().Log.Write));
         if (built is null)
         {
@@ -32,6 +32,7 @@ public static class LevelSceneCatalogue
         var state = LevelSceneManagers.Build(world, level, levelTextNumber, worldLevel);
         LevelCosmeticsBuilder.BuildCatalogue();
         var hero = HeroSceneBuilder.Build(built, state);
+        if (level == LevelSceneManagers.TutorialLevel && built.Places.Tutorial is { } firstPress) TutorialHandBuilder.Build(firstPress);
         LevelAllySetup.Build(built, state, hero, GameSettings.GestureMode);
         LevelEnemySetup.Build(built, state, hero);
         LevelHostageSetup.Build(built, hero);

@@ -12,9 +12,9 @@ public static class TutorialPopUpBuilder
 {
     public static readonly (string Verb, string Hint)[] Steps =
     {
-        ("SWING", "Tap a wall to shoot a web and swing to it"),
-        ("PULL", "Tap a robot or a drone to pull it in"),
-        ("PUNCH", "Knock out every enemy to clear the level"),
+        ("SWING", "Press and hold on a wall: your web line swings you"),
+        ("FLY", "Let go to fly on, then press the next wall"),
+        ("PULL", "Press a robot to pull it in, then punch it"),
     };
 
     /// <summary>The pop-up, hidden until the start control opens it.</summary>

@@ -68,6 +68,8 @@ public static class EffectTemplates
     private static Template Sparks(string name, Colour colour, int count, float speed, float lifetime) => new(name, root =>
     {
         Burst(root, ParticleShape.Spark, new[] { colour, Colour.White }, count, speed, lifetime, 4f, 0.16f, 0.03f);
+        // Hit sparks burst while the fight holds for the blow that made them.
+        root.GetComponent<ParticleBurst>()!.IgnoresHold = true;
         root.AddComponent<DisableTimer>();
     });
 

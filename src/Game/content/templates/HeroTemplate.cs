@@ -274,6 +274,8 @@ public static class HeroTemplate
         {
             p.Shape = ParticleShape.Spark;
             p.Count = 26;
+            // The sparks burst while the fight holds for the blow.
+            p.IgnoresHold = true;
             p.Palette = [new Colour(255, 250, 220), new Colour(255, 214, 64), new Colour(255, 140, 30)];
             p.Speed = 9f;
             p.Lifetime = 0.32f;

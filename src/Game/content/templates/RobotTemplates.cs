@@ -117,6 +117,11 @@ public static class RobotTemplates
             h.healthBarPrefab = IndicatorTemplates.HealthBar;
             h.trackingObject = head;
         });
+        root.AddComponent<BlowFlash>(f =>
+        {
+            f.health = root.GetComponent<EnemyHealth>();
+            f.materials = [plating, trim, visor];
+        });
         root.AddComponent<TargetScript>(t => t.targetObject = head);
         enemy.enemyAnimator = animator;
         enemy.enemyChestRigidBody = chest;
