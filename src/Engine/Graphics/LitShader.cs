@@ -7,8 +7,8 @@ namespace Skyline.Engine.Graphics;
 
 /// <summary>
 /// The one shader every body is drawn with: a soft, wrapped directional light over a sky-to-ground ambient,
-/// a faint rim, then the material's saturation (towards grey), its flash colour, its emission and its haze (towards the
-/// sky's colour at that height of the screen, so a far body melts into the backdrop painted behind it).
+/// a faint rim, then the material's haze (towards the sky's colour at that height of the screen, so a far body melts into
+/// the backdrop painted behind it), its saturation (towards grey), its flash colour and its emission.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -60,12 +60,13 @@ internal sealed class LitShader : IDisposable
             float rim = pow(1.0 - clamp(dot(n, toViewer), 0.0, 1.0), 3.0);
             vec3 lit = colDiffuse.rgb * (ambient + lightColour * diffuse) + rimColour * rim * 0.6;
             lit = mix(lit, colDiffuse.rgb, unlit);
+            // The haze comes before the saturation, so a far body greyed a little is duller than the sky it fades into.
+            vec3 sky = mix(hazeBottom, hazeTop, clamp(gl_FragCoord.y / screenHeight, 0.0, 1.0));
+            lit = mix(lit, sky, haze);
             float grey = dot(lit, vec3(0.299, 0.587, 0.114));
             lit = mix(vec3(grey), lit, saturation);
             lit += flashColour.rgb * flashColour.a;
             lit += emission;
-            vec3 sky = mix(hazeBottom, hazeTop, clamp(gl_FragCoord.y / screenHeight, 0.0, 1.0));
-            lit = mix(lit, sky, haze);
             finalColor = vec4(lit, colDiffuse.a);
         }
         """;

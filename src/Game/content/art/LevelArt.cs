@@ -21,14 +21,14 @@ public static class LevelArt
 
     /// <summary>
     /// Each world's city, in the order of the worlds: facades in colours that stand against its sky (warm under a violet
-    /// dusk, cool under neon, sandstone under a storm, steel and teal under embers) and a dark block for the city behind.
+    /// dusk, cool under neon, sandstone under a storm, steel, teal and green under embers) and a dark block for the city behind.
     /// </summary>
     private static readonly CityColours[] Cities =
     {
         new([new(226, 104, 84), new(232, 160, 62), new(40, 160, 156), new(214, 84, 128)], new(246, 222, 194), new(34, 14, 40), new(70, 46, 92)),
         new([new(36, 178, 210), new(70, 104, 224), new(44, 190, 132), new(150, 84, 226)], new(196, 236, 246), new(10, 6, 34), new(52, 26, 84)),
         new([new(216, 150, 76), new(196, 84, 62), new(226, 188, 80), new(176, 116, 70)], new(244, 230, 200), new(12, 18, 30), new(34, 56, 74)),
-        new([new(64, 124, 200), new(40, 156, 146), new(226, 204, 160), new(96, 96, 200)], new(222, 232, 240), new(24, 6, 12), new(78, 28, 36)),
+        new([new(64, 124, 200), new(40, 156, 146), new(80, 180, 110), new(104, 96, 210)], new(222, 232, 240), new(24, 6, 12), new(78, 28, 36)),
     };
 
     private static readonly Lazy<LevelLook>[] Looks = Cities
