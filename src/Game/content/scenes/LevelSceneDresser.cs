@@ -41,7 +41,7 @@ public static class LevelSceneDresser
         var look = LevelArt.ForWorld(world?.worldIndex ?? 0);
         var lit = new List<MeshPart>();
         var dark = new List<MeshPart>();
-        var caps = new List<MeshPart>();
+        var caps = look.Facades.Select(_ => new List<MeshPart>()).ToArray();
         var outlines = new List<MeshPart>();
         var distantLit = new List<MeshPart>();
         var random = new System.Random(level.Layout.Level * 7919);
@@ -53,9 +53,9 @@ public static class LevelSceneDresser
                 Paint(solid.Object, LevelArt.Asphalt);
                 continue;
             }
-            Paint(solid.Object, look.Facade(facade++));
+            Paint(solid.Object, look.Facade(facade));
             AddWindows(solid.Box, random, lit, dark);
-            AddCap(solid.Box, caps);
+            AddCap(solid.Box, caps[facade++ % caps.Length]);
             AddOutline(solid.Box, outlines);
         }
         foreach (var block in level.Places.Scenery)
@@ -65,7 +65,7 @@ public static class LevelSceneDresser
         }
         AddCombined(root, "Windows", lit, LevelArt.WindowLit, GameLayers.Dressing);
         AddCombined(root, "Dark windows", dark, LevelArt.WindowDark, GameLayers.Dressing);
-        AddCombined(root, "Roof lines", caps, look.Cap, GameLayers.Dressing);
+        for (var i = 0; i < caps.Length; i++) AddCombined(root, "Roof lines", caps[i], look.Cap(i), GameLayers.Dressing);
         // Drawn after the buildings, so the depth test throws away the hull behind their faces before it costs a pixel.
         AddCombined(root, "Outlines", outlines, look.Outline, GameLayers.Dressing);
         AddCombined(root, "Distant windows", distantLit, look.DistantWindow, GameLayers.Default);
