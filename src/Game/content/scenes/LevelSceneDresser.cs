@@ -27,7 +27,7 @@ public static class LevelSceneDresser
     private const float CapRise = 0.03f;
     private const float CapReach = 0.05f;
 
-    /// <summary>The width of the dark line around a building of the plane of play, in metres (about three pixels in play).</summary>
+    /// <summary>The width of the dark line around a building of the plane of play, in metres (four or five pixels at the camera's distance in play).</summary>
     public const float OutlineWidth = 0.1f;
     private const float WindowWidth = 0.55f;
     private const float WindowHeight = 0.8f;
