@@ -29,6 +29,7 @@ public static class LevelSceneDresser
 
     /// <summary>The width of the dark line around a building of the plane of play, in metres (four or five pixels at the camera's distance in play).</summary>
     public const float OutlineWidth = 0.1f;
+
     private const float WindowWidth = 0.55f;
     private const float WindowHeight = 0.8f;
     private const float WindowSpacingX = 1.4f;
