@@ -48,4 +48,35 @@ public sealed class LevelLookTests
         }
         Assert.True(faults.Count == 0, $"level {level}: " + string.Join("; ", faults));
     }
+
+    /// <summary>
+    /// The win hides the buildings so the hero stands out against the sky; whatever is drawn with them (their windows,
+    /// roof lines and outlines) must go with them, or it hangs in the air.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(20)]
+    public void WhenTheWinEmptiesTheSceneNothingOfThePlaneOfPlayStaysDrawn(int level)
+    {
+        using var game = new GameFixture(LevelSceneCatalogue.SceneName(level));
+        game.Host.RunFrames(2);
+        var root = SceneObject.FindObjectOfType<LevelSceneRoot>()!;
+        var width = root.Layout.Bounds.Width;
+        var parts = new List<MeshRenderer>();
+        foreach (var child in root.SceneObject.Transform.Children)
+            if (child.SceneObject.GetComponent<MeshRenderer>() is { } r) parts.Add(r);
+        foreach (var solid in root.Places.Solids) parts.Add(solid.Object.GetComponent<MeshRenderer>()!);
+        // What reaches the plane of play, leaving out the street that runs on past the level's sides.
+        var inPlay = parts.Where(r => r.Bounds.Max.Z > -2f && r.Bounds.Size.X <= width + 2f).ToList();
+        var behind = parts.Where(r => r.SharedMaterial!.Haze > 0f).ToList();
+        Assert.NotEmpty(inPlay);
+        Assert.NotEmpty(behind);
+
+        GameStateManager.Instance!.LevelFinished();
+
+        var camera = Camera.Main!;
+        var left = inPlay.Where(r => camera.RendersLayer(r.SceneObject.Layer)).Select(r => r.SceneObject.Name).Distinct().ToList();
+        Assert.True(left.Count == 0, $"level {level}: still drawn after the win: {string.Join(", ", left)}");
+        Assert.All(behind, r => Assert.True(camera.RendersLayer(r.SceneObject.Layer), $"{r.SceneObject.Name} should stay behind the hero"));
+    }
 }
