@@ -3,7 +3,8 @@ namespace Skyline.Engine.Graphics;
 /// <summary>
 /// The look of a body for the game's one lit shader: a base colour and named properties. The shader reads
 /// "_FlashColour" (added on top of the lit colour, scaled by its alpha), "_Saturation" (1 full colour, 0 grey)
-/// and "_Emission" (added glow); other names are kept for game code but not drawn.
+/// and "_Emission" (added glow); other names are kept for game code but not drawn. <see cref="Haze"/> and
+/// <see cref="Unlit"/> are drawn too but have no names: only content sets them.
 /// </summary>
 public sealed class Material
 {
@@ -30,6 +31,8 @@ public sealed class Material
         FlashColour = source.FlashColour;
         Saturation = source.Saturation;
         Emission = source.Emission;
+        Haze = source.Haze;
+        Unlit = source.Unlit;
         if (source.colours is not null) colours = new Dictionary<string, Colour>(source.colours, StringComparer.Ordinal);
         if (source.floats is not null) floats = new Dictionary<string, float>(source.floats, StringComparer.Ordinal);
     }
@@ -39,6 +42,12 @@ public sealed class Material
     public Colour FlashColour { get; set; } = Colour.Clear;
     public float Saturation { get; set; } = 1f;
     public Colour Emission { get; set; } = Colour.Black;
+
+    /// <summary>How far the body fades into the sky behind it (0 not at all, 1 only sky), so far things recede.</summary>
+    public float Haze { get; set; }
+
+    /// <summary>Drawn in its base colour whatever the light, as an outline or a flat backdrop is.</summary>
+    public bool Unlit { get; set; }
 
     /// <summary>Whether the base colour lets the scene show through, so the body is drawn with the see-through pass.</summary>
     public bool IsTransparent => BaseColour.A < 255;

@@ -109,6 +109,24 @@ public sealed class Mesh
         return new Mesh(name, positions, normals, indices);
     }
 
+    /// <summary>
+    /// The same surface facing inwards: drawn with back faces culled, only its far side shows, which a slightly larger
+    /// copy behind a body turns into an outline around it.
+    /// </summary>
+    public Mesh InsideOut(string name)
+    {
+        var flipped = new Vector3[normals.Length];
+        for (var i = 0; i < normals.Length; i++) flipped[i] = -normals[i];
+        var reversed = new int[indices.Length];
+        for (var t = 0; t < indices.Length; t += 3)
+        {
+            reversed[t] = indices[t];
+            reversed[t + 1] = indices[t + 2];
+            reversed[t + 2] = indices[t + 1];
+        }
+        return new Mesh(name, (Vector3[])positions.Clone(), flipped, reversed);
+    }
+
     private static Bounds Measure(Vector3[] positions)
     {
         var min = positions[0];

@@ -52,11 +52,13 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
         SkyPainter.Draw(registry.Sky, registry.MainCamera, width, height, textures);
         SortCameras();
         var lighting = registry.Light?.Lighting ?? SceneLighting.Dusk;
+        var sky = registry.Sky;
+        var background = registry.MainCamera?.BackgroundColour ?? Colour.Black;
         foreach (var camera in cameras)
         {
             var view = camera.Projection;
             Begin3D(view);
-            shader.SetScene(lighting, view.Position);
+            shader.SetScene(lighting, view.Position, sky?.TopColour ?? background, sky?.BottomColour ?? background, height);
             camera.GetVisibleRenderers(visible);
             DrawBodies(transparent: false);
             Rlgl.DrawRenderBatchActive();

@@ -6,6 +6,7 @@ namespace Skyline.Engine.Graphics;
 /// </summary>
 public sealed class SkyBackdrop : Component
 {
+    /// <summary>The sky at the top and the bottom of the screen; hazed bodies fade towards them, so they should match a gradient picture too.</summary>
     public Colour TopColour { get; set; } = new(40, 34, 96);
     public Colour BottomColour { get; set; } = new(246, 150, 112);
 

@@ -16,6 +16,12 @@ public static class GameLayers
     public const int Caught = 12;
     public const int Bullet = 13;
     public const int Key = 14;
+
+    /// <summary>
+    /// The windows, roof lines and outlines of the buildings a line holds on: drawn with those buildings and hidden with
+    /// them when the win empties the scene, but never a wall themselves (they carry no collider).
+    /// </summary>
+    public const int Dressing = 15;
     public const int HostageLanded = 16;
     public const int ConnectedHostage = 17;
     public const int Obsticle = 19;
@@ -33,6 +39,7 @@ public static class GameLayers
         LayerNames.Set(SafeZone, "SafeZone");
         LayerNames.Set(Bullet, "Bullet");
         LayerNames.Set(Key, "Key");
+        LayerNames.Set(Dressing, "Dressing");
         LayerNames.Set(ConnectedHostage, "ConnectedHostage");
         LayerNames.Set(Obsticle, "Obsticle");
     }

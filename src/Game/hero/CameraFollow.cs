@@ -229,7 +229,7 @@ public sealed class CameraFollow : Singleton<CameraFollow>, ILevelCamera
     {
         skyLine?.SetActive(false);
         shineImage?.SetActive(true);
-        cameraCulling = ~LayerMask.GetMask("Walls", "Object", "Bullet", "SafeZone", "HostageSaved", "ConnectedHostage", "Key");
+        cameraCulling = ~LayerMask.GetMask("Walls", "Dressing", "Object", "Bullet", "SafeZone", "HostageSaved", "ConnectedHostage", "Key");
         if (mainCamera is not null) mainCamera.CullingMask = cameraCulling;
     }
 

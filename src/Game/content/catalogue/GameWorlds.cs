@@ -17,6 +17,9 @@ public static class GameWorlds
         ("Ember Ridge", new Colour(46, 14, 30), new Colour(250, 96, 52), new Colour(120, 44, 50), new Colour(36, 10, 22), new Colour(255, 200, 96), new Colour(255, 120, 70)),
     };
 
+    /// <summary>How far the painted skyline fades into the bottom of the sky, so it stands behind the hazed blocks of a level.</summary>
+    public const float SkylineHaze = 0.35f;
+
     private static readonly Lazy<IReadOnlyList<World>> Worlds = new(Build);
 
     /// <summary>The worlds are content: made once, shared by every visit of the level generator.</summary>
@@ -36,7 +39,13 @@ public static class GameWorlds
                 skyBottom = bottom,
                 skylineColour = near,
                 backGroundColour = SkyGradient.Create(top, bottom, name: name + " sky"),
-                backGroundSilouhette = SkylineSilhouette.Generate(new SkylineStyle { Seed = 1000 + i, FarColour = far, NearColour = near, WindowColour = windows }),
+                backGroundSilouhette = SkylineSilhouette.Generate(new SkylineStyle
+                {
+                    Seed = 1000 + i,
+                    FarColour = Colour.Lerp(far, bottom, SkylineHaze),
+                    NearColour = Colour.Lerp(near, bottom, SkylineHaze),
+                    WindowColour = Colour.Lerp(windows, bottom, SkylineHaze),
+                }),
                 displayIcon = WorldArt.Icon(name + " icon", Colour.White, top, emblem),
                 worldObsticle = ObstacleTemplates.ForWorld(i),
                 boss = BossTemplates.ForWorld(i),

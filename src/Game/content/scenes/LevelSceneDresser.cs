@@ -10,8 +10,9 @@ using Skyline.Game.LevelGen;
 namespace Skyline.Game.Content.Scenes;
 
 /// <summary>
-/// Gives a built level its solid walls and its look: lit facades with rows of windows, roof slabs with a trim ledge, the street,
-/// distant blocks, the world's sky behind it all, the sun, and the camera framing the hero's start.
+/// Gives a built level its solid walls and its look: the buildings a line holds on in the world's strong colours, outlined,
+/// with rows of windows and a light roof line; the street; the blocks behind them hazed into the world's sky; the sun, and
+/// the camera framing the hero's start.
 /// </summary>
 public static class LevelSceneDresser
 {
@@ -22,9 +23,13 @@ public static class LevelSceneDresser
     private const float StreetDepth = 60f;
     private const float StreetLength = 60f;
     private const float StreetNearEdge = CameraDistance - 1f;
-    private const float CorniceDrop = 0.06f;
-    private const float CorniceHeight = 0.22f;
-    private const float CorniceReach = 0.12f;
+    private const float CapHeight = 0.18f;
+    private const float CapRise = 0.03f;
+    private const float CapReach = 0.05f;
+
+    /// <summary>The width of the dark line around a building of the plane of play, in metres (four or five pixels at the camera's distance in play).</summary>
+    public const float OutlineWidth = 0.1f;
+
     private const float WindowWidth = 0.55f;
     private const float WindowHeight = 0.8f;
     private const float WindowSpacingX = 1.4f;
@@ -34,37 +39,37 @@ public static class LevelSceneDresser
     {
         var root = level.SceneObject;
         AddColliders(level);
+        var look = LevelArt.ForWorld(world?.worldIndex ?? 0);
         var lit = new List<MeshPart>();
         var dark = new List<MeshPart>();
-        var trim = new List<MeshPart>();
+        var caps = look.Facades.Select(_ => new List<MeshPart>()).ToArray();
+        var outlines = new List<MeshPart>();
+        var distantLit = new List<MeshPart>();
         var random = new System.Random(level.Layout.Level * 7919);
         var facade = 0;
         foreach (var solid in level.Places.Solids)
         {
-            switch (solid.Object.Name)
+            if (solid.Object.Name == "Ground")
             {
-                case "Ground":
-                    Paint(solid.Object, LevelArt.Asphalt);
-                    break;
-                case "Rooftop":
-                    Paint(solid.Object, LevelArt.RoofSlab);
-                    AddLedge(solid.Box, trim);
-                    break;
-                default:
-                    Paint(solid.Object, LevelArt.Facade(facade++));
-                    AddWindows(solid.Box, random, lit, dark);
-                    AddLedge(solid.Box, trim);
-                    break;
+                Paint(solid.Object, LevelArt.Asphalt);
+                continue;
             }
+            Paint(solid.Object, look.Facade(facade));
+            AddWindows(solid.Box, random, lit, dark);
+            AddCap(solid.Box, caps[facade++ % caps.Length]);
+            AddOutline(solid.Box, outlines);
         }
         foreach (var block in level.Places.Scenery)
         {
-            Paint(block.Object, LevelArt.DistantBlock);
-            AddWindows(block.Box, random, lit, dark);
+            Paint(block.Object, look.DistantBlock);
+            AddWindows(block.Box, random, distantLit, null);
         }
-        AddCombined(root, "Windows", lit, LevelArt.WindowLit);
-        AddCombined(root, "Dark windows", dark, LevelArt.WindowDark);
-        AddCombined(root, "Trim", trim, LevelArt.Trim);
+        AddCombined(root, "Windows", lit, LevelArt.WindowLit, GameLayers.Dressing);
+        AddCombined(root, "Dark windows", dark, LevelArt.WindowDark, GameLayers.Dressing);
+        for (var i = 0; i < caps.Length; i++) AddCombined(root, "Roof lines", caps[i], look.Cap(i), GameLayers.Dressing);
+        // Drawn after the buildings, so the depth test throws away the hull behind their faces before it costs a pixel.
+        AddCombined(root, "Outlines", outlines, look.Outline, GameLayers.Dressing);
+        AddCombined(root, "Distant windows", distantLit, look.DistantWindow, GameLayers.Default);
         AddStreet(root, level.Layout.Ground);
         AddSky(root, world);
         AddSun(root);
@@ -85,7 +90,8 @@ public static class LevelSceneDresser
             r.SharedMaterial = material;
         });
 
-    private static void AddWindows(LayoutBox box, System.Random random, List<MeshPart> lit, List<MeshPart> dark)
+    /// <summary>Rows of windows on the front face; a far block, whose unlit windows would only add noise, gets its lit ones alone.</summary>
+    private static void AddWindows(LayoutBox box, System.Random random, List<MeshPart> lit, List<MeshPart>? dark)
     {
         var min = box.Min;
         var max = box.Max;
@@ -100,24 +106,34 @@ public static class LevelSceneDresser
             {
                 var centre = new Vector3(startX + column * WindowSpacingX, startY - row * WindowSpacingY, max.Z + 0.02f);
                 var part = new MeshPart(LevelArt.UnitBox, centre, Quaternion.Identity, new Vector3(WindowWidth, WindowHeight, 0.05f));
-                (random.Next(100) < 38 ? lit : dark).Add(part);
+                if (random.Next(100) < 38) lit.Add(part);
+                else dark?.Add(part);
             }
         }
     }
 
-    /// <summary>A light cornice band just under the roof line, standing out a little all round.</summary>
-    private static void AddLedge(LayoutBox box, List<MeshPart> trim)
+    /// <summary>A light strip along the roof line, standing a little proud of the building, where the hero lands and a line holds.</summary>
+    private static void AddCap(LayoutBox box, List<MeshPart> caps)
     {
         var size = box.Max - box.Min;
-        var centre = new Vector3((box.Min.X + box.Max.X) / 2f, box.Max.Y - CorniceDrop - CorniceHeight / 2f, (box.Min.Z + box.Max.Z) / 2f);
-        trim.Add(new MeshPart(LevelArt.UnitBox, centre, Quaternion.Identity, new Vector3(size.X + 2f * CorniceReach, CorniceHeight, size.Z + 2f * CorniceReach)));
+        var centre = new Vector3((box.Min.X + box.Max.X) / 2f, box.Max.Y + CapRise - CapHeight / 2f, (box.Min.Z + box.Max.Z) / 2f);
+        caps.Add(new MeshPart(LevelArt.UnitBox, centre, Quaternion.Identity, new Vector3(size.X + 2f * CapReach, CapHeight, size.Z + 2f * CapReach)));
     }
 
-    private static void AddCombined(SceneObject root, string name, List<MeshPart> parts, Material material)
+    /// <summary>A hull a little larger than the building, facing inwards: only its rim shows, as a dark line around the building.</summary>
+    private static void AddOutline(LayoutBox box, List<MeshPart> outlines)
+    {
+        var size = box.Max - box.Min + new Vector3(2f * OutlineWidth);
+        outlines.Add(new MeshPart(LevelArt.UnitHull, (box.Min + box.Max) / 2f, Quaternion.Identity, size));
+    }
+
+    private static void AddCombined(SceneObject root, string name, List<MeshPart> parts, Material material, int layer)
     {
         if (parts.Count == 0) return;
         var mesh = Mesh.Combine(name, parts.ToArray());
-        root.AddChild(name).AddComponent<MeshRenderer>(r =>
+        var combined = root.AddChild(name);
+        combined.Layer = layer;
+        combined.AddComponent<MeshRenderer>(r =>
         {
             r.Mesh = mesh;
             r.SharedMaterial = material;
