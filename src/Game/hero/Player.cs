@@ -83,8 +83,8 @@ public sealed class Player : Singleton<Player>, ILevelHero, IGestureHero
         rb = GetComponent<Rigidbody>();
         zovareDuvRB ??= rb;
         lr = GetComponent<LineRenderer>() ?? GetComponentInChildren<LineRenderer>();
-        IgnoreRay1 = ~LayerMask.GetMask("Walls", "Object", "Player", "Bullet", "Enemy", "SafeZone", "Obsticle", "HostageSaved", "ConnectedHostage", "Key");
-        IgnoreRay2 = ~LayerMask.GetMask("Enemy", "Obsticle", "ShotPlane", "Player", "Default", "SafeZone", "HostageSaved", "Bullet", "ConnectedHostage", "Key");
+        IgnoreRay1 = ~LayerMask.GetMask("Walls", "Object", "Player", "Bullet", "Enemy", "SafeZone", "Obsticle", "HostageSaved", "ConnectedHostage", "Key", "Dressing");
+        IgnoreRay2 = ~LayerMask.GetMask("Enemy", "Obsticle", "ShotPlane", "Player", "Default", "SafeZone", "HostageSaved", "Bullet", "ConnectedHostage", "Key", "Dressing");
         aim = new WebAim(IgnoreRay2);
         // Play may already have begun (a level that starts itself in its first frame); holding the hero then would
         // leave it stuck in the air for the whole level.
