@@ -49,8 +49,8 @@ public sealed class BossDrone : Drone
     protected override void Update()
     {
         base.Update();
-        if (!initialised || enemyHealth is not { isDead: false } || Core.GameStateManager.Instance is not { gamePlaying: true }) return;
-        var shown = visToggle is { visible: true };
+        if (enemyHealth is { isDead: true }) return;
+        var shown = initialised && visToggle is { visible: true };
         foreach (var part in skinnedMeshRenderer)
             if (part.Enabled != shown) part.Enabled = shown;
     }
