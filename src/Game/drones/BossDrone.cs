@@ -22,6 +22,9 @@ public sealed class BossDrone : Drone
 
     public bool drRoboto;
 
+    /// <summary>The boss winds up only where the player sees it: its volley is the fight, not a hit from nowhere.</summary>
+    protected override bool FiresUnseen => false;
+
     protected override void Fire(ShootingMechanic gun)
     {
         if (drRoboto) gun.ShootFanShot();
@@ -38,6 +41,17 @@ public sealed class BossDrone : Drone
         foreach (var part in parts) Join(part);
         foreach (var part in skinnedMeshRenderer) Join(part);
         base.Awake();
+    }
+
+    protected override void OnInitialised()
+    {
+        if (Hero.CameraFollow.Instance is { } camera) camera.boss = SceneObject;
+    }
+
+    public override void DestroyDrone()
+    {
+        if (Hero.CameraFollow.Instance is { } camera && camera.boss == SceneObject) camera.boss = null;
+        base.DestroyDrone();
     }
 
     private void Join(MeshRenderer part)

@@ -78,6 +78,9 @@ public abstract class Drone : Component
     /// <summary>Fires the kind's pattern at the end of the wind-up.</summary>
     protected abstract void Fire(ShootingMechanic gun);
 
+    /// <summary>Whether the drone starts a wind-up while it is out of the picture.</summary>
+    protected virtual bool FiresUnseen => true;
+
     /// <summary>Whether the body hides while the drone is off screen.</summary>
     protected virtual bool HidesOffScreen => true;
 
@@ -149,7 +152,7 @@ public abstract class Drone : Component
         if (target is { IsAlive: true } aim)
         {
             shotdistanceMeasured = Vector3.Distance(Transform.Position, aim.Transform.Position);
-            if (shotdistanceMeasured < shotDistance && hasShot && coolDownFinished) ShootEnemy();
+            if (shotdistanceMeasured < shotDistance && hasShot && coolDownFinished && (FiresUnseen || visToggle is { visible: true })) ShootEnemy();
         }
         if (!hasShot)
         {

@@ -20,8 +20,8 @@ public sealed class ShownInPlayArea : Component
 
     protected override void Start()
     {
-        SceneObject.GetComponentsInChildren(parts);
-        SceneObject.GetComponentsInChildren(canvases);
+        SceneObject.GetComponentsInChildren(parts, includeInactive: true);
+        SceneObject.GetComponentsInChildren(canvases, includeInactive: true);
     }
 
     protected override void Update() => Show(!InPlay() || InArea());

@@ -46,6 +46,12 @@ public sealed class CameraFollow : Singleton<CameraFollow>, ILevelCamera
     /// <summary>The level's enemies, of which the view leads towards the nearest; none frames the hero alone.</summary>
     public IEnemyLocator? enemies;
 
+    /// <summary>
+    /// The boss while it fights: the view keeps it in the picture, before the nearest enemy, whenever it is within
+    /// reach, as its volleys are the fight of its level.
+    /// </summary>
+    public SceneObject? boss;
+
     /// <summary>The street's surface, which the view keeps low in the picture; none where there is no street.</summary>
     public float streetTop = float.NegativeInfinity;
 
@@ -108,10 +114,18 @@ public sealed class CameraFollow : Singleton<CameraFollow>, ILevelCamera
         var standing = offset.Z;
         if (standing < 1e-3f) return (target, 1f);
         var following = offset == standardOffset && (ReferenceEquals(lookTarget, GetPlayerTarget()) || ReferenceEquals(lookTarget, player));
-        var focus = following && lookTarget is { } hero ? enemies?.FindClosestEnemyPosition(hero) : null;
+        var focus = following && lookTarget is { } hero ? Focus(hero) : null;
         var (look, distance) = CameraFraming.Frame(target, focus, new Vector2(Screen.Width, Screen.Height), PlayArea.Current,
             mainCamera?.FieldOfView ?? 60f, standing, following ? streetTop : float.NegativeInfinity);
         return (look, distance / standing);
+    }
+
+    private Vector3? Focus(SceneObject hero)
+    {
+        if (boss is { IsAlive: true, ActiveInHierarchy: true } fighting
+            && Vector3.Distance(fighting.Transform.Position, hero.Transform.Position) <= CameraFraming.FightReach)
+            return fighting.Transform.Position;
+        return enemies?.FindClosestEnemyPosition(hero);
     }
 
     /// <summary>A short shake of the picture, in world units at the hero (0.08 is about five pixels on a phone).</summary>

@@ -37,6 +37,7 @@ public sealed class PlayAreaFramingTests
         {
             s.levelTextNumber = s.levelIndex = level;
             s.worldIndex = (level - 1) / WorldGenerator.LevelsPerWorld;
+            s.currentWorldLevel = (level - 1) % WorldGenerator.LevelsPerWorld;
         }, seed: level, width: width, height: height);
         Assert.True(stage.PlayUntil(() => GameStateManager.Instance is { gamePlaying: true }, 2f), stage.Pressed);
         var area = PlayArea.Current;
