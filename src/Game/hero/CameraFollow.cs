@@ -92,9 +92,9 @@ public sealed class CameraFollow : Singleton<CameraFollow>, ILevelCamera
         // A frame in which the hero's body has lost its place (it is put back in the next step) must not carry the camera off.
         if (!float.IsFinite(target.X + target.Y + target.Z)) return;
         var (look, pullBack) = Framing(target);
-        followPosition += (look + offset * pullBack - followPosition) * Math.Clamp(smoothSpeed, 0f, 1f);
+        followPosition += (look + (offset - lookOffSet) * pullBack - followPosition) * Math.Clamp(smoothSpeed, 0f, 1f);
         Transform.Position = followPosition + Shaking();
-        var toward = look + lookOffSet * pullBack - Transform.Position;
+        var toward = look - Transform.Position;
         if (toward.LengthSquared() > 1e-10f)
         {
             lookDirection = Vector3.Normalize(toward);
@@ -105,14 +105,14 @@ public sealed class CameraFollow : Singleton<CameraFollow>, ILevelCamera
     }
 
     /// <summary>
-    /// The point to look at and how far to draw the offset back, so that the target shows in the middle of the play
+    /// The point to look at (the window's middle) and how far to draw the offsets back, so that the target shows in the middle of the play
     /// area. Following the hero, the view also leads towards the nearest enemy, draws back to show it and keeps the
     /// street low; a close-up only centres its subject in the area.
     /// </summary>
     private (Vector3 Look, float PullBack) Framing(Vector3 target)
     {
         var standing = offset.Z;
-        if (standing < 1e-3f) return (target, 1f);
+        if (standing < 1e-3f) return (target + lookOffSet, 1f);
         var following = offset == standardOffset && (ReferenceEquals(lookTarget, GetPlayerTarget()) || ReferenceEquals(lookTarget, player));
         var focus = following && lookTarget is { } hero ? Focus(hero) : null;
         var (look, distance) = CameraFraming.Frame(target, focus, new Vector2(Screen.Width, Screen.Height), PlayArea.Current,
