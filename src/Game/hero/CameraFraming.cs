@@ -24,8 +24,11 @@ public static class CameraFraming
     /// <summary>How far the hero may sit from the area's middle, as a share of its half width and half height.</summary>
     public const float HeroLeeway = 0.35f;
 
-    /// <summary>How far from the area's middle a framed enemy may sit, as a share of the half extents: room for its body, bar and marker.</summary>
+    /// <summary>How far from the area's middle a framed enemy may sit, as a share of the half extents: room for its body and marker.</summary>
     public const float EnemyBox = 0.8f;
+
+    /// <summary>The same above the middle, where its health bar and marker ride over it.</summary>
+    public const float EnemyBoxAbove = 0.6f;
 
     /// <summary>The most of the area the street (the ground in front of the plane of play) may fill.</summary>
     public const float StreetShare = 0.25f;
@@ -47,7 +50,8 @@ public static class CameraFraming
         if (focus is not null && toFocus.Length() <= FightReach)
         {
             // The enemy fits once the hero's leeway and the enemy's box together span the way to it.
-            var needed = Vector2.Abs(toFocus) / ((HeroLeeway + EnemyBox) * halfArea * metresPerPixelAway);
+            var box = new Vector2(EnemyBox, toFocus.Y > 0f ? EnemyBoxAbove : EnemyBox);
+            var needed = Vector2.Abs(toFocus) / ((new Vector2(HeroLeeway) + box) * halfArea * metresPerPixelAway);
             distance = Math.Clamp(MathF.Max(needed.X, needed.Y), standingDistance, standingDistance * MaxPullBack);
         }
         var metresPerPixel = distance * metresPerPixelAway;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Skyline.Engine;
 using Skyline.Engine.UI;
 using Skyline.Game.Services;
@@ -13,6 +14,9 @@ namespace Skyline.Game.UI;
 public sealed class PlayArea : Singleton<PlayArea>
 {
     private readonly List<HudEdge> edges = new();
+    private UiRect measured;
+    private int measuredFrame = -1;
+    private Vector2 measuredWindow;
 
     public static UiRect Window => new(0f, 0f, Screen.Width, Screen.Height);
 
@@ -25,7 +29,18 @@ public sealed class PlayArea : Singleton<PlayArea>
         SceneObject.FindObjectsOfType(edges, includeInactive: true);
     }
 
+    /// <summary>Measured once a frame: every marker, bar and hidden thing asks, and the overlay's layout does not change within one.</summary>
     public UiRect Measure()
+    {
+        var window = new Vector2(Screen.Width, Screen.Height);
+        if (measuredFrame == Time.FrameCount && measuredWindow == window) return measured;
+        measuredFrame = Time.FrameCount;
+        measuredWindow = window;
+        measured = MeasureNow();
+        return measured;
+    }
+
+    private UiRect MeasureNow()
     {
         var top = 0f;
         foreach (var edge in edges)

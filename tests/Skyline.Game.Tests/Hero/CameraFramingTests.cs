@@ -71,7 +71,9 @@ public class CameraFramingTests
             var enemy = hero + away;
             var shown = InArea(Seen(enemy, hero, enemy, width, height), width, height);
             var heroAt = InArea(Seen(hero, hero, enemy, width, height), width, height);
-            Assert.True(MathF.Abs(shown.X) <= 0.82f && MathF.Abs(shown.Y) <= 0.82f, $"{because} at {width} x {height}: the enemy shows at {shown} of the play area");
+            // Screen y grows downwards: an enemy above the middle keeps room over it for its bar and marker.
+            var box = new Vector2(CameraFraming.EnemyBox, shown.Y < 0f ? CameraFraming.EnemyBoxAbove : CameraFraming.EnemyBox) + new Vector2(0.02f);
+            Assert.True(MathF.Abs(shown.X) <= box.X && MathF.Abs(shown.Y) <= box.Y, $"{because} at {width} x {height}: the enemy shows at {shown} of the play area");
             Assert.True(MathF.Abs(heroAt.X) <= 0.37f && MathF.Abs(heroAt.Y) <= 0.37f, $"{because} at {width} x {height}: the hero shows at {heroAt} of the play area");
         }
     }
