@@ -17,7 +17,7 @@ public sealed class TwoWorldsRunTests
     /// command line plays too (`--headless --bot --levels 12 --seed N --ads off --data-dir` an empty folder), so a
     /// seed can be tried there before it is put here.
     /// </summary>
-    private const int Seed = 4;
+    private const int Seed = 3;
     private readonly ITestOutputHelper output;
 
     public TwoWorldsRunTests(ITestOutputHelper output) => this.output = output;
