@@ -40,6 +40,17 @@ public sealed class BossDrone : Drone
         base.Awake();
     }
 
+    protected override void OnInitialised()
+    {
+        if (Hero.CameraFollow.Instance is { } camera) camera.boss = SceneObject;
+    }
+
+    public override void DestroyDrone()
+    {
+        if (Hero.CameraFollow.Instance is { } camera && camera.boss == SceneObject) camera.boss = null;
+        base.DestroyDrone();
+    }
+
     private void Join(MeshRenderer part)
     {
         var material = part.SharedMaterial ?? part.Material;
@@ -49,8 +60,8 @@ public sealed class BossDrone : Drone
     protected override void Update()
     {
         base.Update();
-        if (!initialised || enemyHealth is not { isDead: false } || Core.GameStateManager.Instance is not { gamePlaying: true }) return;
-        var shown = visToggle is { visible: true };
+        if (enemyHealth is { isDead: true }) return;
+        var shown = initialised && visToggle is { visible: true };
         foreach (var part in skinnedMeshRenderer)
             if (part.Enabled != shown) part.Enabled = shown;
     }

@@ -144,6 +144,8 @@ public abstract class Drone : Component
     protected override void Update()
     {
         if (windUpStarted >= 0f && Time.GameTime + 1e-5f >= windUpStarted + WindUpSeconds) EndWindUp();
+        // Until it is set up its marker has not looked for it: it shows once the marker finds it in the play area.
+        if (HidesOffScreen && enemyHealth is not { isDead: true }) ShowBody(initialised && visToggle is { visible: true });
         if (!initialised || GameStateManager.Instance is not { gamePlaying: true } || enemyHealth is not { isDead: false }) return;
         if (target is { IsAlive: true } aim)
         {

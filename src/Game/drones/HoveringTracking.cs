@@ -2,6 +2,7 @@ using System.Numerics;
 using Skyline.Engine;
 using Skyline.Engine.Physics;
 using Skyline.Game.Core;
+using Skyline.Game.Enemies;
 
 namespace Skyline.Game.Drones;
 
@@ -41,6 +42,15 @@ public sealed class HoveringTracking : Component
     public Quaternion balanceTarget = Quaternion.Identity;
     public bool pursue;
 
+    /// <summary>
+    /// How hard (per second per second, whatever its weight) the drone hurries back towards the hero while it is out of
+    /// the picture; none for drones, which wait where they are. The boss, heavy and slow, would otherwise be left
+    /// behind by a swing or knocked off the picture by a blow, and fight no more until the hero came back to it.
+    /// </summary>
+    public float catchUpAcceleration;
+
+    private VisibilityToggle? visibility;
+
     protected override void OnEnable()
     {
         playerTarget = SceneObject.FindWithTag("Target");
@@ -49,6 +59,7 @@ public sealed class HoveringTracking : Component
         patrolPoint = Transform.Position;
         droneActive = true;
         bossMovement = false;
+        visibility = GetComponent<VisibilityToggle>();
     }
 
     protected override void FixedUpdate()
@@ -75,6 +86,8 @@ public sealed class HoveringTracking : Component
             if (Vector3.Distance(body.Position, hero) < backOffDistance) Push(body, Unit(body.Position - hero) * BackOffForce);
         }
         else Push(body, Unit(patrolPoint - body.Position) * ReturnForce);
+        if (catchUpAcceleration > 0f && visibility is { visible: false })
+            body.AddForce(Unit(hero - body.Position) * catchUpAcceleration, ForceMode.Acceleration);
         Turn(body, hero);
     }
 

@@ -82,13 +82,14 @@ public sealed class Enemy : Component
 
     protected override void Update()
     {
-        if (!initiliased) return;
-        var visible = visToggle is { visible: true } || dead;
+        // Until it is set up its marker has not looked for it: it shows once the marker finds it in the play area.
+        var visible = initiliased && visToggle is { visible: true } || dead;
         if (visible != shown)
         {
             shown = visible;
             foreach (var part in meshRenderer) part.Enabled = visible;
         }
+        if (!initiliased) return;
         // A robot knocked off the world would leave the level unwinnable: the fall finishes it.
         if (!dead && enemyChestRigidBody is { } chest && chest.Position.Y < FallLimit && enemyHealth is { gettingHit: false, initialised: true } health)
             health.ReduceHealth(Math.Max(health.currentHealth, 1));

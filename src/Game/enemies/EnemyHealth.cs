@@ -67,10 +67,17 @@ public sealed class EnemyHealth : Component
         ReArmAfterPunch();
         if (!initialised || barObject is not { IsAlive: true } shown) return;
         var showing = visToggle is { visible: true };
+        var at = Vector2.Zero;
+        if (showing && trackingObject is not null && indicatorCavas is not null && Camera.Main is { } camera)
+        {
+            var screen = camera.WorldToScreenPoint(trackingObject.Transform.Position);
+            at = CanvasPoint.FromScreen(indicatorCavas, new Vector2(screen.X, screen.Y)) + positionOffSet;
+            // The bar rides above its enemy: over an enemy at the top of the play area it would reach under the overlay.
+            showing = PlayArea.Current.Contains(CanvasPoint.ToScreen(indicatorCavas, at));
+        }
         if (shown.ActiveSelf != showing) shown.SetActive(showing);
-        if (!showing || trackingObject is null || indicatorCavas is null || Camera.Main is not { } camera || bar is null) return;
-        var screen = camera.WorldToScreenPoint(trackingObject.Transform.Position);
-        CanvasPoint.Place(bar.RectTransform, CanvasPoint.FromScreen(indicatorCavas, new Vector2(screen.X, screen.Y)) + positionOffSet);
+        if (!showing || bar is null) return;
+        CanvasPoint.Place(bar.RectTransform, at);
     }
 
     public void ReduceHealth(int amount)

@@ -47,6 +47,8 @@ public sealed class Indicator : Singleton<Indicator>
         marker.targetDestroyer = referenceEnemy;
         referenceEnemy.indicatorGameObject = made;
         marker.InitializeTargetIndicator(target, mainCamera, canvas, visToggle);
+        // Placed at once, so that an enemy appearing under the overlay never shows for a frame unmarked.
+        marker.UpdateTargetIndicator();
         targetIndicatorsList.Add(marker);
     }
 

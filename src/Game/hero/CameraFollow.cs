@@ -4,6 +4,7 @@ using Skyline.Engine;
 using Skyline.Engine.Graphics;
 using Skyline.Engine.Physics;
 using Skyline.Game.Core;
+using Skyline.Game.UI;
 
 namespace Skyline.Game.Hero;
 
@@ -42,6 +43,18 @@ public sealed class CameraFollow : Singleton<CameraFollow>, ILevelCamera
     public Quaternion rotationTarget = Quaternion.Identity;
     public Vector3 lookDirection;
 
+    /// <summary>The level's enemies, of which the view leads towards the nearest; none frames the hero alone.</summary>
+    public IEnemyLocator? enemies;
+
+    /// <summary>
+    /// The boss while it fights: the view keeps it in the picture, before the nearest enemy, whenever it is within
+    /// reach, as its volleys are the fight of its level.
+    /// </summary>
+    public SceneObject? boss;
+
+    /// <summary>The street's surface, which the view keeps low in the picture; none where there is no street.</summary>
+    public float streetTop = float.NegativeInfinity;
+
     /// <summary>What recomputes the hero's bounds after a slow motion, as the pose changes them; none skips it.</summary>
     public SkinnedMeshRecalculateBounds? heroBounds;
 
@@ -78,9 +91,10 @@ public sealed class CameraFollow : Singleton<CameraFollow>, ILevelCamera
         var target = lookTarget.Transform.Position;
         // A frame in which the hero's body has lost its place (it is put back in the next step) must not carry the camera off.
         if (!float.IsFinite(target.X + target.Y + target.Z)) return;
-        followPosition += (target + offset - followPosition) * Math.Clamp(smoothSpeed, 0f, 1f);
+        var (look, pullBack) = Framing(target);
+        followPosition += (look + (offset - lookOffSet) * pullBack - followPosition) * Math.Clamp(smoothSpeed, 0f, 1f);
         Transform.Position = followPosition + Shaking();
-        var toward = target + lookOffSet - Transform.Position;
+        var toward = look - Transform.Position;
         if (toward.LengthSquared() > 1e-10f)
         {
             lookDirection = Vector3.Normalize(toward);
@@ -91,6 +105,30 @@ public sealed class CameraFollow : Singleton<CameraFollow>, ILevelCamera
     }
 
     public bool IsShaking => shakeAmplitude > 0f;
+
+    /// <summary>
+    /// The point to look at (the window's middle) and how far to draw the offsets back, so that the target shows in the middle of the play
+    /// area. Following the hero, the view also leads towards the nearest enemy, draws back to show it and keeps the
+    /// street low; a close-up only centres its subject in the area.
+    /// </summary>
+    private (Vector3 Look, float PullBack) Framing(Vector3 target)
+    {
+        var standing = offset.Z;
+        if (standing < 1e-3f) return (target + lookOffSet, 1f);
+        var following = offset == standardOffset && (ReferenceEquals(lookTarget, GetPlayerTarget()) || ReferenceEquals(lookTarget, player));
+        var focus = following && lookTarget is { } hero ? Focus(hero) : null;
+        var (look, distance) = CameraFraming.Frame(target, focus, new Vector2(Screen.Width, Screen.Height), PlayArea.Current,
+            mainCamera?.FieldOfView ?? 60f, standing, following ? streetTop : float.NegativeInfinity);
+        return (look, distance / standing);
+    }
+
+    private Vector3? Focus(SceneObject hero)
+    {
+        if (boss is { IsAlive: true, ActiveInHierarchy: true } fighting
+            && Vector3.Distance(fighting.Transform.Position, hero.Transform.Position) <= CameraFraming.FightReach)
+            return fighting.Transform.Position;
+        return enemies?.FindClosestEnemyPosition(hero);
+    }
 
     /// <summary>A short shake of the picture, in world units at the hero (0.08 is about five pixels on a phone).</summary>
     public void Shake(float amplitude, float seconds)

@@ -43,6 +43,7 @@ public sealed class AdOverlay : Singleton<AdOverlay>
     public Image? bannerIcon;
     public Button? bannerButton;
 
+    private RectTransform? bannerRect;
     private AdShowing? shown;
     private float clock;
     private float? pausedTimeScale;
@@ -65,6 +66,17 @@ public sealed class AdOverlay : Singleton<AdOverlay>
             if (s.Kind == AdKind.RewardedVideo ? !s.Finished : !s.CanClose) return null;
             var rect = closeButton.GetComponent<RectTransform>()!.ScreenRect;
             return new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
+        }
+    }
+
+    /// <summary>Where the banner's top edge is, in window pixels from the top, while it shows; null while it does not.</summary>
+    public float? BannerTop
+    {
+        get
+        {
+            if (banner is not { ActiveInHierarchy: true } strip) return null;
+            bannerRect ??= strip.GetComponent<RectTransform>();
+            return bannerRect?.ScreenRect.Y;
         }
     }
 

@@ -18,9 +18,10 @@ internal sealed class BotStage : IDisposable
     /// <summary>Adverts as a player meets them, sooner: they load in half a second and can be skipped after one.</summary>
     public static readonly AdSettings Adverts = new() { LoadDelay = 0.5, VideoLength = 3, InterstitialLength = 4, SkipAfter = 1, LingerAfterVideo = 1 };
 
-    public BotStage(AdSettings ads, Action<SavingModel, DateTime>? save = null, bool takesVideos = false, bool gestures = false, int seed = 1)
+    public BotStage(AdSettings ads, Action<SavingModel, DateTime>? save = null, bool takesVideos = false, bool gestures = false, int seed = 1,
+        int width = 540, int height = 960)
     {
-        Host = new HeadlessHost(GameScenes.CreateCatalogue(), new HeadlessHostOptions { Seed = seed });
+        Host = new HeadlessHost(GameScenes.CreateCatalogue(), new HeadlessHostOptions { Seed = seed, ScreenWidth = width, ScreenHeight = height });
         var record = new SavingModel
         {
             rewardIndex = 1,

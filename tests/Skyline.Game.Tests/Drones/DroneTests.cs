@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyline.Engine;
+using Skyline.Engine.Graphics;
 using Skyline.Game.Content.Templates;
 using Skyline.Game.Drones;
 using Skyline.Game.Enemies;
@@ -195,6 +196,8 @@ public sealed class DroneTests : IDisposable
         stage.Watch(new Vector3(20f, 0f, 0f));
         var drone = stage.Spawn<Drone>(template, new Vector3(20f, 0f, 0f), hover: false);
         if (drone is BossDrone boss) boss.drRoboto = drRoboto;
+        // A boss winds up only where it shows: the camera turns to it.
+        if (drone is BossDrone && Camera.Main is { } camera) camera.Transform.Position = new Vector3(20f, 0f, 20f);
 
         // The first volley is under way a second after the wind-up, the rockets' gap.
         var pool = stage.Combat.Pool;

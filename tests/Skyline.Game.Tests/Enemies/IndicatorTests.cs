@@ -1,14 +1,17 @@
 using System.Numerics;
 using Skyline.Engine;
+using Skyline.Engine.UI;
 using Skyline.Game.Enemies;
 
 namespace Skyline.Game.Tests.Enemies;
 
 public class IndicatorTests
 {
-    private const float Inset = 45f;
-    private static readonly Vector2 Size = new(1080f, 1920f);
-    private const float Scale = 0.5f;
+    private const float Inset = 22.5f;
+    private static readonly UiRect Window = new(0f, 0f, 540f, 960f);
+
+    // The play area of a 540 x 960 window under an overlay 220 pixels deep and over a banner of 75.
+    private static readonly UiRect Play = new(0f, 75f, 540f, 665f);
 
     // Pixels from the bottom left of a 540 x 960 window; the centre is (270, 480) and the inset edges are at
     // x = 270 ± 247.5 and y = 480 ± 457.5.
@@ -21,11 +24,29 @@ public class IndicatorTests
         { "a target behind the camera is mirrored through the centre, to the far side", new(100f, 200f, -10f), false, new(22.5f, 480f - 680f * 247.5f / 370f) },
     };
 
+    // The same window with the overlay and the banner: the area's centre is (270, 407.5) and its inset edges at
+    // y = 97.5 and 717.5.
+    public static TheoryData<string, Vector3, bool, Vector2> PlayAreaPlacements => new()
+    {
+        { "a target in the play area is marked where it is", new(300f, 400f, 10f), true, new(300f, 400f) },
+        { "a target under the overlay is off screen and pins to the area's top inset edge", new(270f, 800f, 10f), false, new(270f, 717.5f) },
+        { "a target under the banner is off screen and pins to the area's bottom inset edge", new(270f, 40f, 10f), false, new(270f, 97.5f) },
+    };
+
     [Theory]
     [MemberData(nameof(Placements))]
     public void AMarkerSitsOverItsTargetOrOnTheInsetEdgeTowardsIt(string because, Vector3 screen, bool onScreen, Vector2 expected)
     {
-        var placed = TargetIndicators.Place(screen, Size, Scale, Inset);
+        var placed = TargetIndicators.Place(screen, Window, Inset);
+        Assert.True(onScreen == placed.OnScreen, because);
+        Assert.True(Vector2.Distance(expected, placed.Point) < 0.05f, $"{because}: placed at {placed.Point}, expected {expected}");
+    }
+
+    [Theory]
+    [MemberData(nameof(PlayAreaPlacements))]
+    public void UnderTheOverlayOrTheBannerATargetIsOffScreenAndMarkedInsideThePlayArea(string because, Vector3 screen, bool onScreen, Vector2 expected)
+    {
+        var placed = TargetIndicators.Place(screen, Play, Inset);
         Assert.True(onScreen == placed.OnScreen, because);
         Assert.True(Vector2.Distance(expected, placed.Point) < 0.05f, $"{because}: placed at {placed.Point}, expected {expected}");
     }
@@ -33,9 +54,9 @@ public class IndicatorTests
     [Fact]
     public void TheEdgeArrowTurnsTowardsTheTarget()
     {
-        Assert.Equal(-90f, TargetIndicators.Place(new Vector3(5000f, 480f, 1f), Size, Scale, Inset).ArrowDegrees, 1);
-        Assert.Equal(90f, TargetIndicators.Place(new Vector3(-5000f, 480f, 1f), Size, Scale, Inset).ArrowDegrees, 1);
-        Assert.Equal(0f, TargetIndicators.Place(new Vector3(270f, 5000f, 1f), Size, Scale, Inset).ArrowDegrees, 1);
+        Assert.Equal(-90f, TargetIndicators.Place(new Vector3(5000f, 480f, 1f), Window, Inset).ArrowDegrees, 1);
+        Assert.Equal(90f, TargetIndicators.Place(new Vector3(-5000f, 480f, 1f), Window, Inset).ArrowDegrees, 1);
+        Assert.Equal(0f, TargetIndicators.Place(new Vector3(270f, 5000f, 1f), Window, Inset).ArrowDegrees, 1);
     }
 
     [Fact]

@@ -55,12 +55,12 @@ public static class HeroSceneBuilder
         HeroDressing.DressLevelHero(hero, health);
         HeroHudBuilder.DamageFlash();
         state.Hero = hero.Player;
-        state.LevelCamera = AddCamera(root, hero);
+        state.LevelCamera = AddCamera(root, hero, level.Layout.Ground.Max.Y);
         AddEdges(root, level.Layout.Bounds);
         return hero;
     }
 
-    private static CameraFollow? AddCamera(SceneObject root, HeroRig hero)
+    private static CameraFollow? AddCamera(SceneObject root, HeroRig hero, float streetTop)
     {
         if (root.Transform.Find("Main Camera") is not { } cameraTransform) return null;
         var camera = cameraTransform.SceneObject;
@@ -70,6 +70,7 @@ public static class HeroSceneBuilder
             f.lookOffSet = CameraLookOffset;
             f.zoomOffset = ZoomOffset;
             f.hostageZoomOffset = HostageZoomOffset;
+            f.streetTop = streetTop;
             f.mainCamera = camera.GetComponent<Camera>();
             f.skyLine = root.Transform.Find("Sky")?.SceneObject;
             f.cameraTarget = root.AddChild("Camera Target");

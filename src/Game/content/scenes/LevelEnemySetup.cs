@@ -19,6 +19,7 @@ public static class LevelEnemySetup
         if (state.indicatorCanvas?.GetComponent<Canvas>() is { } canvas) IndicatorTemplates.CreateIndicator(canvas);
         var throws = new SceneObject(nameof(EnemyThrowTracker)).AddComponent<EnemyThrowTracker>();
         if (hero is not null) hero.Player.enemies = throws;
+        if (state.LevelCamera is Hero.CameraFollow camera) camera.enemies = throws;
         // Looked up rather than taken from its Instance: the counter only registers once the scene is awake.
         var counter = SceneObject.FindObjectOfType<Economy.KeysCounterUI>();
         foreach (var place in level.Places.Keys)

@@ -4,6 +4,7 @@ using Skyline.Game.Content.Catalogue;
 using Skyline.Game.Content.Screens;
 using Skyline.Game.Core;
 using Skyline.Game.LevelGen;
+using Skyline.Game.UI;
 
 namespace Skyline.Game.Content.Scenes;
 
@@ -24,6 +25,7 @@ public static class LevelSceneManagers
         managers.AddComponent<WaveCounter>();
         managers.AddComponent<GameOverTracker>();
         managers.AddComponent<BackGroundLoader>();
+        managers.AddComponent<PlayArea>();
 
         var pause = PauseOverlayBuilder.Build();
         var hud = LevelHudBuilder.Build(levelTextNumber, pause);

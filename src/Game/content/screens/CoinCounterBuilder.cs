@@ -2,6 +2,7 @@ using System.Numerics;
 using Skyline.Engine;
 using Skyline.Engine.UI;
 using Skyline.Game.Content.Art;
+using Skyline.Game.UI;
 
 namespace Skyline.Game.Content.Screens;
 
@@ -15,6 +16,8 @@ public static class CoinCounterBuilder
     {
         var pill = UiKit.Image(parent, "Coin counter", new Colour(16, 12, 34, 190), cornerRadius: Size.Y / 2f);
         pill.RectTransform.Place(anchor, Size, offset);
+        // The pill, not the coin on it: the coin bumps as coins land, and the fight's frame should not bump with it.
+        pill.SceneObject.AddComponent<HudEdge>();
         var coin = UiKit.Image(pill.SceneObject, "Coin", Colour.White, CoinArt.Coin);
         coin.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(CoinSize, CoinSize), new Vector2(-CoinSize * 0.3f, 0f));
         coin.RectTransform.Pivot = new Vector2(0.5f, 0.5f);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Skyline.Engine;
 using Skyline.Game.Content.Art;
 using Skyline.Game.Economy;
+using Skyline.Game.UI;
 
 namespace Skyline.Game.Content.Screens;
 
@@ -21,6 +22,7 @@ public static class KeysCounterBuilder
         var canvas = UiKit.Canvas("Keys", SortingOrder);
         var pill = UiKit.Image(canvas, "Keys counter", new Colour(16, 12, 34, 190), cornerRadius: Size.Y / 2f);
         pill.RectTransform.Place(new Vector2(0f, 1f), Size, Offset);
+        pill.SceneObject.AddComponent<HudEdge>();
         var icons = new List<Engine.UI.Image>();
         for (var i = 0; i < KeysCounterUI.KeysForChestRoom; i++)
         {

@@ -18,6 +18,7 @@ public static class LevelHudBuilder
         canvas.Tag = "GamePlayCanvas";
         var strip = UiKit.Image(canvas, "Progress strip", new Colour(16, 12, 34, 150), cornerRadius: 60f);
         strip.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(860f, 120f), new Vector2(0f, -110f));
+        strip.SceneObject.AddComponent<HudEdge>();
 
         var current = UiKit.Image(strip.SceneObject, "Current world", Colour.White);
         current.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(130f, 130f), new Vector2(-20f, 0f));
@@ -44,6 +45,7 @@ public static class LevelHudBuilder
 
         var label = UiKit.Text(canvas, "Level number", GamePlay_GUI.LevelName(levelTextNumber), 76f, Colour.White, 7f);
         label.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(700f, 110f), new Vector2(0f, -230f));
+        label.SceneObject.AddComponent<HudEdge>();
 
         PauseButton(canvas, pause);
         return canvas.AddComponent<GamePlay_GUI>(g =>
@@ -59,6 +61,7 @@ public static class LevelHudBuilder
         var circle = UiKit.Image(canvas, "Pause button", new Colour(16, 12, 34, 170), cornerRadius: 55f);
         circle.RaycastTarget = true;
         circle.RectTransform.Place(new Vector2(0f, 1f), new Vector2(110f, 110f), new Vector2(40f, -205f));
+        circle.SceneObject.AddComponent<HudEdge>();
         foreach (var x in new[] { -17f, 17f })
         {
             var bar = UiKit.Image(circle.SceneObject, "Bar", Colour.White, cornerRadius: 6f);

@@ -20,6 +20,9 @@ public static class BossTemplates
     public const string RightLimb = "Limb R";
     private const string Idle = "Idle";
 
+    /// <summary>How hard a boss out of the picture hurries back to the hero: about twelve metres a second against its drag.</summary>
+    public const float CatchUpAcceleration = 24f;
+
     public static readonly Template HarbourGuardian = Create(BossDesign.HarbourGuardian, DressGuardian, 28f);
     public static readonly Template WaspQueen = Create(BossDesign.WaspQueen, DressQueen, 40f);
     public static readonly Template ThunderHulk = Create(BossDesign.ThunderHulk, DressHulk, 22f);
@@ -50,6 +53,7 @@ public static class BossTemplates
             d.skinnedMeshRenderer = limbs.ToArray();
             d.parts.RemoveAll(limbs.Contains);
         });
+        root.GetComponent<HoveringTracking>()!.catchUpAcceleration = CatchUpAcceleration;
     }
 
     /// <summary>A shoulder on one side of the hull; the limb hung on it swings with the boss's breath.</summary>

@@ -115,6 +115,7 @@ public static class HostageTemplate
             h.WebSphere = webSphere;
         });
         root.AddComponent<HostageTrigger>(t => t.hostage = hostage);
+        root.AddComponent<ShownInPlayArea>();
     }
 
     /// <summary>The face's features on a tiny canvas just in front of the head, turned to the camera.</summary>

@@ -52,6 +52,7 @@ public static class LooseObjectTemplates
         EnemyArt.Show(root, "Look", EnemyArt.Box, EnemyArt.KeyGold, new Vector3(0.1f, -0.32f, 0f), new Vector3(0.16f, 0.08f, 0.1f));
         EnemyArt.Show(root, "Look", EnemyArt.Box, EnemyArt.KeyGold, new Vector3(0.1f, -0.18f, 0f), new Vector3(0.12f, 0.08f, 0.1f));
         root.AddComponent<Enemies.Key>(k => k.collectEffect = EffectTemplates.KeySparkle);
+        root.AddComponent<Enemies.ShownInPlayArea>();
     });
 
     private static void Throwable(SceneObject root, float mass)
