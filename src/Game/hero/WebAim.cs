@@ -46,19 +46,27 @@ public sealed class WebAim
 
     private readonly int lineMask;
     private readonly int pickMask;
+    private readonly int wallMask;
 
     /// <param name="lineMask">The layers a line from the hero meets.</param>
     public WebAim(int lineMask)
     {
         this.lineMask = lineMask;
         pickMask = LayerMask.GetMask("Object", "Key");
+        wallMask = LayerMask.GetMask("Walls");
     }
 
     /// <summary>The line for a press that meets the plane of play at a world point, or none; with the press's screen
     /// point, a thing drawn there is taken first.</summary>
     public RaycastHit? Find(Vector3 hero, Vector2? screenPoint, Vector3 pressed)
     {
-        if (screenPoint is { } screen && Picked(hero, screen) is { } thing) return thing;
+        if (screenPoint is { } screen && Picked(hero, screen) is { } thing)
+        {
+            // A thing behind a wall (a robot on the ledge over the hero) cannot be pulled through it: the line goes
+            // to the wall that stands between, at the place meant for the thing, which takes the hero round to it.
+            if (!Walled(hero, thing.Point)) return thing;
+            pressed = thing.Point with { Z = 0f };
+        }
         var toward = pressed - hero;
         if (toward.LengthSquared() <= 1e-10f) return null;
         var direction = Vector3.Normalize(toward);
@@ -95,6 +103,14 @@ public sealed class WebAim
             }
         }
         return null;
+    }
+
+    /// <summary>Whether a wall other than the hero's own floor or roof stands on the straight line to a point.</summary>
+    private bool Walled(Vector3 hero, Vector3 point)
+    {
+        var toward = point - hero;
+        var distance = toward.Length();
+        return distance > 1e-3f && Physics.Raycast(hero, toward / distance, out var wall, distance - 0.2f, wallMask) && !IsOwnSurface(wall);
     }
 
     /// <summary>The wall or thing a line along the direction holds, or none; the pressed point tells a roof's

@@ -49,7 +49,7 @@ public class LevelRecoveryTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void From_the_start_a_press_on_each_enemy_in_view_pulls_it_or_it_is_out_of_reach(int level)
+    public void From_the_start_a_press_on_each_enemy_in_view_pulls_it_or_it_is_out_of_reach_or_behind_a_wall(int level)
     {
         using var game = Play(level, out _);
         game.Host.RunSeconds(1.5f);
@@ -68,7 +68,10 @@ public class LevelRecoveryTests
             game.Host.RunFrames(1);
             var pulled = hero.wallAttached && hero.hookedObject?.GetComponentInParent<IPunchable>() is not null;
             var outOfReach = Vector3.Distance(enemy.World, body.Position) > WebAim.HookReach;
-            if (!pulled && !outOfReach) faults.Add($"the enemy at {enemy.World} (screen {enemy.At}) gave {(hero.isSwinging ? "a wall line" : "no line")}");
+            // Behind a wall it cannot be pulled through; the line then holds on that wall, towards it.
+            var behindAWall = !pulled && hero.isSwinging && !hero.wallAttached &&
+                Engine.Physics.Physics.Raycast(body.Position, Vector3.Normalize(enemy.World - body.Position), out _, Vector3.Distance(enemy.World, body.Position), Engine.Physics.LayerMask.GetMask("Walls"));
+            if (!pulled && !outOfReach && !behindAWall) faults.Add($"the enemy at {enemy.World} (screen {enemy.At}) gave {(hero.isSwinging ? "a wall line" : "no line")}");
         }
         Assert.True(faults.Count == 0, $"level {level}: {string.Join("; ", faults)}");
     }
