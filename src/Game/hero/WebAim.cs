@@ -29,6 +29,9 @@ public sealed class WebAim
     private const float AngleStep = 3f;
     private const float TopInset = 0.35f;
 
+    /// <summary>How much taller than the thing behind it a building in the way may be for the line to go over it.</summary>
+    private const float ClimbOver = 12f;
+
     /// <summary>How far under a wall's top a line on its side is still taken for the roof.</summary>
     private const float TopSnap = 2.2f;
 
@@ -62,10 +65,10 @@ public sealed class WebAim
     {
         if (screenPoint is { } screen && Picked(hero, screen) is { } thing)
         {
-            // A thing behind a wall (a robot on the ledge over the hero) cannot be pulled through it: the line goes
-            // to the wall that stands between, at the place meant for the thing, which takes the hero round to it.
-            if (!Walled(hero, thing.Point)) return thing;
-            pressed = thing.Point with { Z = 0f };
+            // A thing behind a wall (a robot on the ledge over the hero, or in the alley past a building) cannot be
+            // pulled through it: the line takes the hero over or round the wall that stands between.
+            if (Between(hero, thing.Point) is not { } wall) return thing;
+            return RoundTo(wall, thing.Point) ?? wall;
         }
         var toward = pressed - hero;
         if (toward.LengthSquared() <= 1e-10f) return null;
@@ -105,12 +108,22 @@ public sealed class WebAim
         return null;
     }
 
-    /// <summary>Whether a wall other than the hero's own floor or roof stands on the straight line to a point.</summary>
-    private bool Walled(Vector3 hero, Vector3 point)
+    /// <summary>The wall, other than the hero's own floor or roof, that stands on the straight line to a point.</summary>
+    private RaycastHit? Between(Vector3 hero, Vector3 point)
     {
         var toward = point - hero;
         var distance = toward.Length();
-        return distance > 1e-3f && Physics.Raycast(hero, toward / distance, out var wall, distance - 0.2f, wallMask) && !IsOwnSurface(wall);
+        return distance > 1e-3f && Physics.Raycast(hero, toward / distance, out var wall, distance - 0.2f, wallMask) && !IsOwnSurface(wall) ? wall : null;
+    }
+
+    /// <summary>The line that takes the hero past a wall to a thing behind it: round the open end of a roof
+    /// overhead, or onto the top of a building in the way.</summary>
+    private RaycastHit? RoundTo(RaycastHit wall, Vector3 thing)
+    {
+        if (IsUnderside(wall)) return EdgeOf(wall, thing.X - wall.Point.X);
+        if (MathF.Abs(wall.Normal.X) < 0.6f) return null;
+        var inside = wall.Point with { X = wall.Point.X - MathF.Sign(wall.Normal.X) * TopInset };
+        return TopAbove(inside, MathF.Max(TopSnap, thing.Y - wall.Point.Y) + ClimbOver, wall.Collider);
     }
 
     /// <summary>The wall or thing a line along the direction holds, or none; the pressed point tells a roof's
