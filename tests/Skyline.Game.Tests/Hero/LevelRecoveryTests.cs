@@ -24,7 +24,7 @@ public class LevelRecoveryTests
 
     public static TheoryData<int> Levels => new(Enumerable.Range(1, LevelSceneCatalogue.LevelCount));
 
-    [Theory(Skip = "Not yet true everywhere: these presses still leave the hero off the roofs after five seconds in 10 places of 10 levels (35, 27, 26, 23, 29, 2, 41, 36, 38, 31), most of them a long first line dragging the hero along the street; kept to measure the climb as it is mended")]
+    [Theory(Skip = "Not yet true everywhere: these presses still leave the hero off the roofs after five seconds in 12 of some 300 places, in levels 2, 14, 18, 22, 26, 27, 31, 35, 36, 38 and 42 (a long first line dragging the hero along the street, a climb up the side of a tall building, or no roof top in view); kept to measure the climb as it is mended")]
     [MemberData(nameof(Levels))]
     public void From_the_street_or_under_a_roof_the_hero_is_on_a_roof_within_five_seconds(int level)
     {
