@@ -57,6 +57,21 @@ public class WebSwingTests
     }
 
     [Fact]
+    public void A_line_held_on_a_roof_s_top_from_the_foot_of_its_wall_climbs_the_hero_over_the_edge_onto_it()
+    {
+        using var stage = new HeroFixture();
+        stage.Host.RunFrames(1);
+        stage.Hero.Body.Position = new Vector3(6.5f, 1f, 0f);
+        stage.Hero.Body.Velocity = Vector3.Zero;
+
+        stage.Press(new Vector3(7.4f, 8.2f, 0f));
+        stage.Host.RunSeconds(3.5f);
+
+        var at = stage.Hero.Body.Position;
+        Assert.True(at.X > 7f && at.Y > 8.2f, $"the hero stands on the roof, not against the wall under its edge: {at}");
+    }
+
+    [Fact]
     public void Held_on_the_far_side_the_swing_rises_again_past_the_anchor()
     {
         using var stage = new HeroFixture();
