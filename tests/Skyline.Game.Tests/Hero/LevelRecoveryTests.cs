@@ -7,7 +7,7 @@ using Skyline.Game.Content.Scenes;
 using Skyline.Game.Core;
 using Skyline.Game.Hero;
 using Skyline.Game.LevelGen;
-using Skyline.Game.Services;
+using Skyline.Game.UI;
 
 namespace Skyline.Game.Tests.Hero;
 
@@ -17,14 +17,11 @@ namespace Skyline.Game.Tests.Hero;
 /// </summary>
 public class LevelRecoveryTests
 {
-    /// <summary>The strip along the top of the screen that the level's HUD takes, in pixels of a 960-high window.</summary>
-    private const float HudBottom = 260f;
-
     private const float Limit = 5f;
 
     public static TheoryData<int> Levels => new(Enumerable.Range(1, LevelSceneCatalogue.LevelCount));
 
-    [Theory(Skip = "Not yet true everywhere: these presses still leave the hero off the roofs after five seconds in 12 of some 300 places, in levels 2, 14, 18, 22, 26, 27, 31, 35, 36, 38 and 42 (a long first line dragging the hero along the street, a climb up the side of a tall building, or no roof top in view); kept to measure the climb as it is mended")]
+    [Theory(Skip = "Not yet true everywhere: these presses still leave the hero off the roofs after five seconds in 11 of some 300 places, in levels 2, 14, 22, 23, 26, 27, 31, 35, 36 and 42 (a long first line dragging the hero along the street, a climb up the side of a tall building, or no roof top in view); kept to measure the climb as it is mended")]
     [MemberData(nameof(Levels))]
     public void From_the_street_or_under_a_roof_the_hero_is_on_a_roof_within_five_seconds(int level)
     {
@@ -177,7 +174,7 @@ public class LevelRecoveryTests
 
     private static bool InPlayArea(Vector2 at)
     {
-        var bottom = AdOverlay.Instance?.banner is { ActiveSelf: true } banner ? banner.GetComponent<RectTransform>()!.ScreenRect.Y : Screen.Height;
-        return at.X > 10f && at.X < Screen.Width - 10f && at.Y > HudBottom && at.Y < bottom - 10f;
+        var area = PlayArea.Current;
+        return at.X > area.X + 10f && at.X < area.XMax - 10f && at.Y > area.Y + 10f && at.Y < area.YMax - 10f;
     }
 }
