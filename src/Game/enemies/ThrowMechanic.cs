@@ -26,11 +26,15 @@ public sealed class ThrowMechanic : Component, IThrowable
         rocket = GetComponent<Rocket>();
     }
 
-    /// <summary>Lets go and aims at the enemy nearest the hero; with none the object simply drops.</summary>
+    /// <summary>Lets go and aims at the enemy nearest the hero; with none the object simply drops, hookable again.</summary>
     public void ThrowObject()
     {
         LetGo();
-        if (EnemyThrowTracker.Instance?.FindClosestEnemyPosition(SceneObject) is not { } target) return;
+        if (EnemyThrowTracker.Instance?.FindClosestEnemyPosition(SceneObject) is not { } target)
+        {
+            SceneObject.Layer = GameLayers.Object;
+            return;
+        }
         Launch(target.Transform.Position);
     }
 

@@ -6,4 +6,7 @@ namespace Skyline.Game.Hero;
 public interface IThrowable
 {
     void ThrowObject(Vector3 target);
+
+    /// <summary>Lets go with no enemy to aim at: the object simply drops.</summary>
+    void ThrowObject();
 }

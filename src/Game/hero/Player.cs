@@ -382,8 +382,14 @@ public sealed class Player : Singleton<Player>, ILevelHero, IGestureHero
         yield return throwWindUp;
         var held = heldObject is { IsAlive: true } alive ? alive : null;
         if (held is not null) held.Layer = GameLayers.Caught;
-        var target = (held is not null ? enemies?.FindClosestEnemyPosition(held) : null) ?? lookSphere?.Transform.Position ?? HeroPosition;
-        held?.GetComponentInParent<IThrowable>()?.ThrowObject(target);
+        var enemy = held is not null ? enemies?.FindClosestEnemyPosition(held) : null;
+        var target = enemy ?? lookSphere?.Transform.Position ?? HeroPosition;
+        // With no enemy about there is nothing to throw at: the object drops, and the hero still pushes off the pressed point.
+        if (held?.GetComponentInParent<IThrowable>() is { } throwable)
+        {
+            if (enemy is { } at) throwable.ThrowObject(at);
+            else throwable.ThrowObject();
+        }
         zovareDuvRB?.AddForce(Direction(target, HeroPosition) * ThrowRecoil, ForceMode.Impulse);
         yield return throwFollowThrough;
         if (heldObject is { IsAlive: true } thrown)

@@ -10,4 +10,9 @@ internal sealed class ThrowProbe : Component, IThrowable
     public List<Vector3> Throws { get; } = new();
 
     public void ThrowObject(Vector3 target) => Throws.Add(target);
+
+    /// <summary>Times it was let go with no enemy to aim at.</summary>
+    public int Drops { get; private set; }
+
+    public void ThrowObject() => Drops++;
 }

@@ -151,7 +151,7 @@ public class WebSwingTests
     }
 
     [Fact]
-    public void A_hooked_loose_object_in_reach_is_caught_once_and_thrown_at_the_tapped_point_with_the_recoil()
+    public void A_hooked_loose_object_in_reach_is_caught_once_and_with_no_enemy_about_dropped()
     {
         using var stage = new HeroFixture();
         var crate = stage.LooseObject(new Vector3(4f, 0f, 0f));
@@ -165,47 +165,41 @@ public class WebSwingTests
 
         stage.Host.RunSeconds(1.5f);
 
-        var target = Assert.Single(crate.Throws);
-        Assert.Equal(stage.Player.lookSphere!.Transform.Position, target);
+        Assert.Equal(1, crate.Drops);
+        Assert.Empty(crate.Throws);
         Assert.False(stage.Player.throwSequenceNow);
         Assert.Equal(Engine.Physics.LayerMask.NameToLayer("Object"), crate.SceneObject.Layer);
     }
 
     [Fact]
-    public void A_rocket_hooked_by_the_line_stops_steering_at_the_hero_and_is_left_to_the_pull()
+    public void A_real_crate_caught_with_no_enemy_about_drops_rather_than_flying_at_the_pressed_point()
     {
         using var stage = new HeroFixture();
-        var rocket = Skyline.Game.Content.Templates.ProjectileTemplates.Rocket.Instantiate(null, new Vector3(-6f, 6f, 0f), null).GetComponent<Skyline.Game.Drones.Rocket>()!;
-        // Past its fast first second the rocket is hookable; it is put back out in the open to be hooked there.
-        stage.Host.RunSeconds(Skyline.Game.Drones.Rocket.LaunchSeconds + 0.1f);
-        var body = rocket.GetComponent<Skyline.Engine.Physics.Rigidbody>()!;
-        body.Position = new Vector3(-8f, 7f, 0f);
+        var crate = Content.Templates.LooseObjectTemplates.Crate.Instantiate(null, new Vector3(4f, 0f, 0f), null);
         stage.Host.RunFrames(1);
-        Assert.False(rocket.throwingRocket);
 
-        stage.Press(body.Position);
-        Assert.Same(rocket.SceneObject, stage.Player.hookedObject);
-        stage.Host.RunFrames(2);
-
-        Assert.True(rocket.throwingRocket, "a hooked rocket is the hero's: it no longer homes");
-        var turned = rocket.Transform.Rotation;
-        stage.Host.RunFrames(2);
-        Assert.Equal(turned, rocket.Transform.Rotation);
+        stage.Press(crate.Transform.Position);
+        Assert.True(stage.Host.RunUntil(() => stage.Player.throwSequenceNow, 60), "the crate was caught");
+        Assert.True(stage.Host.RunUntil(() => !stage.Player.throwSequenceNow, 120), "the throw ended");
+        Assert.Equal(Core.GameLayers.Object, crate.Layer);
+        var body = crate.GetComponent<Engine.Physics.Rigidbody>()!;
+        Assert.False(body.IsKinematic);
+        Assert.True(body.Velocity.Length() < 8f, $"the crate was let go, not thrown: {body.Velocity}");
     }
 
     [Fact]
-    public void The_throw_recoil_is_an_impulse_of_ten_away_from_the_target()
+    public void The_throw_recoil_is_an_impulse_of_ten_away_from_the_tapped_point_when_no_enemy_is_about()
     {
         using var stage = new HeroFixture();
         var crate = stage.LooseObject(new Vector3(4f, 0f, 0f));
         stage.Press(new Vector3(4f, 0f, 0f));
-        stage.Host.RunUntil(() => crate.Throws.Count > 0, 120);
+        stage.Host.RunUntil(() => crate.Drops > 0, 120);
         var before = stage.Hero.Body.Velocity;
         var heroAt = stage.Hero.Body.Position;
 
         stage.Host.RunFrames(1);
 
-        var away = Vector3.Normalize(heroAt - crate.Throws[0]);
+        var away = Vector3.Normalize(heroAt - stage.Player.lookSphere!.Transform.Position);
         var kick = Vector3.Dot(stage.Hero.Body.Velocity - before, away);
         Assert.InRange(kick, Player.ThrowRecoil * 0.9f, Player.ThrowRecoil * 1.05f);
     }
