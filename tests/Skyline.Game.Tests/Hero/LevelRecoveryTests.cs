@@ -21,7 +21,7 @@ public class LevelRecoveryTests
 
     public static TheoryData<int> Levels => new(Enumerable.Range(1, LevelSceneCatalogue.LevelCount));
 
-    [Theory(Skip = "Not yet true everywhere: these presses still leave the hero off the roofs after five seconds in 11 of some 300 places, in levels 2, 14, 22, 23, 26, 27, 31, 35, 36 and 42 (a long first line dragging the hero along the street, a climb up the side of a tall building, or no roof top in view); kept to measure the climb as it is mended")]
+    [Theory(Skip = "Not yet true everywhere: these presses still leave the hero off the roofs after five seconds in 9 of some 300 places, one each in levels 2, 14, 16, 22, 26, 27, 28, 31 and 36 (a long first line dragging the hero along the street, a climb up the side of a tall building, a roof closed at both ends over the hero); kept to measure the climb as it is mended")]
     [MemberData(nameof(Levels))]
     public void From_the_street_or_under_a_roof_the_hero_is_on_a_roof_within_five_seconds(int level)
     {
@@ -166,7 +166,11 @@ public class LevelRecoveryTests
                 return screen;
             }
         }
-        return null;
+        // No building in view at all: a press up and out towards the side the nearest one stands on.
+        if (solids.Where(b => b.Max.Y > hero.Y + 0.5f).MinBy(b => MathF.Abs(Nearest(b, hero.X) - hero.X)) is not { } nearest) return null;
+        goal = nearest;
+        var area = PlayArea.Current;
+        return new Vector2(Nearest(nearest, hero.X) < hero.X ? area.X + 20f : area.XMax - 20f, area.Y + area.Height * 0.3f);
     }
 
     /// <summary>The x on a roof's top edge nearest a spot, a little in from its corner.</summary>
