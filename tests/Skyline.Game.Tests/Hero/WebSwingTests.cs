@@ -122,6 +122,24 @@ public class WebSwingTests
     }
 
     [Fact]
+    public void The_web_leaves_its_splat_where_the_line_holds_while_it_holds()
+    {
+        using var stage = new HeroFixture();
+        var splat = stage.Player.attachSphere!.GetComponent<Skyline.Game.Enemies.WebAttach>()!.webAttachImage!;
+        Assert.False(splat.ActiveSelf);
+
+        stage.Press(OnWall);
+        stage.Host.RunFrames(1);
+        Assert.True(splat.ActiveSelf);
+        Assert.True(Vector3.Distance(splat.Transform.Position, stage.Player.attachSphere.Transform.Position) < 0.01f);
+
+        stage.Host.RunSeconds(HeroTuning.ShortestLine);
+        stage.Release();
+        stage.Host.RunFrames(1);
+        Assert.False(splat.ActiveSelf);
+    }
+
+    [Fact]
     public void A_press_just_beside_a_wall_still_finds_it()
     {
         using var stage = new HeroFixture();
