@@ -158,7 +158,8 @@ public sealed class WebAim
     private RaycastHit? OpenEnd(RaycastHit surface, float side)
     {
         var up = MathF.Sign(surface.Normal.Y);
-        RaycastHit? last = null;
+        // The point the line met is on the surface: within a step of its end, that point is the end.
+        var last = surface;
         for (var step = 1; step <= EdgeProbes; step++)
         {
             var over = new Vector3(surface.Point.X + side * EdgeProbeStep * step, surface.Point.Y + up * 0.3f, 0f);
@@ -167,8 +168,8 @@ public sealed class WebAim
                 last = probe;
                 continue;
             }
-            if (last is not { } end || Blocked(over with { Y = surface.Point.Y }, side)) return null;
-            return up < 0f ? TopAbove(end, RoofDepth) ?? end : end;
+            if (Blocked(over with { Y = surface.Point.Y }, side)) return null;
+            return up < 0f ? TopAbove(last, RoofDepth) ?? last : last;
         }
         return null;
     }

@@ -21,7 +21,7 @@ public class LevelRecoveryTests
 
     public static TheoryData<int> Levels => new(Enumerable.Range(1, LevelSceneCatalogue.LevelCount));
 
-    [Theory(Skip = "Not yet true everywhere: these presses still leave the hero off the roofs after five seconds in 9 of some 300 places, one each in levels 2, 14, 16, 22, 26, 27, 28, 31 and 36 (a long first line dragging the hero along the street, a climb up the side of a tall building, a roof closed at both ends over the hero); kept to measure the climb as it is mended")]
+    [Theory(Skip = "Not yet true everywhere: these presses still leave the hero off the roofs after five seconds in 9 of some 300 places, one each in levels 2, 10, 16, 17, 22, 26, 28, 31 and 36 (a long first line dragging the hero along the street, a climb up the side of a tall building, a roof closed at both ends over the hero); kept to measure the climb as it is mended")]
     [MemberData(nameof(Levels))]
     public void From_the_street_or_under_a_roof_the_hero_is_on_a_roof_within_five_seconds(int level)
     {
