@@ -9,8 +9,9 @@ namespace Skyline.Game.Hero;
 
 /// <summary>
 /// Turns a press into the line the player meant. A thing drawn under the finger (or a few pixels from it) is the
-/// target, whatever stands between; otherwise the line goes from the hero towards the pressed point, past the floor
-/// the hero stands on or the roof it hangs under, and a press beside a wall or just off its edge still finds it.
+/// target, pulled straight in, or reached over or round a wall that stands between; otherwise the line goes from the
+/// hero towards the pressed point, past the floor the hero stands on or the roof it hangs under, onto a roof whose
+/// top the press was meant for, and a press beside a wall or just off its edge still finds it.
 /// </summary>
 public sealed class WebAim
 {
