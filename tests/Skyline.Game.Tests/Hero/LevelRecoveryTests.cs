@@ -21,7 +21,7 @@ public class LevelRecoveryTests
 
     public static TheoryData<int> Levels => new(Enumerable.Range(1, LevelSceneCatalogue.LevelCount));
 
-    [Theory(Skip = "Not yet true everywhere: these presses still leave the hero off the roofs after five seconds in 9 of some 300 places, one each in levels 2, 10, 16, 17, 22, 26, 28, 31 and 36 (a long first line dragging the hero along the street, a climb up the side of a tall building, a roof closed at both ends over the hero); kept to measure the climb as it is mended")]
+    [Theory(Skip = "Not yet true everywhere: these presses still leave the hero off the roofs after five seconds in 8 of some 300 places, one each in levels 2, 10, 16, 22, 26, 28, 31 and 36 (a long first line dragging the hero along the street, a climb up the side of a tall building, the hero pinned under a roof's corner); kept to measure the climb as it is mended")]
     [MemberData(nameof(Levels))]
     public void From_the_street_or_under_a_roof_the_hero_is_on_a_roof_within_five_seconds(int level)
     {
@@ -112,7 +112,8 @@ public class LevelRecoveryTests
     /// <summary>
     /// Presses, as a person would, on the top corner of the nearest roof above the hero that shows in the play area
     /// (or, when its top is out of view, on the highest point of its side that shows), holds until the hero is level
-    /// with it, lets go, and again; true once the hero stands on a roof.
+    /// with it, lets go, and again, trying another roof when one got the hero nowhere; true once the hero stands on a
+    /// roof.
     /// </summary>
     private static bool Climb(GameFixture game, LevelLayout layout, Engine.Physics.Rigidbody body, float seconds)
     {
@@ -120,6 +121,9 @@ public class LevelRecoveryTests
         var frames = (int)(seconds * 60f);
         var held = 0;
         LayoutBox? goal = null;
+        var pressedFrom = body.Position;
+        // A roof whose line left the hero where it was, a person gives up on and presses another.
+        var givenUp = new List<LayoutBox>();
         for (var frame = 0; frame < frames; frame++)
         {
             var at = body.Position;
@@ -128,10 +132,12 @@ public class LevelRecoveryTests
             {
                 game.Host.Input.PointerUp();
                 held = 0;
+                if (Vector3.Distance(at, pressedFrom) < 0.75f) givenUp.Add(g);
             }
-            else if (held == 0 && Target(solids, at, out goal) is { } press)
+            else if (held == 0 && Target(solids.Except(givenUp).ToList(), at, out goal) is { } press)
             {
                 game.Host.Input.PointerDown(press);
+                pressedFrom = at;
                 held = 1;
             }
             else if (held > 0) held++;
