@@ -87,7 +87,7 @@ public sealed class PlaytestBot : Component
             Play(hero);
             return;
         }
-        var press = novice.Next(screen.PlayArea(), screen.EyeCatchers());
+        var press = novice.Next(UI.PlayArea.Current, screen.EyeCatchers());
         Press(press.At, press.Hold);
     }
 

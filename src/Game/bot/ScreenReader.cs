@@ -22,7 +22,6 @@ public sealed class ScreenReader
     private readonly List<TargetIndicators> markers = new();
     private readonly List<ThrowMechanic> loose = new();
     private readonly List<Enemies.Key> keys = new();
-    private readonly List<Graphic> hud = new();
 
     /// <summary>
     /// The visible control carrying one of the labels, the earliest label first and, of controls with the same label,
@@ -151,31 +150,6 @@ public sealed class ScreenReader
     /// </summary>
     public List<Vector2> EyeCatchers() =>
         Things().Where(t => t.Kind is ScreenThingKind.Enemy or ScreenThingKind.LooseObject or ScreenThingKind.Key).Select(t => t.At).ToList();
-
-    /// <summary>
-    /// The part of the screen where the level shows, in pixels from the top left: below the lowest piece of the
-    /// in-play HUD along the top, above the advert banner when one shows along the bottom.
-    /// </summary>
-    public UiRect PlayArea()
-    {
-        var top = 0f;
-        var bottom = (float)Screen.Height;
-        if (SceneObject.FindWithTag("GamePlayCanvas") is { ActiveInHierarchy: true } canvas)
-        {
-            hud.Clear();
-            canvas.GetComponentsInChildren(hud);
-            foreach (var piece in hud)
-            {
-                if (!piece.IsActiveAndEnabled || piece.Colour.A == 0) continue;
-                var rect = piece.RectTransform.ScreenRect;
-                // Only the strip along the top: a prompt in the middle of the screen is read through, not pressed round.
-                if (rect.Center.Y < Screen.Height / 3f) top = MathF.Max(top, rect.YMax);
-            }
-        }
-        if (Services.AdOverlay.Instance?.banner is { ActiveInHierarchy: true } banner && banner.GetComponent<RectTransform>() is { } strip)
-            bottom = MathF.Min(bottom, strip.ScreenRect.Y);
-        return UiRect.FromMinMax(new Vector2(0f, top), new Vector2(Screen.Width, MathF.Max(top, bottom)));
-    }
 
     /// <summary>The drawn boxes of the walls and roofs the web holds on.</summary>
     public List<Bounds> Walls() => Renderers().Where(r => r.SceneObject.Layer == GameLayers.Walls).Select(r => r.Bounds).ToList();

@@ -104,9 +104,9 @@ public sealed class NoviceTests
         Assert.Equal(new[] { "PLAY", "TAP TO PLAY", "OK" }, bot.PressedControls.Where(c => c != "CLAIM").Take(3));
         Assert.True(GameStateManager.Instance is { gamePlaying: true });
         Assert.True(bot.LevelPresses > 5, $"{bot.LevelPresses} presses in the level");
-        // The HUD's level number reaches some 285 of the 1920 canvas units down the screen; the play area starts below it.
-        var area = new ScreenReader().PlayArea();
-        Assert.InRange(area.Y / Screen.Height, 0.13f, 0.2f);
+        // The HUD's keys and coin pills reach some 434 of the 1920 canvas units down the screen; the play area starts below them.
+        var area = Skyline.Game.UI.PlayArea.Current;
+        Assert.InRange(area.Y / Screen.Height, 0.2f, 0.25f);
         // And it ends at the top of the advert banner along the bottom.
         Assert.Equal(Screen.Height - Content.Screens.AdOverlayBuilder.BannerHeight * Screen.Height / 1920f, area.YMax, 1f);
     }
