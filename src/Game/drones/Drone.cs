@@ -163,7 +163,6 @@ public abstract class Drone : Component
             time = 0f;
             hasShot = false;
         }
-        if (HidesOffScreen) ShowBody(inView);
         if (windUpStarted >= 0f) Glow(WindUpGlow(Time.GameTime - windUpStarted));
         // Last, so that a rested gun shows as ready for a frame before the next wind-up takes it.
         if (!coolDownFinished && Time.GameTime + 1e-5f >= coolDownEnds) coolDownFinished = true;

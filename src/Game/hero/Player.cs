@@ -183,8 +183,7 @@ public sealed class Player : Singleton<Player>, ILevelHero, IGestureHero
     private bool ShootFromHero(Vector3 point, Vector2? pressedOnScreen, bool hookedByGesture)
     {
         if (lookSphere is not null) lookSphere.Transform.Position = point;
-        aim ??= new WebAim(IgnoreRay2);
-        if (aim.Find(HeroPosition, pressedOnScreen, point) is not { } found) return false;
+        if (aim?.Find(HeroPosition, pressedOnScreen, point) is not { } found) return false;
         Attach(found);
         if (hookedByGesture && found.SceneObject.Layer == GameLayers.Object) gestureHooked?.Invoke();
         return true;

@@ -122,9 +122,7 @@ public sealed class WebAim
     private RaycastHit? RoundTo(RaycastHit wall, Vector3 thing)
     {
         if (IsUnderside(wall)) return EdgeOf(wall, thing.X - wall.Point.X);
-        if (MathF.Abs(wall.Normal.X) < 0.6f) return null;
-        var inside = wall.Point with { X = wall.Point.X - MathF.Sign(wall.Normal.X) * TopInset };
-        return TopAbove(inside, MathF.Max(TopSnap, thing.Y - wall.Point.Y) + ClimbOver, wall.Collider);
+        return MathF.Abs(wall.Normal.X) < 0.6f ? null : TopOverSide(wall, MathF.Max(TopSnap, thing.Y - wall.Point.Y) + ClimbOver);
     }
 
     /// <summary>The wall or thing a line along the direction holds, or none; the pressed point tells a roof's
@@ -188,8 +186,7 @@ public sealed class WebAim
     private RaycastHit? OverTheTop(RaycastHit side, Vector3 pressed)
     {
         if (side.SceneObject.Layer != GameLayers.Walls || MathF.Abs(side.Normal.X) < 0.6f) return null;
-        var inside = side.Point with { X = side.Point.X - MathF.Sign(side.Normal.X) * TopInset };
-        return TopAbove(inside, MathF.Max(TopSnap, pressed.Y - side.Point.Y + TopInset), side.Collider);
+        return TopOverSide(side, MathF.Max(TopSnap, pressed.Y - side.Point.Y + TopInset));
     }
 
     /// <summary>The top of a roof over a point of its underside: felt for a step at a time upwards, since a ray
@@ -205,11 +202,12 @@ public sealed class WebAim
         return null;
     }
 
-    /// <summary>The top face of the collider over a point inside its outline, when it lies within the depth above.</summary>
-    private RaycastHit? TopAbove(Vector3 point, float depth, Collider collider)
+    /// <summary>The top of the wall whose side a line met, a little in from that side's edge, when it lies within
+    /// the depth above the point met.</summary>
+    private RaycastHit? TopOverSide(RaycastHit side, float depth)
     {
-        var from = new Vector3(point.X, point.Y + depth, 0f);
-        return Physics.Raycast(from, -Vector3.UnitY, out var top, depth, lineMask) && top.Collider == collider && top.Normal.Y > 0.6f ? top : null;
+        var from = new Vector3(side.Point.X - MathF.Sign(side.Normal.X) * TopInset, side.Point.Y + depth, 0f);
+        return Physics.Raycast(from, -Vector3.UnitY, out var top, depth, lineMask) && top.Collider == side.Collider && top.Normal.Y > 0.6f ? top : null;
     }
 
     /// <summary>The first line found turning away from the direction a few degrees at a time, both ways; with a
