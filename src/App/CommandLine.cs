@@ -1,5 +1,6 @@
 using System.Globalization;
 using Skyline.Engine.Platform;
+using Skyline.Game.Bot;
 
 namespace Skyline.App;
 
@@ -22,6 +23,13 @@ public static class CommandLine
           --levels N          with --bot: play N levels from the save, print a line for each, then exit
                               (exit code 0 only when every one was won)
           --bot-videos        with --bot: take the offers paid with a video between levels instead of turning them down
+          --tries N           with --bot: tries a level is given before it counts as lost (default 3)
+          --try-minutes M     with --bot: game minutes a try may take before it counts as lost (default 20)
+          --keep-going        with --levels: go on past a level lost on every try (the exit code is then the number
+                              of levels not won)
+          --record FILE       write what the run needs to happen again (version, seed, settings, the save it
+                              started from, every pointer event) to FILE
+          --replay FILE       play a recorded run back exactly, headless or in the window, and say if it diverges
           --frame-stats       log the frame rate, the mean and 95th-percentile frame time and where it goes
                               (input, physics, update, each drawing step, present), every 300 frames and at the end
           --msaa on|off       smooth 3D edges with four samples a pixel (default on; off spares a software renderer)
@@ -81,6 +89,28 @@ public static class CommandLine
                     if (!TryPositive(Value(), out var levels)) return (null, "--levels needs a positive whole number");
                     options = options with { Levels = levels };
                     break;
+                case "--tries":
+                    if (!TryPositive(Value(), out var tries)) return (null, "--tries needs a positive whole number");
+                    options = options with { Tries = tries };
+                    break;
+                case "--try-minutes":
+                    if (!double.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var minutes) || !(minutes > 0) || minutes > 1e6)
+                        return (null, "--try-minutes needs a positive number of minutes");
+                    options = options with { TryCap = (float)(minutes * 60) };
+                    break;
+                case "--keep-going":
+                    options = options with { KeepGoing = true };
+                    break;
+                case "--record":
+                    var record = Value();
+                    if (string.IsNullOrWhiteSpace(record)) return (null, "--record needs a file name");
+                    options = options with { RecordPath = record };
+                    break;
+                case "--replay":
+                    var replay = Value();
+                    if (string.IsNullOrWhiteSpace(replay)) return (null, "--replay needs a file name");
+                    options = options with { ReplayPath = replay };
+                    break;
                 case "--frame-stats":
                     options = options with { FrameStats = true };
                     break;
@@ -104,6 +134,12 @@ public static class CommandLine
         if (options.Headless && options.FrameStats) return (null, "--frame-stats times the window's frames; drop --headless");
         if (options.Levels is not null && !options.Bot) return (null, "--levels is for the bot; add --bot");
         if (options.BotTakesVideos && !options.Bot) return (null, "--bot-videos is for the bot; add --bot");
+        if ((options.Tries != BotLevelTally.DefaultTries || options.TryCap != BotLevelTally.DefaultTryCap) && !options.Bot)
+            return (null, "--tries and --try-minutes are for the bot; add --bot");
+        if (options.KeepGoing && options.Levels is null) return (null, "--keep-going is for a run of levels; add --bot --levels N");
+        if (options.RecordPath is not null && options.ReplayPath is not null) return (null, "--record and --replay cannot go together");
+        if (options.ReplayPath is not null && (options.Bot || options.Seed is not null || options.StartScene is not null || options.Ads is not null))
+            return (null, "--replay takes the seed, the start, the settings and the player from its file; drop the others");
         return (options, null);
     }
 

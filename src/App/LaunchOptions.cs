@@ -1,3 +1,5 @@
+using Skyline.Game.Bot;
+
 namespace Skyline.App;
 
 /// <summary>What the command line asked for.</summary>
@@ -21,6 +23,21 @@ public sealed record LaunchOptions
 
     /// <summary>With the bot: the number of levels it plays before the game exits.</summary>
     public int? Levels { get; init; }
+
+    /// <summary>With the bot: the tries a level is given before it counts as lost.</summary>
+    public int Tries { get; init; } = BotLevelTally.DefaultTries;
+
+    /// <summary>With the bot: the game seconds a try may take before it counts as lost.</summary>
+    public float TryCap { get; init; } = BotLevelTally.DefaultTryCap;
+
+    /// <summary>With the bot: a level lost on every try is passed over for the next rather than ending the run.</summary>
+    public bool KeepGoing { get; init; }
+
+    /// <summary>Write what the run needs to happen again to this file.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>Play a recorded run back from this file.</summary>
+    public string? ReplayPath { get; init; }
 
     /// <summary>Smooth 3D edges with multisampling (on unless --msaa off).</summary>
     public bool Multisampling { get; init; } = true;

@@ -3,6 +3,8 @@ using Skyline.Engine.Platform;
 using Skyline.Game.Bot;
 using Skyline.Game.Content.Catalogue;
 using Skyline.Game.Content.Scenes;
+using Skyline.Game.Core;
+using Skyline.Game.Replay;
 
 namespace Skyline.App;
 
@@ -31,6 +33,19 @@ public static class Launcher
             output.WriteLine(CommandLine.Usage);
             return 0;
         }
+        ReplayFile? replay = null;
+        if (options.ReplayPath is { } replayPath)
+        {
+            var read = ReplayFile.Read(replayPath);
+            if (read.File is not { } file)
+            {
+                error.WriteLine($"error: {read.Problem}");
+                return 2;
+            }
+            replay = file;
+            options = options with { StartScene = file.Settings.StartScene, Seed = file.Settings.Seed, Ads = file.Settings.Ads,
+                Levels = file.Settings.Levels, Tries = file.Settings.Tries, TryCap = file.Settings.TryCap, KeepGoing = file.Settings.KeepGoing };
+        }
         var catalogue = GameScenes.CreateCatalogue();
         var startScene = options.StartScene ?? GameScenes.OpeningScene;
         if (catalogue.IndexOf(startScene) < 0)
@@ -39,7 +54,8 @@ public static class Launcher
             foreach (var name in catalogue.Names) error.WriteLine($"  {name}");
             return 2;
         }
-        var dataFolder = DataFolderLocator.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
+        var dataFolder = replay is null ? DataFolderLocator.Resolve(options.DataDir, Environment.GetEnvironmentVariable) : ReplayFolderFor(options.DataDir, error);
+        if (dataFolder is null) return 2;
         var check = DataStore.CheckWritable(dataFolder, open);
         if (check.Problem is { } why)
         {
@@ -52,11 +68,52 @@ public static class Launcher
         }
         using var folderLock = TakeFolder(dataFolder, error, out var taken);
         if (!taken) return 1;
+        RunPlayback? playback = null;
+        if (replay is not null)
+        {
+            if (ReplayFolder.Restore(dataFolder, replay.Files) is { } refused)
+            {
+                error.WriteLine($"error: {refused}");
+                return 2;
+            }
+            if (replay.Version != GameVersion.Current)
+                output.WriteLine($"replay: recorded with version {replay.Version}; this is version {GameVersion.Current}, so it may play differently");
+            playback = new RunPlayback(replay, dataFolder);
+        }
+        var seed = options.Seed ?? Environment.TickCount;
+        options = options with { Seed = seed };
+        var recording = options.RecordPath is { } recordPath
+            ? new RunRecording(recordPath, dataFolder, new ReplaySettings(seed, startScene, RecordedFrameDelta, WindowWidth, WindowHeight,
+                TruncatedToSeconds(DateTime.Now), options.Ads, options.Bot ? options.Levels : null, options.Tries, options.TryCap, options.KeepGoing))
+            : null;
         var services = ServiceSettings.Load(dataFolder, output.WriteLine);
         if (options.Ads is { } ads) services = services with { Ads = AdSettingsText.Apply(services.Ads, ads).Settings ?? services.Ads };
-        return options.Headless
-            ? RunHeadless(options, catalogue, dataFolder, startScene, services, output)
-            : RunWindow(options, catalogue, dataFolder, startScene, services, output, error);
+        var run = new RunSetup(options, catalogue, dataFolder, startScene, services, recording, playback);
+        var code = options.Headless ? RunHeadless(run, output) : RunWindow(run, output, error);
+        if (recording is not null && !recording.Write(output, error) && code == 0) code = 1;
+        if (playback is not null && playback.Verdict(output) != 0 && code == 0) code = 1;
+        return code;
+    }
+
+    /// <summary>Game time of a recorded frame, in the window as without it.</summary>
+    private const float RecordedFrameDelta = 1f / 60f;
+    private const int WindowWidth = 540;
+    private const int WindowHeight = 960;
+
+    private static DateTime TruncatedToSeconds(DateTime t) => new(t.Ticks - t.Ticks % TimeSpan.TicksPerSecond, t.Kind);
+
+    /// <summary>A replay plays in a folder of its own, so the recorded save never lands on a player's: the one named if
+    /// it is empty, else a new temporary one.</summary>
+    private static string? ReplayFolderFor(string? named, TextWriter error)
+    {
+        if (named is null) return Directory.CreateTempSubdirectory("skyline-replay-").FullName;
+        if (Directory.Exists(named) && Directory.EnumerateFileSystemEntries(named).Any())
+        {
+            error.WriteLine($"error: a replay writes its recorded save into its folder; {named} is not empty");
+            return null;
+        }
+        Directory.CreateDirectory(named);
+        return named;
     }
 
     /// <summary>Claims the data folder for this copy of the game; false (with the reason written) when it cannot.
@@ -81,54 +138,80 @@ public static class Launcher
         return null;
     }
 
-    private static int RunHeadless(LaunchOptions options, SceneCatalogue catalogue, string dataFolder, string startScene, ServiceSettings services, TextWriter output)
+    private static int RunHeadless(RunSetup run, TextWriter output)
     {
-        using var host = new HeadlessHost(catalogue, new HeadlessHostOptions
+        var options = run.Options;
+        using var host = new HeadlessHost(run.Catalogue, new HeadlessHostOptions
         {
-            DataFolder = dataFolder,
-            Seed = options.Seed ?? Environment.TickCount,
-            Clock = new SystemClock(),
+            DataFolder = run.DataFolder,
+            Seed = options.Seed ?? 0,
+            Clock = run.Clock,
             LogEcho = output,
             RethrowErrors = false,
+            ScreenWidth = run.Playback?.File.Settings.Width ?? WindowWidth,
+            ScreenHeight = run.Playback?.File.Settings.Height ?? WindowHeight,
+            InputThrough = run.InputThrough,
         });
-        GameBoot.Boot(host.Runtime, startScene, services);
-        if (!options.Bot)
-        {
-            host.RunFrames(options.Frames ?? DefaultHeadlessFrames);
-            return 0;
-        }
-        var tally = StartBot(options, host.Input, output);
-        var frames = options.Frames ?? (options.Levels is null ? DefaultHeadlessFrames : int.MaxValue);
+        Boot(host.Runtime, run);
+        var tally = StartPlayer(run, host.Input, output);
+        var frames = run.Playback?.File.Frames ?? options.Frames ?? (options.Levels is null ? DefaultHeadlessFrames : int.MaxValue);
         for (var i = 0; i < frames && !host.Runtime.QuitRequested; i++) host.RunFrames(1);
         return BotExitCode(options, tally);
     }
 
-    private static BotLevelTally StartBot(LaunchOptions options, ScriptedInput pointer, TextWriter output) =>
-        BotBoot.Start(pointer, options.Seed ?? 1, options.Levels, line => output.WriteLine(line), quitWhenDone: options.Levels is not null,
-            options.BotTakesVideos, options.BotNovice);
-
-    private static int BotExitCode(LaunchOptions options, BotLevelTally tally) => options.Levels is null || tally.AllWon ? 0 : 1;
-
-    private static int RunWindow(LaunchOptions options, SceneCatalogue catalogue, string dataFolder, string startScene, ServiceSettings services, TextWriter output, TextWriter error)
+    /// <summary>Opens the scene asked for; a level is opened as play would reach it.</summary>
+    private static void Boot(EngineRuntime runtime, RunSetup run)
     {
-        var frames = options.Frames ?? (options.ScreenshotPath is null ? null : DefaultScreenshotFrames);
+        if (LevelProgression.LevelOfScene(run.StartScene, WorldGenerator.LastLevel) is { } level) GameBoot.BootAtLevel(runtime, level, run.Services);
+        else GameBoot.Boot(runtime, run.StartScene, run.Services);
+        run.Recording?.Started(runtime);
+        run.Playback?.Started(runtime);
+    }
+
+    /// <summary>The bot and its tally, or, in a replay of a bot's run, the tally alone over the recorded presses.</summary>
+    private static BotLevelTally? StartPlayer(RunSetup run, ScriptedInput pointer, TextWriter output)
+    {
+        var options = run.Options;
+        var rules = new BotRunRules(options.Tries, options.TryCap, options.KeepGoing, output.WriteLine);
+        if (run.Playback is not null)
+            return options.Levels is null ? null : BotBoot.StartTally(options.Levels, line => output.WriteLine(line), quitWhenDone: true, rules);
+        if (!options.Bot) return null;
+        return BotBoot.Start(pointer, options.Seed ?? 1, options.Levels, line => output.WriteLine(line), quitWhenDone: options.Levels is not null,
+            options.BotTakesVideos, options.BotNovice, rules);
+    }
+
+    /// <summary>0 when every level asked for was won, else how many were not (at most <see cref="MostLevelsCounted"/>).</summary>
+    private static int BotExitCode(LaunchOptions options, BotLevelTally? tally) =>
+        options.Levels is null || tally is null ? 0 : Math.Min(tally.NotWon, MostLevelsCounted);
+
+    /// <summary>Exit codes above this one are taken by the system's own meanings.</summary>
+    private const int MostLevelsCounted = 125;
+
+    private static int RunWindow(RunSetup run, TextWriter output, TextWriter error)
+    {
+        var options = run.Options;
+        var frames = run.Playback?.File.Frames ?? options.Frames ?? (options.ScreenshotPath is null ? null : DefaultScreenshotFrames);
         var pointer = options.Bot ? new ScriptedInput() : null;
         BotLevelTally? tally = null;
+        var fixedFrames = run.Recording is not null || run.Playback is not null;
         var host = new WindowHost(new WindowHostOptions
         {
-            DataFolder = dataFolder,
+            DataFolder = run.DataFolder,
             ScreenshotPath = options.ScreenshotPath,
             Frames = frames,
             Seed = options.Seed,
             Input = pointer,
+            InputThrough = run.InputThrough,
+            FrameDelta = fixedFrames ? RecordedFrameDelta : null,
+            Clock = run.Clock,
             FrameStats = options.FrameStats,
             Multisampling = options.Multisampling,
         });
-        var code = host.Run(catalogue, runtime =>
+        var code = host.Run(run.Catalogue, runtime =>
         {
-            GameBoot.Boot(runtime, startScene, services);
-            if (pointer is not null) tally = StartBot(options, pointer, output);
+            Boot(runtime, run);
+            tally = StartPlayer(run, pointer ?? new ScriptedInput(), output);
         }, output, error);
-        return code != 0 || tally is null ? code : BotExitCode(options, tally);
+        return code != 0 ? code : BotExitCode(options, tally);
     }
 }

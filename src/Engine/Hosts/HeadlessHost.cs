@@ -32,7 +32,7 @@ public sealed class HeadlessHost : IDisposable
             ScreenWidth = options.ScreenWidth,
             ScreenHeight = options.ScreenHeight,
             RethrowErrors = options.RethrowErrors,
-        }, Input);
+        }, options.InputThrough?.Invoke(Input) ?? Input);
     }
 
     public EngineRuntime Runtime { get; }

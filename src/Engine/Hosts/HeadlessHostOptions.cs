@@ -15,4 +15,8 @@ public sealed class HeadlessHostOptions
     public int ScreenHeight { get; init; } = 960;
     public TextWriter? LogEcho { get; init; }
     public bool RethrowErrors { get; init; } = true;
+
+    /// <summary>What the engine reads its input through, given the host's scripted input: a recorder around it, or a
+    /// playback in its place. The scripted input itself when not given.</summary>
+    public Func<IInputSource, IInputSource>? InputThrough { get; init; }
 }

@@ -47,7 +47,7 @@ public sealed class WindowHost
             Windowed = true,
             ScreenWidth = options.Width,
             ScreenHeight = options.Height,
-        }, options.Input ?? devices);
+        }, options.InputThrough?.Invoke(options.Input ?? devices) ?? options.Input ?? devices);
         runtime.AddSystem(new WindowFrameBegin(runtime));
         runtime.Window = new RaylibWindowControl();
         boot(runtime);

@@ -30,6 +30,10 @@ public sealed class WindowHostOptions
     /// <summary>Where the pointer and keys come from instead of the window's devices (a scripted player); null reads the devices.</summary>
     public IInputSource? Input { get; init; }
 
+    /// <summary>What the engine reads its input through, given the devices or <see cref="Input"/>: a recorder around
+    /// them, or a playback in their place. Those themselves when not given.</summary>
+    public Func<IInputSource, IInputSource>? InputThrough { get; init; }
+
     /// <summary>Where the display's name is looked up (the process environment).</summary>
     public Func<string, string?> Environment { get; init; } = System.Environment.GetEnvironmentVariable;
 }

@@ -21,6 +21,10 @@ public sealed class InputState
     /// </summary>
     public bool PointerConsumedByUi { get; set; }
 
+    public IReadOnlyCollection<Key> HeldKeys => held;
+    public IReadOnlyCollection<Key> KeysWentDown => wentDown;
+    public IReadOnlyCollection<Key> KeysWentUp => wentUp;
+
     public bool KeyHeld(Key key) => held.Contains(key);
     public bool KeyWentDown(Key key) => wentDown.Contains(key);
     public bool KeyWentUp(Key key) => wentUp.Contains(key);

@@ -113,9 +113,15 @@ public sealed class LooseScreen : Component
     {
         skipAsked = false;
         if (!IsAlive) return;
+        Hide();
+        SkipToNext();
+    }
+
+    /// <summary>The level counts as won, without coins, and the next one is made.</summary>
+    public static void SkipToNext()
+    {
         PersistentWorldData.Instance?.IncrementLevel();
         CameraFollow.Instance?.EndSloMo();
-        Hide();
         LoadLevelGenerator();
     }
 
@@ -130,8 +136,14 @@ public sealed class LooseScreen : Component
     public void RestartLevel()
     {
         AdsManager.Instance?.ReplayLevel();
-        CameraFollow.Instance?.EndSloMo();
         Hide();
+        PlayAgain();
+    }
+
+    /// <summary>The level from its start; a boss level is made afresh through the level generator.</summary>
+    public static void PlayAgain()
+    {
+        CameraFollow.Instance?.EndSloMo();
         if (GameStateManager.Instance is { Boss: not null }) LoadLevelGenerator();
         else SceneManager.LoadScene(SceneManager.ActiveScene.BuildIndex);
     }

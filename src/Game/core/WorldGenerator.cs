@@ -14,6 +14,9 @@ public sealed class WorldGenerator : Singleton<WorldGenerator>
 {
     public const int LevelsPerWorld = 6;
     public const string LevelScenePrefix = "LEVEL_";
+
+    /// <summary>The last level with a scene of its own; past it, levels replay random scenes.</summary>
+    public const int LastLevel = 42;
     private static readonly WaitForSeconds SettleDelay = new(0.2f);
 
     public List<World> worldsList = new();
@@ -27,7 +30,7 @@ public sealed class WorldGenerator : Singleton<WorldGenerator>
     public int levelIndex = 1;
     public int levelTextNumber = 1;
     public int totalWorldLevelCount = LevelsPerWorld - 1;
-    public readonly int maxLevel = 42;
+    public readonly int maxLevel = LastLevel;
     public readonly int minLevel = 8;
 
     protected override void OnSingletonAwake()

@@ -33,8 +33,11 @@ public sealed class EnemyStats : Singleton<EnemyStats>
     public int bossATK = 15;
     public int drRobotoATK = 15;
 
-    public readonly float HPstatIncreasePercentage = 0.1f;
-    public readonly float ATKstatIncreasePercentage = 0.1f;
+    /// <summary>The share by which a won world raises each grown stat.</summary>
+    private const float WorldRaise = 0.1f;
+
+    public readonly float HPstatIncreasePercentage = WorldRaise;
+    public readonly float ATKstatIncreasePercentage = WorldRaise;
 
     /// <summary>The hit points, every one raised with a world.</summary>
     private static readonly (IntField<EnemyStats> Stat, IntField<SavingModel> Record)[] HitPointFields =
@@ -126,6 +129,24 @@ public sealed class EnemyStats : Singleton<EnemyStats>
             ref var value = ref stat(this);
             value = IncreaseEnemyATKStat(value);
         }
+    }
+
+    /// <summary>Raises the saved stats as one won world does, on a record no level scene holds (a start at a later level).</summary>
+    public static void RaiseInRecord(SavingModel record)
+    {
+        foreach (var (_, saved) in HitPointFields.Concat(RaisedDamageFields))
+        {
+            ref var value = ref saved(record);
+            value += Tenth(WorldRaise, value);
+        }
+    }
+
+    /// <summary>Copies the stats of a fresh record, before any world was won.</summary>
+    public static void ResetInRecord(SavingModel record)
+    {
+        var fresh = new SavingModel();
+        foreach (var table in AllFields)
+            foreach (var (_, saved) in table) saved(record) = saved(fresh);
     }
 
     public int IncreaseEnemyHPStat(int enemyStat) => enemyStat + Tenth(HPstatIncreasePercentage, enemyStat);

@@ -195,6 +195,14 @@ public sealed class WaveGenerator : Singleton<WaveGenerator>
         if (levelStructure.Contains(MotherShipName)) lastMotherShip = 0;
     }
 
+    /// <summary>The mother-ship counter the generation of a level leaves behind, from the one it found: a level
+    /// that brings the ship (its first level, or one the counter has come round to) starts the count again.</summary>
+    public static int MotherShipCounterAfter(int level, int counter)
+    {
+        if (level == EnemyKinds.MotherShipDrone.FirstLevel || counter >= MotherShipCadence) return 0;
+        return level >= EnemyKinds.MotherShipDrone.FirstLevel ? counter + 1 : counter;
+    }
+
     public void LoadData() => lastMotherShip = SavingLoadingManager.SavingData.lastMotherShip;
 
     public void SaveData()

@@ -4,6 +4,7 @@ using Skyline.Engine.Physics;
 using Skyline.Engine.Platform;
 using Skyline.Engine.UI;
 using Skyline.Engine;
+using Skyline.Game.Content.Catalogue;
 using Skyline.Game.Content.Templates;
 using Skyline.Game.Core;
 
@@ -15,6 +16,23 @@ public static class GameBoot
     /// <param name="services">The outside services' settings; by default those of the data folder's settings file.</param>
     public static void Boot(EngineRuntime runtime, string startScene, ServiceSettings? services = null)
     {
+        Install(runtime, services);
+        runtime.Scenes.LoadScene(startScene);
+    }
+
+    /// <summary>Starts the game at a level as play would reach it: the save's progress is set to that level's and the
+    /// level generator makes it, with its line-up, its world's enemies, boss and dialogue.</summary>
+    public static void BootAtLevel(EngineRuntime runtime, int level, ServiceSettings? services = null)
+    {
+        Install(runtime, services);
+        LevelProgression.Reach(SavingLoadingManager.SavingData, level, GameWorlds.All.Count);
+        PersistentWorldData.Instance?.LoadData();
+        SavingLoadingManager.Instance?.SaveGame?.Invoke();
+        runtime.Scenes.LoadScene(SceneNames.SaveBufferScene);
+    }
+
+    private static void Install(EngineRuntime runtime, ServiceSettings? services)
+    {
         runtime.Log.Write($"Skyline Swing starting; saves in {runtime.Storage.Folder}");
         PhysicsWorld.Install(runtime);
         GameLayers.Register();
@@ -25,6 +43,5 @@ public static class GameBoot
         PersistentManagers.Create();
         AudioSystem.Install(runtime);
         AudioLibraryBuilder.Create();
-        runtime.Scenes.LoadScene(startScene);
     }
 }
