@@ -8,17 +8,25 @@ public static class BotBoot
     public static BotLevelTally Start(ScriptedInput pointer, int seed, int? levels, Action<LevelTry> report, bool quitWhenDone,
         bool takesVideos = false, bool asNovice = false, BotRunRules? rules = null)
     {
-        var tally = StartTally(levels, report, quitWhenDone, rules);
-        tally.SceneObject.AddComponent<PlaytestBot>().Drive(pointer, seed, takesVideos, asNovice);
-        return tally;
+        var obj = Lasting();
+        obj.AddComponent<PlaytestBot>().Drive(pointer, seed, takesVideos, asNovice);
+        return AddTally(obj, levels, report, quitWhenDone, rules);
     }
 
     /// <summary>The score keeper alone, for a run whose pointer is played back rather than chosen.</summary>
-    public static BotLevelTally StartTally(int? levels, Action<LevelTry> report, bool quitWhenDone, BotRunRules? rules = null)
+    public static BotLevelTally StartTally(int? levels, Action<LevelTry> report, bool quitWhenDone, BotRunRules? rules = null) =>
+        AddTally(Lasting(), levels, report, quitWhenDone, rules);
+
+    private static SceneObject Lasting()
     {
-        rules ??= new BotRunRules();
         var obj = new SceneObject("Playtest bot");
         obj.MarkPersistent();
+        return obj;
+    }
+
+    private static BotLevelTally AddTally(SceneObject obj, int? levels, Action<LevelTry> report, bool quitWhenDone, BotRunRules? rules)
+    {
+        rules ??= new BotRunRules();
         return obj.AddComponent<BotLevelTally>(t =>
         {
             t.levelsToPlay = levels;
