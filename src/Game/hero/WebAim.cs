@@ -28,6 +28,9 @@ public sealed class WebAim
     public const float EdgeSnap = 1.6f;
 
     private const float AngleStep = 3f;
+
+    /// <summary>Half the width of a robot, drone or crate pulled along a line, as far as a wall in the way goes.</summary>
+    private const float PulledHalfWidth = 0.4f;
     private const float TopInset = 0.35f;
 
     /// <summary>How much taller than the thing behind it a building in the way may be for the line to go over it.</summary>
@@ -109,12 +112,28 @@ public sealed class WebAim
         return null;
     }
 
-    /// <summary>The wall, other than the hero's own floor or roof, that stands on the straight line to a point.</summary>
-    private RaycastHit? Between(Vector3 hero, Vector3 point)
+    /// <summary>
+    /// The wall, other than the hero's own floor or roof, that stands in the way of a pull to a point. A pulled body is
+    /// not a point: one that hangs just past a roof's corner would be drawn against the corner and held there for good,
+    /// so the lines to either side of it, a body's half width out, count too.
+    /// </summary>
+    private RaycastHit? Between(Vector3 hero, Vector3 picked)
+    {
+        // The pick lands on the thing's face towards the camera, in front of the plane of play, and a line from the
+        // hero to it would pass in front of a thin wall the pulled body then meets: the pull runs in the plane.
+        var point = picked with { Z = hero.Z };
+        var toward = point - hero;
+        var distance = toward.Length();
+        if (distance <= 1e-3f) return null;
+        var aside = Vector3.Normalize(new Vector3(-toward.Y, toward.X, 0f)) * PulledHalfWidth;
+        return WallOnLine(hero, point) ?? WallOnLine(hero, point + aside) ?? WallOnLine(hero, point - aside);
+    }
+
+    private RaycastHit? WallOnLine(Vector3 hero, Vector3 point)
     {
         var toward = point - hero;
         var distance = toward.Length();
-        return distance > 1e-3f && Physics.Raycast(hero, toward / distance, out var wall, distance - 0.2f, wallMask) && !IsOwnSurface(wall) ? wall : null;
+        return Physics.Raycast(hero, toward / distance, out var wall, distance - 0.2f, wallMask) && !IsOwnSurface(wall) ? wall : null;
     }
 
     /// <summary>The line that takes the hero past a wall to a thing behind it: round the open end of a roof
