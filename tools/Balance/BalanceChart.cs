@@ -39,6 +39,7 @@ internal static class BalanceChart
         line.Color = Colors.OrangeRed;
         line.LinePattern = LinePattern.Dashed;
         line.LegendText = "stands out above";
+        var top = Math.Max(limit * 1.2, runs.Count == 0 ? 1 : runs.Max(value) * 1.1);
         if (xs.Length > 0)
         {
             for (var edge = (int)Math.Ceiling(xs[0] / LevelsPerWorld) * LevelsPerWorld; edge < xs[^1]; edge += LevelsPerWorld)
@@ -49,16 +50,17 @@ internal static class BalanceChart
             }
             for (var w = (int)((xs[0] - 1) / LevelsPerWorld); w * LevelsPerWorld + 1 <= xs[^1]; w++)
             {
-                var text = plot.Add.Text($"world {w + 1}", Math.Max(w * LevelsPerWorld + 1, xs[0]), 0);
-                text.LabelFontSize = 11;
+                var text = plot.Add.Text($"world {w + 1}", Math.Max(w * LevelsPerWorld + 1, xs[0]) - 0.4, top);
+                text.LabelFontSize = 12;
                 text.LabelFontColor = Colors.Black.WithAlpha(0.6);
-                text.LabelAlignment = Alignment.LowerLeft;
+                text.LabelAlignment = Alignment.UpperLeft;
             }
+            plot.Axes.SetLimitsX(xs[0] - 0.5, xs[^1] + 0.5);
         }
         plot.XLabel("level");
         plot.YLabel(label);
-        plot.Axes.SetLimitsY(0, Math.Max(limit * 1.2, runs.Count == 0 ? 1 : runs.Max(value) * 1.1));
-        plot.ShowLegend(Alignment.UpperLeft);
+        plot.Axes.SetLimitsY(0, top);
+        plot.ShowLegend(Alignment.UpperRight);
         if (title is not null) plot.Title(title);
     }
 }
