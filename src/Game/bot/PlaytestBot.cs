@@ -27,6 +27,9 @@ public sealed class PlaytestBot : Component
     /// <summary>How far above the hero a thing is before reaching it takes a climb rather than a pull.</summary>
     private const float ClimbRise = 3f;
 
+    /// <summary>The climb a second press on the same thing is held for: over a building of a few storeys.</summary>
+    private const float OverAWall = 8f;
+
     /// <summary>How far the hero has to get from a spot to count as having moved on from it.</summary>
     private const float StuckRadius = 2.5f;
 
@@ -107,7 +110,9 @@ public sealed class PlaytestBot : Component
             ?? Nearest(things, hero, ScreenThingKind.Key) ?? Nearest(things, hero, ScreenThingKind.LooseObject);
         if (target is { } t && Vector3.Distance(t.World, hero) < HookReach && t.Shown && misses < 2 && t.At.Y > TopBand * Screen.Height)
         {
-            Press(t.At, HoldFor(t.World.Y - hero.Y));
+            // A quick pull that got the hero nowhere met a wall in the way, whose top the line then held: the second
+            // press holds on for the climb over it.
+            Press(t.At, HoldFor(misses > 0 ? MathF.Max(t.World.Y - hero.Y, OverAWall) : t.World.Y - hero.Y));
             misses++;
             return;
         }

@@ -119,7 +119,9 @@ public sealed class Enemy : Component
 
     public void DestroyEnemy()
     {
-        if (GameStateManager.Instance is not { gamePlaying: true } || dead) return;
+        // Once the level is won or lost, a blow changes nothing. Before play starts it still counts: a robot finished
+        // then (off the world, by an obstacle) that stayed on the tracker's list would leave the level unwinnable.
+        if (GameStateManager.Instance is { gameWin: true } or { gameLoose: true } || dead) return;
         // The haptics manager reaches the level through the hero once the services exist.
         Player.Instance?.haptics?.VibrationHit();
         AudioLibraryGame.Instance?.PlaySound("CriticalPunch");

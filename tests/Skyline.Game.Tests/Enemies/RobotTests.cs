@@ -65,17 +65,34 @@ public class RobotTests
         Assert.All(materials, m => Assert.Equal(0, m.FlashColour.A));
     }
 
-    [Fact]
-    public void ARobotKilledAfterPlayStoppedStaysAsItIs()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARobotKilledAfterTheLevelEndedStaysAsItIs(bool won)
     {
         using var stage = new CombatStage();
         var robot = Robot(stage);
-        stage.State.gamePlaying = false;
+        (stage.State.gamePlaying, stage.State.gameWin, stage.State.gameLoose) = (false, won, !won);
         Bone(robot, "Head").HitEnemy(999);
         stage.Host.RunSeconds(2f);
         Assert.False(robot.dead);
         Assert.True(robot.SceneObject.IsAlive);
         Assert.Equal(1f, robot.meshRenderer[0].SharedMaterial!.Saturation);
+    }
+
+    /// <summary>A robot that falls off the world or meets an obstacle while the level's start screen still shows is
+    /// beaten for good: left alive on the tracker's list, with no health to lose, it kept the level from ever ending.</summary>
+    [Fact]
+    public void ARobotFinishedBeforePlayStartsCountsAsBeaten()
+    {
+        using var stage = new CombatStage();
+        var robot = Robot(stage);
+        stage.State.gamePlaying = false;
+
+        Bone(robot, "Head").HitEnemy(999);
+
+        Assert.True(robot.enemyStateTracker!.dead);
+        Assert.True(WaveTracker.Instance!.CheckIfLastEnemy());
     }
 
     [Theory]
