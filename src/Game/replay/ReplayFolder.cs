@@ -29,11 +29,8 @@ public static class ReplayFolder
     /// cannot write anywhere else.</summary>
     public static string? Restore(string folder, IReadOnlyDictionary<string, string> files)
     {
-        foreach (var (name, text) in files)
-        {
-            if (!Carried.Contains(name)) return $"the replay carries a file the game does not read, '{name}'";
-            File.WriteAllText(Path.Combine(folder, name), text);
-        }
+        if (files.Keys.FirstOrDefault(name => !Carried.Contains(name)) is { } stranger) return $"the replay carries a file the game does not read, '{stranger}'";
+        foreach (var (name, text) in files) File.WriteAllText(Path.Combine(folder, name), text);
         return null;
     }
 

@@ -85,6 +85,27 @@ public sealed class ReplayTests : IDisposable
         Assert.Equal("{\"coins\":40}", File.ReadAllText(In("mine/SavingModel")));
     }
 
+    [Theory]
+    [InlineData("../escaped")]
+    [InlineData("analytics-events.jsonl")]
+    public void AReplayCarryingAFileTheGameDoesNotReadIsRefusedBeforeAnythingIsWritten(string name)
+    {
+        Directory.CreateDirectory(In("played"));
+        File.WriteAllText(In("played/SavingModel"), "{\"coins\":40}");
+        Assert.Equal(0, Run("--headless", "--frames", "30", "--data-dir", In("played"), "--record", In("run.json")).Code);
+        var file = JsonNode.Parse(File.ReadAllText(In("run.json")))!.AsObject();
+        file["Files"]![name] = "written";
+        File.WriteAllText(In("run.json"), file.ToJsonString());
+
+        var (code, output) = Run("--headless", "--replay", In("run.json"), "--data-dir", In("replayed"));
+
+        Assert.Equal(2, code);
+        Assert.Contains($"the replay carries a file the game does not read, '{name}'", output);
+        Assert.False(File.Exists(Path.Combine(folder, "escaped")));
+        Assert.False(File.Exists(In("replayed/analytics-events.jsonl")));
+        Assert.False(File.Exists(In("replayed/SavingModel")), "the recorded save, carried beside it, is not written either");
+    }
+
     [WindowFact]
     public void ARunRecordedInTheWindowReplaysHeadlessToTheSameOutcome()
     {
