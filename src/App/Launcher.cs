@@ -76,8 +76,8 @@ public static class Launcher
                 error.WriteLine($"error: {refused}");
                 return 2;
             }
-            if (replay.Version != GameVersion.Current)
-                output.WriteLine($"replay: recorded with version {replay.Version}; this is version {GameVersion.Current}, so it may play differently");
+            if (replay.Version != ReplayVersion.Current)
+                output.WriteLine($"replay: recorded with version {replay.Version}; this is version {ReplayVersion.Current}, so it may play differently");
             playback = new RunPlayback(replay, dataFolder);
         }
         var seed = options.Seed ?? Environment.TickCount;

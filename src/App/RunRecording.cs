@@ -36,7 +36,7 @@ internal sealed class RunRecording
     public bool Write(TextWriter output, TextWriter error)
     {
         var size = trace?.ScreenSize ?? (Settings.Width, Settings.Height);
-        var file = new ReplayFile(GameVersion.Current, Settings with { Width = size.Width, Height = size.Height }, files,
+        var file = new ReplayFile(ReplayVersion.Current, Settings with { Width = size.Width, Height = size.Height }, files,
             recorder?.Rows ?? new List<InputFrame>(), recorder?.Frames ?? 0, trace?.Frames ?? new List<TraceFrame>(), ReplayFolder.Save(dataFolder));
         try
         {
