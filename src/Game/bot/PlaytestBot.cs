@@ -1,7 +1,6 @@
 using System.Numerics;
 using Skyline.Engine;
 using Skyline.Engine.Graphics;
-using Skyline.Game.Hero;
 
 namespace Skyline.Game.Bot;
 
@@ -23,12 +22,6 @@ public sealed class PlaytestBot : Component
     private const float TopBand = 0.18f;
 
     private const float ControlPause = 0.4f;
-
-    /// <summary>How far above the hero a thing is before reaching it takes a climb rather than a pull.</summary>
-    private const float ClimbRise = 3f;
-
-    /// <summary>The climb a second press on the same thing is held for: over a building of a few storeys.</summary>
-    private const float OverAWall = 8f;
 
     /// <summary>How far the hero has to get from a spot to count as having moved on from it.</summary>
     private const float StuckRadius = 2.5f;
@@ -110,9 +103,7 @@ public sealed class PlaytestBot : Component
             ?? Nearest(things, hero, ScreenThingKind.Key) ?? Nearest(things, hero, ScreenThingKind.LooseObject);
         if (target is { } t && Vector3.Distance(t.World, hero) < HookReach && t.Shown && misses < 2 && t.At.Y > TopBand * Screen.Height)
         {
-            // A quick pull that got the hero nowhere met a wall in the way, whose top the line then held: the second
-            // press holds on for the climb over it.
-            Press(t.At, HoldFor(misses > 0 ? MathF.Max(t.World.Y - hero.Y, OverAWall) : t.World.Y - hero.Y));
+            Press(t.At, 0.5f + random.Range(0f, 0.3f));
             misses++;
             return;
         }
@@ -166,17 +157,6 @@ public sealed class PlaytestBot : Component
             at = back;
         }
         Press(at, 0.55f + random.Range(0f, 0.3f));
-    }
-
-    /// <summary>
-    /// How long to hold a line on a thing: a quick pull for one about level with the hero; for one high above (a robot
-    /// on a ledge, a drone over a roof, where the line holds on the roof's top) long enough for the rope to reel the hero
-    /// up to it, as a person holds on until the climb is done.
-    /// </summary>
-    private float HoldFor(float rise)
-    {
-        var hold = 0.5f + random.Range(0f, 0.3f);
-        return rise > ClimbRise ? hold + HeroTuning.ReelDelay + HeroTuning.ReelRamp + rise / HeroTuning.ReelSpeed : hold;
     }
 
     private void Tap(Vector2 at, string label)
