@@ -12,14 +12,16 @@ internal static class BalanceChart
     {
         var multiplot = new Multiplot();
         multiplot.AddPlots(2);
-        Panel(multiplot.GetPlot(0), runs, levels, r => r.Tries, s => (s.MedianTries, s.FewestTries, s.MostTries), "tries", LevelSummary.ManyTries, title);
+        // Each legend where its panel has the least to show: under one try, and beside the early levels' short runs.
+        Panel(multiplot.GetPlot(0), runs, levels, r => r.Tries, s => (s.MedianTries, s.FewestTries, s.MostTries), "tries", LevelSummary.ManyTries, title,
+            Alignment.LowerRight);
         Panel(multiplot.GetPlot(1), runs, levels, r => r.Seconds, s => (s.MedianSeconds, s.FewestSeconds, s.MostSeconds), "game seconds",
-            LevelSummary.LongSeconds, null);
+            LevelSummary.LongSeconds, null, Alignment.MiddleLeft);
         multiplot.SavePng(path, 1400, 900);
     }
 
     private static void Panel(Plot plot, IReadOnlyList<LevelRun> runs, IReadOnlyList<LevelSummary> levels, Func<LevelRun, double> value,
-        Func<LevelSummary, (double Median, double Low, double High)> spread, string label, double limit, string? title)
+        Func<LevelSummary, (double Median, double Low, double High)> spread, string label, double limit, string? title, Alignment legend)
     {
         var xs = levels.Select(l => (double)l.Level).ToArray();
         var band = levels.Select(spread).ToArray();
@@ -60,7 +62,7 @@ internal static class BalanceChart
         plot.XLabel("level");
         plot.YLabel(label);
         plot.Axes.SetLimitsY(0, top);
-        plot.ShowLegend(Alignment.UpperRight);
+        plot.ShowLegend(legend);
         if (title is not null) plot.Title(title);
     }
 }
