@@ -19,7 +19,7 @@ public sealed class BoxCollider : Collider
         }
     }
 
-    internal override RigidBodyShape CreatePrimitive() => new BoxShape(1f);
+    internal override RigidBodyShape CreatePrimitive(ColliderShape owner) => new BoxProxy(owner);
 
     internal override bool Resize(RigidBodyShape primitive, Vector3 scale)
     {
