@@ -4,12 +4,14 @@ namespace Skyline.Bench.PhysicsStep;
 
 /// <summary>
 /// The cost of one physics step with 300 tumbling bodies and 50 ray casts, through the engine and in the
-/// physics library alone, in alternating rounds; the ratio of the best rounds is the engine's overhead.
+/// physics library alone, in alternating rounds; the ratio of the best rounds' medians is the engine's overhead. The
+/// median rather than the mean, and five rounds rather than three, because other work on a shared machine lands on
+/// single steps and on whole rounds: the first round also warms the runtime's optimised code for both.
 /// </summary>
 internal sealed class PhysicsStepBenchmark : IBenchmark
 {
-    private const int Rounds = 3;
-    private const double TargetRatio = 1.3;
+    private const int Rounds = 5;
+    private const double TargetRatio = 1.1;
 
     public string Name => "physics";
 
@@ -28,8 +30,8 @@ internal sealed class PhysicsStepBenchmark : IBenchmark
             Add(table, $"Jitter2 alone, round {round}", alone);
             var engine = BridgeRun.Measure(arena, out touching);
             Add(table, $"engine, round {round}", engine);
-            bestAlone = Math.Min(bestAlone, alone.Mean);
-            bestEngine = Math.Min(bestEngine, engine.Mean);
+            bestAlone = Math.Min(bestAlone, alone.Median);
+            bestEngine = Math.Min(bestEngine, engine.Median);
         }
 
         output.WriteLine($"Physics step: {Arena.BodyCount} active bodies (boxes, spheres, capsules), {Arena.RaysPerStep} rays per step, " +
@@ -38,7 +40,7 @@ internal sealed class PhysicsStepBenchmark : IBenchmark
         table.Print(output);
         output.WriteLine();
         var ratio = bestEngine / bestAlone;
-        output.WriteLine($"best mean: engine {Format(bestEngine)} us, Jitter2 alone {Format(bestAlone)} us");
+        output.WriteLine($"best median: engine {Format(bestEngine)} us, Jitter2 alone {Format(bestAlone)} us");
         output.WriteLine($"overhead ratio: {ratio.ToString("0.00", CultureInfo.InvariantCulture)} (target at most {TargetRatio.ToString("0.0", CultureInfo.InvariantCulture)}: {(ratio <= TargetRatio ? "met" : "NOT met")})");
         return 0;
     }

@@ -33,9 +33,9 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     private PhysicsWorld(EngineRuntime runtime)
     {
         filter = new CollisionFilter(LayerCollisionMatrix);
-        contactOrder = new ContactOrder(contacts);
+        contactOrder = new ContactOrder(world, filter, contacts);
         world.BroadPhaseFilter = filter;
-        world.NarrowPhaseFilter = null;
+        world.NarrowPhaseFilter = contactOrder;
         world.Gravity = Jitter2.LinearMath.JVector.Zero;
         events = new PhysicsEventQueue(runtime);
         LayerCollisionMatrix.PairIgnored += DropDisallowedContacts;
@@ -109,7 +109,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
             if (body.Component is { } rigidbody) rigidbody.BeforeStep(step, Gravity);
             else body.FollowTransform();
         }
-        contactOrder.OpenNewPairs(world, filter);
+        contactOrder.BeginStep();
         world.Step(step, false);
         // Contacts are read before the bodies are settled: bringing a body back onto the plane moves it, which
         // clears the library's cached points, so a contact made in this step would otherwise never be heard of.
