@@ -29,9 +29,10 @@ internal sealed class LevelFrameBenchmark : IBenchmark
 
     public string Description => "frame cost and allocation of real levels, headless (target: under 2 ms, under 1 KB a frame)";
 
-    public int Run(TextWriter output)
+    public int Run(TextWriter output, IReadOnlyList<string> args)
     {
         var table = new Table("level", "enemies", "mean µs", "median µs", "p95 µs", "worst µs", "bytes/frame", "frames with garbage");
+        output.WriteLine($"Level frames, headless: {WarmUp.Describe(WarmUpFrames)} in play, then {MeasuredFrames} measured; runtime: {RuntimeSettings.Describe()}.");
         var withinBudget = true;
         foreach (var level in Levels)
         {
@@ -57,7 +58,7 @@ internal sealed class LevelFrameBenchmark : IBenchmark
             host.RunFrames(SetUpFrames);
             GameStateManager.Instance!.StartGameNormally();
             HomeScreen_UI.Instance?.SceneObject.SetActive(false);
-            for (var i = 0; i < WarmUpFrames; i++) Frame(host);
+            WarmUp.Run(WarmUpFrames, () => Frame(host));
             var timings = new StepTimings(MeasuredFrames);
             var before = GC.GetAllocatedBytesForCurrentThread();
             var allocating = 0;

@@ -17,7 +17,7 @@ internal sealed class PhysicsStepBenchmark : IBenchmark
 
     public string Description => $"one physics step, {Arena.BodyCount} bodies and {Arena.RaysPerStep} rays, engine against the library alone";
 
-    public int Run(TextWriter output)
+    public int Run(TextWriter output, IReadOnlyList<string> args)
     {
         var arena = new Arena(seed: 20260601);
         var table = new Table("run", "mean us", "median us", "p95 us", "worst us", "bytes/step");
@@ -35,7 +35,7 @@ internal sealed class PhysicsStepBenchmark : IBenchmark
         }
 
         output.WriteLine($"Physics step: {Arena.BodyCount} active bodies (boxes, spheres, capsules), {Arena.RaysPerStep} rays per step, " +
-                         $"{Arena.MeasuredSteps} steps of {Arena.Step * 1000f:0} ms after {Arena.WarmUpSteps} to settle; {touching} touching pairs at the end.");
+                         $"{Arena.MeasuredSteps} steps of {Arena.Step * 1000f:0} ms after {Arena.WarmUpSteps} to settle; {touching} touching pairs at the end; runtime: {RuntimeSettings.Describe()}.");
         output.WriteLine();
         table.Print(output);
         output.WriteLine();
