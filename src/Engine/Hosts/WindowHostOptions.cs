@@ -19,9 +19,9 @@ public sealed class WindowHostOptions
     /// same however fast the machine draws (window tests of play that a picture is taken of).</summary>
     public float? FrameDelta { get; init; }
 
-    /// <summary>Smooth the edges of 3D bodies with four samples a pixel. On a graphics card it costs next to nothing; a
-    /// software rasteriser spends a large share of each frame on it.</summary>
-    public bool Multisampling { get; init; } = true;
+    /// <summary>Smooth the edges of 3D bodies with four samples a pixel: on or off as told, or, when null, chosen from the
+    /// renderer (<see cref="Engine.Multisampling"/>).</summary>
+    public bool? Multisampling { get; init; }
 
     /// <summary>Log how long frames take and where the time goes, every five seconds or so and at the end.</summary>
     public bool FrameStats { get; init; }
