@@ -19,6 +19,7 @@ internal sealed class SoakBenchmark : IBenchmark
     private const int Every = 10;
     private const int FramesPerLevelAtMost = 60 * 60 * 10;
     private const double FlatGrowth = 0.05;
+    private const int MaxTries = 50;
 
     public string Name => "soak";
 
@@ -45,11 +46,13 @@ internal sealed class SoakBenchmark : IBenchmark
         GameBoot.Boot(host.Runtime, GameScenes.OpeningScene);
         var done = 0;
         var won = 0;
-        BotBoot.Start(host.Input, 1, levels, line =>
+        var tally = BotBoot.Start(host.Input, 1, levels, line =>
         {
             done++;
             if (line.Won) won++;
         }, quitWhenDone: true);
+        // A soak measures a long session, not the bot's skill: a level lost three times is tried again.
+        tally.maxTries = MaxTries;
 
         var table = new Table("levels", "RSS MB", "heap MB", "gen0/1/2", "in play", "play frames", "mean µs", "p99 µs", "bytes/frame");
         var block = new PlayBlock();
