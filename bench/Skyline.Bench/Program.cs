@@ -1,10 +1,11 @@
 using Skyline.Bench;
 using Skyline.Bench.BusiestLevel;
+using Skyline.Bench.Launch;
 using Skyline.Bench.LevelFrames;
 using Skyline.Bench.PhysicsStep;
 using Skyline.Bench.Soak;
 
-IBenchmark[] benchmarks = { new PhysicsStepBenchmark(), new LevelFrameBenchmark(), new BusiestLevelBenchmark(), new SoakBenchmark() };
+IBenchmark[] benchmarks = { new PhysicsStepBenchmark(), new LevelFrameBenchmark(), new BusiestLevelBenchmark(), new SoakBenchmark(), new LaunchBenchmark() };
 
 var chosen = args.Length >= 1 ? Array.Find(benchmarks, b => b.Name == args[0]) : null;
 if (chosen is null)
