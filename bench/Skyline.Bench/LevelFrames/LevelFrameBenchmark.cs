@@ -31,22 +31,22 @@ internal sealed class LevelFrameBenchmark : IBenchmark
 
     public int Run(TextWriter output, IReadOnlyList<string> args)
     {
-        var table = new Table("level", "enemies", "mean µs", "median µs", "p95 µs", "worst µs", "bytes/frame", "frames with garbage");
+        var table = new Table("level", "enemies", "mean µs", "median µs", "p95 µs", "worst µs", "bytes/frame", "frames with garbage", "GCs");
         output.WriteLine($"Level frames, headless: {WarmUp.Describe(WarmUpFrames)} in play, then {MeasuredFrames} measured; runtime: {RuntimeSettings.Describe()}.");
         var withinBudget = true;
         foreach (var level in Levels)
         {
-            var (timings, lineup, allocating) = Measure(level);
+            var (timings, lineup, allocating, collections) = Measure(level);
             withinBudget &= timings.Mean < BudgetMicros;
             var spawned = lineup.Count(name => EnemyKinds.Find(name)?.Template is not null);
-            table.Add($"LEVEL_{level}", $"{spawned}/{lineup.Count}", F(timings.Mean), F(timings.Median), F(timings.P95), F(timings.Worst), F(timings.BytesPerStep), $"{allocating}/{MeasuredFrames}");
+            table.Add($"LEVEL_{level}", $"{spawned}/{lineup.Count}", F(timings.Mean), F(timings.Median), F(timings.P95), F(timings.Worst), F(timings.BytesPerStep), $"{allocating}/{MeasuredFrames}", collections.ToString(CultureInfo.InvariantCulture));
         }
         table.Print(output);
         output.WriteLine(withinBudget ? "every level is within the 2 ms budget" : "a level is over the 2 ms budget");
         return 0;
     }
 
-    private static (StepTimings Timings, List<string> Lineup, int AllocatingFrames) Measure(int level)
+    private static (StepTimings Timings, List<string> Lineup, int AllocatingFrames, int Collections) Measure(int level)
     {
         var folder = Directory.CreateTempSubdirectory("skyline-bench-").FullName;
         try
@@ -62,6 +62,7 @@ internal sealed class LevelFrameBenchmark : IBenchmark
             var timings = new StepTimings(MeasuredFrames);
             var before = GC.GetAllocatedBytesForCurrentThread();
             var allocating = 0;
+            var collections = GC.CollectionCount(0);
             for (var i = 0; i < MeasuredFrames; i++)
             {
                 var frameBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -71,7 +72,7 @@ internal sealed class LevelFrameBenchmark : IBenchmark
                 if (GC.GetAllocatedBytesForCurrentThread() > frameBefore) allocating++;
             }
             timings.AllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            return (timings, lineup, allocating);
+            return (timings, lineup, allocating, GC.CollectionCount(0) - collections);
         }
         finally
         {
