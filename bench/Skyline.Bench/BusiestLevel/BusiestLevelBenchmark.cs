@@ -28,7 +28,7 @@ internal sealed class BusiestLevelBenchmark : IBenchmark
 
     public string Name => "busiest";
 
-    public string Description => "the largest late line-up with every drone kind firing and the hero swinging (target: mean under 2 ms, p99 under 4 ms, under 1 KB a frame)";
+    public string Description => "the largest late line-up with every drone kind firing and the hero swinging (target: mean at most 0.5 ms, p99 at most 1 ms, under 64 B a frame, no collection)";
 
     public int Run(TextWriter output, IReadOnlyList<string> args)
     {
@@ -41,7 +41,7 @@ internal sealed class BusiestLevelBenchmark : IBenchmark
         var table = new Table("case", "drones", "wind-ups", "on a line %", "mean µs", "p99 µs", "worst µs", "bytes/frame", "gen0 GCs");
         table.Add($"busiest LEVEL_{scene}", I(fight.Drones), I(fight.WindUps), I(fight.Swinging), F(timings.Mean), F(timings.P99), F(timings.Worst), F(timings.BytesPerStep), I(fight.Collections));
         table.Print(output);
-        var met = timings.Mean < 2000 && timings.P99 < 4000 && timings.BytesPerStep < 1024;
+        var met = timings.Mean <= 500 && timings.P99 <= 1000 && timings.BytesPerStep < 64 && fight.Collections == 0;
         output.WriteLine(met ? "within every target" : "a target is missed");
         return 0;
     }

@@ -27,22 +27,25 @@ internal sealed class LevelFrameBenchmark : IBenchmark
 
     public string Name => "levels";
 
-    public string Description => "frame cost and allocation of real levels, headless (target: under 2 ms, under 1 KB a frame)";
+    public string Description => "frame cost and allocation of real levels, headless (target: under 2 ms, under 64 B a frame, no collection)";
 
     public int Run(TextWriter output, IReadOnlyList<string> args)
     {
         var table = new Table("level", "enemies", "mean µs", "median µs", "p95 µs", "worst µs", "bytes/frame", "frames with garbage", "GCs");
         output.WriteLine($"Level frames, headless: {WarmUp.Describe(WarmUpFrames)} in play, then {MeasuredFrames} measured; runtime: {RuntimeSettings.Describe()}.");
         var withinBudget = true;
+        var clean = true;
         foreach (var level in Levels)
         {
             var (timings, lineup, allocating, collections) = Measure(level);
             withinBudget &= timings.Mean < BudgetMicros;
+            clean &= timings.BytesPerStep < 64 && collections == 0;
             var spawned = lineup.Count(name => EnemyKinds.Find(name)?.Template is not null);
             table.Add($"LEVEL_{level}", $"{spawned}/{lineup.Count}", F(timings.Mean), F(timings.Median), F(timings.P95), F(timings.Worst), F(timings.BytesPerStep), $"{allocating}/{MeasuredFrames}", collections.ToString(CultureInfo.InvariantCulture));
         }
         table.Print(output);
         output.WriteLine(withinBudget ? "every level is within the 2 ms budget" : "a level is over the 2 ms budget");
+        output.WriteLine(clean ? "every level allocates under 64 B a frame with no collection" : "a level allocates 64 B a frame or more, or collected");
         return 0;
     }
 
