@@ -59,7 +59,7 @@ public sealed class WindowHost
         runtime.AddSystem(new WindowFrameBegin(runtime));
         runtime.Window = new RaylibWindowControl();
         boot(runtime);
-        runtime.Scenes.LoadAskedBeforeFirstFrame();
+        runtime.PrepareFirstFrame();
         var present = new WindowFramePresent(runtime, options.ScreenshotPath, options.Frames);
         runtime.AddSystem(present);
         if (options.FrameStats) runtime.FrameTimer = new FrameTimer(runtime.Log.Write);

@@ -85,7 +85,4 @@ internal sealed class ColliderShape
         wrapper.Translation = Offset.ToJitter();
         wrapper.Transformation = OffsetRotation.ToJitterMatrix();
     }
-
-    /// <summary>The collider behind a shape the library hands back, if it is one of ours.</summary>
-    public static ColliderShape? Of(object proxy) => (proxy as IColliderProxy)?.Owner;
 }
