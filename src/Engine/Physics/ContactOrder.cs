@@ -13,8 +13,10 @@ namespace Skyline.Engine.Physics;
 /// next, and identical runs drifted apart. Most steps begin no contact at all, so nothing is done until the narrow
 /// phase reports a touching pair that has no record: then, before the library makes that record, every candidate pair
 /// whose shapes overlap and that has none yet gets an empty one, in the order of the two shapes' ids, and the narrow
-/// phase only fills them. A record the narrow phase leaves empty (the two only just graze) is dropped by the library
-/// at the next step, as it drops any pair that parted.
+/// phase only fills them. The candidates are walked in the table's order, the narrow phase's own, so those before the
+/// reported pair are passed over: the narrow phase has looked at them already, and any of them that touched anew
+/// would have been reported first. A record the narrow phase leaves empty (the two only just graze) is dropped by
+/// the library at the next step, as it drops any pair that parted.
 /// </summary>
 internal sealed class ContactOrder : INarrowPhaseFilter
 {
@@ -28,6 +30,9 @@ internal sealed class ContactOrder : INarrowPhaseFilter
     private readonly World world;
     private readonly IBroadPhaseFilter filter;
     private bool openedThisStep;
+    private RigidBodyShape? reportedFirst;
+    private RigidBodyShape? reportedSecond;
+    private bool pastReported;
 
     public ContactOrder(World world, IBroadPhaseFilter filter, ContactTracker touching)
     {
@@ -44,15 +49,19 @@ internal sealed class ContactOrder : INarrowPhaseFilter
     public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
     {
         // Most pairs touched in the last step already: the engine's own book answers that faster than the library.
-        if (!openedThisStep && !touching.AreTouching(shapeA.ShapeId, shapeB.ShapeId) && !HasRecord(shapeA, shapeB)) OpenNewPairs();
+        if (!openedThisStep && !touching.AreTouching(shapeA.ShapeId, shapeB.ShapeId) && !HasRecord(shapeA, shapeB)) OpenNewPairs(shapeA, shapeB);
         return true;
     }
 
-    private void OpenNewPairs()
+    private void OpenNewPairs(RigidBodyShape reportedA, RigidBodyShape reportedB)
     {
         openedThisStep = true;
         opening.Clear();
+        reportedFirst = reportedA;
+        reportedSecond = reportedB;
+        pastReported = false;
         world.DynamicTree.EnumerateOverlaps(collect);
+        reportedFirst = reportedSecond = null;
         // A single new pair is added last whatever the table's order, so only two or more need opening here.
         if (opening.Count > 1)
         {
@@ -67,6 +76,11 @@ internal sealed class ContactOrder : INarrowPhaseFilter
     {
         if (proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b) return;
         if (b.ShapeId < a.ShapeId) (a, b) = (b, a);
+        if (!pastReported)
+        {
+            if (a != reportedFirst || b != reportedSecond) return;
+            pastReported = true;
+        }
         var first = a.RigidBody;
         var second = b.RigidBody;
         if (!first.Data.IsActive && !second.Data.IsActive) return;
