@@ -21,15 +21,21 @@ internal sealed class BotStage : IDisposable
     public BotStage(AdSettings ads, Action<SavingModel, DateTime>? save = null, bool takesVideos = false, bool gestures = false, int seed = 1,
         int width = 540, int height = 960)
     {
-        Host = new HeadlessHost(GameScenes.CreateCatalogue(), new HeadlessHostOptions { Seed = seed, ScreenWidth = width, ScreenHeight = height });
-        var record = new SavingModel
+        var now = HeadlessHost.DefaultStartTime;
+        game = new GameFixture(new GameBootOptions
         {
-            rewardIndex = 1,
-            previousDateTime = Host.Clock.Now.ToString(CultureInfo.InvariantCulture),
-        };
-        save?.Invoke(record, Host.Clock.Now);
-        SavingSystem<SavingModel>.SaveJsonData(record, SaveFile);
-        GameBoot.Boot(Host.Runtime, GameScenes.OpeningScene, new ServiceSettings { Ads = ads });
+            Seed = seed,
+            Width = width,
+            Height = height,
+            Services = new ServiceSettings { Ads = ads },
+            SettleFrames = 0,
+            Save = record =>
+            {
+                record.rewardIndex = 1;
+                record.previousDateTime = now.ToString(CultureInfo.InvariantCulture);
+                save?.Invoke(record, now);
+            },
+        });
         GameSettings.GestureMode = gestures;
         Tally = BotBoot.Start(Host.Input, seed, levels: null, report: _ => { }, quitWhenDone: false, takesVideos);
         Bot = Tally.SceneObject.GetComponent<PlaytestBot>()!;
@@ -39,7 +45,9 @@ internal sealed class BotStage : IDisposable
     /// <summary>The scenes loaded since the bot started, in order.</summary>
     public List<string> Visited { get; } = new();
 
-    public HeadlessHost Host { get; }
+    private readonly GameFixture game;
+
+    public HeadlessHost Host => game.Host;
     public BotLevelTally Tally { get; }
     public PlaytestBot Bot { get; }
     public string SaveFile => Path.Combine(Host.DataFolder, "SavingModel");
@@ -64,6 +72,6 @@ internal sealed class BotStage : IDisposable
     public void Dispose()
     {
         SceneManager.SceneLoaded -= Visit;
-        Host.Dispose();
+        game.Dispose();
     }
 }
