@@ -48,6 +48,7 @@ public sealed class BotMeterScreensTests
         Assert.True(stage.PlayUntil(() => GameStateManager.Instance?.winScreen?.GetComponent<WinScreen>() is not null, 1f), stage.Pressed);
         GameStateManager.Instance!.winScreen!.GetComponent<WinScreen>()!.afterWinMeter = run.Meter;
         var coins = stage.SavedInt("coins");
+        stage.WinLevel();
 
         Assert.True(stage.PlayUntilScene(BotStage.Level(2), 2f), $"stopped on {stage.Scene}; pressed {stage.Pressed}");
         output.WriteLine(string.Join(", ", stage.Visited));

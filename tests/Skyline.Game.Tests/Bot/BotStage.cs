@@ -62,6 +62,16 @@ internal sealed class BotStage : IDisposable
 
     public bool PlayUntil(Func<bool> condition, float minutes = 5f) => Host.RunUntil(condition, (int)(minutes * 60 * 60));
 
+    /// <summary>Wins the level in play as its last enemy's fall does, once play has started, so a test of what comes
+    /// after a win stands on the win and not on how far the swing's tuning carries the bot.</summary>
+    public void WinLevel()
+    {
+        Assert.True(PlayUntil(() => GameStateManager.Instance is { gamePlaying: true }, 1f), Pressed);
+        var state = GameStateManager.Instance!;
+        state.LevelFinished();
+        state.WinSequence();
+    }
+
     public static string Level(int number) => WorldGenerator.LevelScenePrefix + number.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>What the bot pressed, for a failing assertion's message.</summary>
