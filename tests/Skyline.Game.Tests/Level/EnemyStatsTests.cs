@@ -28,6 +28,13 @@ public sealed class EnemyStatsTests
     }
 
     [Fact]
+    public void BeforeTheSaveIsReadTheStatsHoldTheBaseValues()
+    {
+        using var host = new HeadlessHost(new SceneCatalogue());
+        Assert.Equal(Fresh, Values(new SceneObject("EnemyStats").AddComponent<EnemyStats>()));
+    }
+
+    [Fact]
     public void OneRaiseLiftsEveryHitPointAndEveryDamageButTheBossesAttacks()
     {
         using var game = Level();
