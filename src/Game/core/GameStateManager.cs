@@ -20,6 +20,9 @@ public sealed class GameStateManager : Singleton<GameStateManager>
     public SceneObject? winScreen;
     public SceneObject? looseScreen;
     public SceneObject? indicatorCanvas;
+    /// <summary>A panel shown instead of the win screen until its continue button (<c>ContinueToWinScreen</c>) opens
+    /// the win screen. No shipped level places one, so the win screen shows at once; a build that wants a word
+    /// between the win and its screen sets it in the level recipe.</summary>
     public SceneObject? popUpPanel;
     public SceneObject? HomeScreen_UI;
     public SceneObject? GamePlay_UI;
@@ -35,8 +38,8 @@ public sealed class GameStateManager : Singleton<GameStateManager>
     private readonly WaitForSeconds looseWait = new(LooseScreenDelay);
     private Routine? looseScreenLater;
 
-    // Collaborators that live in or around a level scene. Each is null until the issue that builds it assigns it
-    // where the level scene is built; every call into a null one is skipped.
+    // Collaborators that live in or around a level scene. The level recipe (LevelSceneCatalogue.BuildLevel and its
+    // steps) assigns every one a level has; every call into a null one is skipped.
     public ILevelHero? Hero { get; set; }
     public ILevelCamera? LevelCamera { get; set; }
     public ILevelAdverts? Adverts { get; set; }
