@@ -176,11 +176,7 @@ public sealed class WinScreen : Singleton<WinScreen>
             LevelLoader.LoadSaveBuffer();
             return;
         }
-        if (loader.playerHasCollectedAllKeys()) loader.LoadChestRoom();
-        else if (loader.showPowerUpsInventory) loader.LoadPowerUpInventory();
-        else if (afterWinMeter == WinMeter.ChestFill) loader.LoadChestFillScene();
-        else if (afterWinMeter == WinMeter.Gift) loader.LoadGiftRewardLevel();
-        else loader.LoadLevelGeneratorScene();
+        SceneManager.LoadScene(BetweenLevels.Next(BetweenLevels.WinScreen, RouteState.Now(afterWinMeter)).To);
     }
 
     public void DoubleRewardButton()
