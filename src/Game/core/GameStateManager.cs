@@ -40,14 +40,14 @@ public sealed class GameStateManager : Singleton<GameStateManager>
 
     // Collaborators that live in or around a level scene. The level recipe (LevelSceneCatalogue.BuildLevel and its
     // steps) assigns every one a level has; every call into a null one is skipped.
-    public ILevelHero? Hero { get; set; }
-    public ILevelCamera? LevelCamera { get; set; }
-    public ILevelAdverts? Adverts { get; set; }
-    public ILevelAnalytics? Analytics { get; set; }
-    public ILevelInventory? Inventory { get; set; }
-    public ILevelDialogue? Dialogue { get; set; }
-    public ILevelBoss? Boss { get; set; }
-    public ILevelPowerUpTry? PowerUpTry { get; set; }
+    public ILevelHero? Hero { get; internal set; }
+    public ILevelCamera? LevelCamera { get; internal set; }
+    public ILevelAdverts? Adverts { get; internal set; }
+    public ILevelAnalytics? Analytics { get; internal set; }
+    public ILevelInventory? Inventory { get; internal set; }
+    public ILevelDialogue? Dialogue { get; internal set; }
+    public ILevelBoss? Boss { get; internal set; }
+    public ILevelPowerUpTry? PowerUpTry { get; internal set; }
 
     public bool GameIsPlaying() => gamePlaying;
     public bool GameIsWin() => gameWin;
