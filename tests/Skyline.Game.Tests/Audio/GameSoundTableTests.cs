@@ -1,5 +1,4 @@
 using Skyline.Engine.Audio;
-using Skyline.Engine;
 using Skyline.Game.Content.Catalogue;
 using Skyline.Game.Content.Scenes;
 using Skyline.Game.Content.Templates;

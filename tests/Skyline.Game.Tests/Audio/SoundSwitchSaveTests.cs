@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Skyline.Engine;
 using Skyline.Game.Content.Scenes;
 using Skyline.Game.Core;
 using Skyline.Game.UI;

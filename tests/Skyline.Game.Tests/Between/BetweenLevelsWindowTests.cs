@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Skyline.Engine;
 using Skyline.Game.Content.Art;
-using Skyline.Game.Content.Scenes;
 using Skyline.Game.Core;
 using Skyline.Game.Economy;
 using Skyline.Game.Tests.Economy;

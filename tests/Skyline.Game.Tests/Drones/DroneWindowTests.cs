@@ -1,6 +1,5 @@
 using System.Numerics;
 using Skyline.Engine;
-using Skyline.Game.Content.Scenes;
 using Skyline.Game.Content.Templates;
 using Skyline.Game.Core;
 using Skyline.Game.Drones;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Skyline.Engine;
 using Skyline.Engine.UI;
-using Skyline.Game.Content.Scenes;
 using Skyline.Game.Content.Screens;
 using Skyline.Game.Core;
 using Skyline.Game.Economy;

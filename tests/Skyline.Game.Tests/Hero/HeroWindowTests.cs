@@ -1,5 +1,3 @@
-using Skyline.Engine;
-using Skyline.Game.Content.Scenes;
 using Skyline.TestSupport;
 using Xunit.Abstractions;
 

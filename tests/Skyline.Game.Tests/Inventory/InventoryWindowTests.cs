@@ -1,7 +1,6 @@
 using Skyline.Engine;
 using Skyline.Engine.UI;
 using Skyline.Game.Content.Catalogue;
-using Skyline.Game.Content.Scenes;
 using Skyline.Game.Core;
 using Skyline.Game.Inventory;
 using Skyline.Game.Tests.Hero;

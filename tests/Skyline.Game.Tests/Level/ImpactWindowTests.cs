@@ -2,7 +2,6 @@ using System.Numerics;
 using Skyline.Engine;
 using Skyline.Engine.Graphics;
 using Skyline.Engine.UI;
-using Skyline.Game.Content.Scenes;
 using Skyline.Game.Core;
 using Skyline.Game.Economy;
 using Skyline.Game.Enemies;

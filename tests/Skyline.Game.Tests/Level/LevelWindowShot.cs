@@ -1,5 +1,4 @@
 using Skyline.Engine;
-using Skyline.Game.Content.Scenes;
 using Skyline.Game.Core;
 
 namespace Skyline.Game.Tests.Level;

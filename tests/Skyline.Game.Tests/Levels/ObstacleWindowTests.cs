@@ -1,7 +1,6 @@
 using System.Numerics;
 using Skyline.Engine;
 using Skyline.Game.Content.Catalogue;
-using Skyline.Game.Content.Scenes;
 using Skyline.Game.Core;
 using Skyline.Game.Tests.Drones;
 
