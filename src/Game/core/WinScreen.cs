@@ -171,7 +171,7 @@ public sealed class WinScreen : Singleton<WinScreen>
     public void LoadNextScene()
     {
         leaving = true;
-        if (LevelLoader.Instance is not { } loader)
+        if (LevelLoader.Instance is null)
         {
             LevelLoader.LoadSaveBuffer();
             return;
