@@ -39,8 +39,8 @@ public sealed record LaunchOptions
     /// <summary>Play a recorded run back from this file.</summary>
     public string? ReplayPath { get; init; }
 
-    /// <summary>Smooth 3D edges with multisampling (on unless --msaa off).</summary>
-    public bool Multisampling { get; init; } = true;
+    /// <summary>Smooth 3D edges with multisampling: as --msaa says, or chosen from the renderer when it says nothing.</summary>
+    public bool? Multisampling { get; init; }
 
     /// <summary>Log frame times and where they go (window only).</summary>
     public bool FrameStats { get; init; }

@@ -190,6 +190,7 @@ public static class Launcher
     private static int RunWindow(RunSetup run, TextWriter output, TextWriter error)
     {
         var options = run.Options;
+        GameSounds.RenderAhead();
         var frames = run.Playback?.File.Frames ?? options.Frames ?? (options.ScreenshotPath is null ? null : DefaultScreenshotFrames);
         var pointer = options.Bot ? new ScriptedInput() : null;
         BotLevelTally? tally = null;
