@@ -154,6 +154,8 @@ public static class Launcher
         });
         Boot(host.Runtime, run);
         var tally = StartPlayer(run, host.Input, output);
+        // The window readies its first frame before running it; a run that may be replayed in either host does too.
+        if (run.Recording is not null || run.Playback is not null) host.PrepareFirstFrame();
         var frames = run.Playback?.File.Frames ?? options.Frames ?? (options.Levels is null ? DefaultHeadlessFrames : int.MaxValue);
         for (var i = 0; i < frames && !host.Runtime.QuitRequested; i++) host.RunFrames(1);
         return BotExitCode(options, tally);

@@ -43,6 +43,10 @@ public sealed class HeadlessHost : IDisposable
     public IReadOnlyList<string> LogLines => Runtime.Log.Lines;
     public Scene ActiveScene => Runtime.Scenes.ActiveScene;
 
+    /// <summary>Starts what the boot made and loads the first scene before the first frame, as the window host does, so
+    /// a run recorded in one host plays frame for frame the same in the other.</summary>
+    public void PrepareFirstFrame() => Runtime.PrepareFirstFrame();
+
     public void RunFrames(int count)
     {
         for (var i = 0; i < count; i++) Runtime.RunFrame(FrameDelta);
