@@ -26,6 +26,7 @@ public static class CommandLine
                               (input, physics, update, each drawing step, present), every 300 frames and at the end
           --msaa on|off       smooth 3D edges with four samples a pixel (default on; off spares a software renderer)
           --ads WORDS         adverts: off, on, or fill=F,delay=S,video=S,card=S,test,soft=off
+          --version           print the game's name and version and exit
           --help, -h          print this and exit
 
         usage: skyline-swing lineup --level N [--runs K] [--seed S] [--last-mother-ship M]
@@ -43,6 +44,8 @@ public static class CommandLine
             {
                 case "--help" or "-h":
                     return (new LaunchOptions { Help = true }, null);
+                case "--version":
+                    return (new LaunchOptions { Version = true }, null);
                 case "--headless":
                     options = options with { Headless = true };
                     break;

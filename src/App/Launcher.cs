@@ -3,6 +3,7 @@ using Skyline.Engine.Platform;
 using Skyline.Game.Bot;
 using Skyline.Game.Content.Catalogue;
 using Skyline.Game.Content.Scenes;
+using Skyline.Game.Core;
 
 namespace Skyline.App;
 
@@ -29,6 +30,11 @@ public static class Launcher
         if (options.Help)
         {
             output.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        if (options.Version)
+        {
+            output.WriteLine(GameVersion.Named);
             return 0;
         }
         var catalogue = GameScenes.CreateCatalogue();
