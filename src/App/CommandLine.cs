@@ -10,6 +10,7 @@ public static class CommandLine
         """
         usage: skyline-swing [options]
                skyline-swing sounds DIR   write every game sound to DIR/<name>.wav
+               skyline-swing icon DIR     write the game's icon to DIR (PNG, ICO and ICNS)
           (no options)        play in a window
           --headless          run without a window (with --frames N, default 600)
           --frames N          stop after N frames

@@ -1,6 +1,7 @@
 using Skyline.Engine;
 using Skyline.Engine.Platform;
 using Skyline.Game.Bot;
+using Skyline.Game.Content.Art;
 using Skyline.Game.Content.Catalogue;
 using Skyline.Game.Content.Scenes;
 using Skyline.Game.Core;
@@ -20,6 +21,7 @@ public static class Launcher
     {
         if (args.Length > 0 && args[0] == "lineup") return LineupCommand.Run(args[1..], output, error);
         if (args.Length > 0 && args[0] == SoundExport.Command) return SoundExport.Run(args[1..], output, error);
+        if (args.Length > 0 && args[0] == IconExport.Command) return IconExport.Run(args[1..], output, error);
         var (options, problem) = CommandLine.Parse(args);
         if (options is null)
         {
@@ -129,6 +131,7 @@ public static class Launcher
             Input = pointer,
             FrameStats = options.FrameStats,
             Multisampling = options.Multisampling,
+            IconPath = GameIcon.InstalledPath,
         });
         var code = host.Run(catalogue, runtime =>
         {
