@@ -11,12 +11,7 @@ public static class IconExport
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
-        if (args.Count != 1 || string.IsNullOrWhiteSpace(args[0]) || args[0].StartsWith("--", StringComparison.Ordinal))
-        {
-            error.WriteLine(Usage);
-            return 2;
-        }
-        var folder = Path.GetFullPath(args[0]);
+        if (OutputFolderArgument.Read(args, Usage, error) is not { } folder) return 2;
         var png = PngWriter.Encode(GameIcon.Draw());
         try
         {
