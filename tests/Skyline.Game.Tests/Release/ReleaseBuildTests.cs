@@ -85,6 +85,22 @@ public sealed class ReleaseBuildTests(ReleaseArchives archives) : IClassFixture<
     }
 
     [Fact]
+    public void TheWindowsExecutableCarriesTheIconInItsResources()
+    {
+        var exe = Read(archives.Archive("win-x64"), "win-x64", "skyline-swing.exe");
+        var icon = File.ReadAllBytes(Path.Combine(Checkout.Root, "assets", "icon", "skyline-swing.png"));
+
+        var pe = BinaryPrimitives.ReadInt32LittleEndian(exe.AsSpan(0x3C));
+        var sections = BinaryPrimitives.ReadUInt16LittleEndian(exe.AsSpan(pe + 6));
+        var table = pe + 24 + BinaryPrimitives.ReadUInt16LittleEndian(exe.AsSpan(pe + 20));
+        var resources = Enumerable.Range(0, sections).Select(i => exe.AsSpan(table + 40 * i, 40).ToArray())
+            .Single(h => System.Text.Encoding.ASCII.GetString(h, 0, 8).TrimEnd('\0') == ".rsrc");
+        var start = BinaryPrimitives.ReadInt32LittleEndian(resources.AsSpan(20));
+        var length = BinaryPrimitives.ReadInt32LittleEndian(resources.AsSpan(16));
+        Assert.True(exe.AsSpan(start, length).IndexOf(icon) >= 0, "the executable's resources hold no copy of the icon");
+    }
+
+    [Fact]
     public void TheMacBundleNamesItsVersionItsProgramAndItsIcon()
     {
         var plist = XDocument.Parse(System.Text.Encoding.UTF8.GetString(Read(archives.Archive("osx-arm64"), "osx-arm64", "Info.plist")));
