@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using Skyline.App;
 using Skyline.Engine;
 using Skyline.Engine.Graphics;
 using Skyline.Game.Content.Art;
@@ -52,13 +53,19 @@ public sealed class GameIconTests
         Directory.Delete(Path.GetDirectoryName(file)!, true);
     }
 
+    /// <summary>The committed icon files, and those the icon command writes now: each container must hold its folder's PNG.</summary>
     [Theory]
-    [InlineData("skyline-swing.ico")]
-    [InlineData("skyline-swing.icns")]
-    public void EachDesktopsIconFileHoldsTheCommittedPngWhereItsReaderLooks(string name)
+    [InlineData(false, "skyline-swing.ico")]
+    [InlineData(false, "skyline-swing.icns")]
+    [InlineData(true, "skyline-swing.ico")]
+    [InlineData(true, "skyline-swing.icns")]
+    public void EachDesktopsIconFileHoldsThePngWhereItsReaderLooks(bool written, string name)
     {
-        var png = File.ReadAllBytes(Path.Combine(IconFolder, GameIcon.FileName));
-        var file = File.ReadAllBytes(Path.Combine(IconFolder, name));
+        var folder = written ? Directory.CreateTempSubdirectory("skyline-icon-").FullName : IconFolder;
+        if (written) Assert.Equal(0, Launcher.Run([IconExport.Command, folder], TextWriter.Null, TextWriter.Null));
+        var png = File.ReadAllBytes(Path.Combine(folder, GameIcon.FileName));
+        var file = File.ReadAllBytes(Path.Combine(folder, name));
+        if (written) Directory.Delete(folder, true);
 
         var (offset, length) = name.EndsWith(".ico", StringComparison.Ordinal) ? IcoPicture(file) : IcnsPicture(file);
 

@@ -32,6 +32,8 @@ public sealed class LauncherTests : IDisposable
     [InlineData("--headless", "--frame-stats")]
     [InlineData("lineup", "--runs", "3")]
     [InlineData("lineup", "--level", "x")]
+    [InlineData("icon")]
+    [InlineData("icon", "a", "b")]
     public void AMalformedCommandLineShowsTheUsageAndExitsWithTwo(params string[] args)
     {
         var (code, _, error) = Run(args);
