@@ -1,9 +1,11 @@
 namespace Skyline.TestSupport;
 
-/// <summary>The Skyline Swing checkout the tests were built from, for tests that read its committed files.</summary>
+/// <summary>The Skyline Swing checkout the tests run from, for tests that read its files beside the code.</summary>
 public static class Checkout
 {
-    public static readonly string Root = FindRoot();
+    public static string Root { get; } = FindRoot();
+
+    public static string PathOf(params string[] parts) => Path.Combine([Root, .. parts]);
 
     private static string FindRoot()
     {
