@@ -10,16 +10,31 @@ internal static class XTestPointer
 
     /// <summary>Moves to the screen point and sends the left button's press and release at once, as a tap does
     /// between two frames.</summary>
-    public static void QuickClick(int x, int y)
+    public static void QuickClick(int x, int y) => Send(display =>
+    {
+        XTestFakeMotionEvent(display, -1, x, y, 0);
+        XSync(display, 0);
+        XTestFakeButtonEvent(display, 1, 1, 0);
+        XTestFakeButtonEvent(display, 1, 0, 0);
+    });
+
+    /// <summary>Moves the pointer to the screen point without pressing.</summary>
+    public static void MoveTo(int x, int y) => Send(display => XTestFakeMotionEvent(display, -1, x, y, 0));
+
+    /// <summary>Presses and releases the left button where the pointer already is, with no movement first.</summary>
+    public static void ClickInPlace() => Send(display =>
+    {
+        XTestFakeButtonEvent(display, 1, 1, 0);
+        XTestFakeButtonEvent(display, 1, 0, 0);
+    });
+
+    private static void Send(Action<IntPtr> events)
     {
         var display = XOpenDisplay(IntPtr.Zero);
         if (display == IntPtr.Zero) throw new InvalidOperationException("no X display to click on");
         try
         {
-            XTestFakeMotionEvent(display, -1, x, y, 0);
-            XSync(display, 0);
-            XTestFakeButtonEvent(display, 1, 1, 0);
-            XTestFakeButtonEvent(display, 1, 0, 0);
+            events(display);
             XSync(display, 0);
         }
         finally
