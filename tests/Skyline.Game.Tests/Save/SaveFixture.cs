@@ -12,11 +12,11 @@ internal sealed class SaveFixture : IDisposable
     /// <summary>The name a bad save is kept under at the headless host's start time.</summary>
     public const string KeptName = "SavingModel.corrupt-20260601-120000";
 
-    private SaveFixture(Action<string>? plant, Action<Scene>? firstScene, FillableDisk? disk)
+    private SaveFixture(Action<string>? plant, Action<Scene>? firstScene, NewFileOpener? newFiles)
     {
         var catalogue = GameScenes.CreateCatalogue();
         if (firstScene is not null) catalogue.Add(ProbeScene, firstScene);
-        Host = new HeadlessHost(catalogue, new HeadlessHostOptions { NewFiles = disk is null ? NewFile.Exclusive : disk.Open });
+        Host = new HeadlessHost(catalogue, new HeadlessHostOptions { NewFiles = newFiles ?? NewFile.Exclusive });
         plant?.Invoke(SavePath);
     }
 
@@ -30,10 +30,16 @@ internal sealed class SaveFixture : IDisposable
     public static SaveFixture Boot(string? existingSave = null, Action<Scene>? firstScene = null, FillableDisk? disk = null) =>
         BootOver(existingSave is null ? null : path => File.WriteAllText(path, existingSave), firstScene, disk);
 
+    /// <summary>Boots on a fresh folder whose new files are made by <paramref name="newFiles"/>.</summary>
+    public static SaveFixture Boot(NewFileOpener newFiles) => BootOver(null, null, newFiles);
+
     /// <summary>Boots over whatever <paramref name="plant"/> puts at the save's path beforehand.</summary>
-    public static SaveFixture BootOver(Action<string>? plant, Action<Scene>? firstScene = null, FillableDisk? disk = null)
+    public static SaveFixture BootOver(Action<string>? plant, Action<Scene>? firstScene = null, FillableDisk? disk = null) =>
+        BootOver(plant, firstScene, disk is null ? null : disk.Open);
+
+    private static SaveFixture BootOver(Action<string>? plant, Action<Scene>? firstScene, NewFileOpener? newFiles)
     {
-        var fixture = new SaveFixture(plant, firstScene, disk);
+        var fixture = new SaveFixture(plant, firstScene, newFiles);
         GameBoot.Boot(fixture.Host.Runtime, firstScene is null ? GameScenes.OpeningScene : ProbeScene);
         fixture.Host.RunFrames(1);
         return fixture;

@@ -1,0 +1,33 @@
+using System.Numerics;
+using Skyline.Engine;
+using Skyline.Engine.UI;
+using Skyline.Game.Core;
+
+namespace Skyline.Game.Content.Screens;
+
+/// <summary>The save notice: a slim red strip across the top edge, above every screen, that presses pass through.</summary>
+public static class SaveNoticeBuilder
+{
+    public const int SortingOrder = 900;
+    private const float Height = 56f;
+
+    public static SaveNotice Create()
+    {
+        var canvas = UiKit.Canvas(nameof(SaveNotice), SortingOrder);
+        var strip = UiKit.Image(canvas, "Strip", new Colour(150, 24, 40, 225));
+        strip.RectTransform.AnchorMin = new Vector2(0f, 1f);
+        strip.RectTransform.AnchorMax = new Vector2(1f, 1f);
+        strip.RectTransform.Pivot = new Vector2(0.5f, 1f);
+        strip.RectTransform.SizeDelta = new Vector2(0f, Height);
+        strip.SceneObject.AddComponent<CanvasGroup>(g => g.BlocksRaycasts = false);
+        var line = UiKit.Text(strip.SceneObject, "Line", string.Empty, 34f, Colour.White, 4f);
+        line.WordWrap = false;
+        line.BestFit = true;
+        line.RectTransform.Stretch(8f);
+        return canvas.AddComponent<SaveNotice>(n =>
+        {
+            n.strip = strip.SceneObject;
+            n.line = line;
+        });
+    }
+}
