@@ -18,7 +18,7 @@ public static class PressAnswers
 
     public static string Locked(string itemName) => itemName.ToUpperInvariant() + " IS LOCKED";
 
-    public static string LockedHint(int price) => "UNLOCK RANDOM on this page wins it for " + Coins(price) + " coins";
+    public static string LockedHint(int price) => "UNLOCK RANDOM here can win it for " + Coins(price);
 
     public static string ShortHint(int price, int coins) => "UNLOCK RANDOM costs " + Coins(price) + ": you have " + Coins(coins);
 

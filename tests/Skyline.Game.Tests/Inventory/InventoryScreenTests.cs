@@ -82,9 +82,9 @@ public class InventoryScreenTests
 
     public static TheoryData<string, bool, int, string, string> LockedItems => new()
     {
-        { "a common skin names itself and the common page's price", false, 0, "MARBLE FOX IS LOCKED", "UNLOCK RANDOM on this page wins it for 2500 coins" },
-        { "an epic skin asks the epic page's price", false, 2, "PHOENIX IS LOCKED", "UNLOCK RANDOM on this page wins it for 18000 coins" },
-        { "a power-up asks the effects page's price", true, 0, "FIRE IS LOCKED", "UNLOCK RANDOM on this page wins it for 18000 coins" },
+        { "a common skin names itself and the common page's price", false, 0, "MARBLE FOX IS LOCKED", "UNLOCK RANDOM here can win it for 2500" },
+        { "an epic skin asks the epic page's price", false, 2, "PHOENIX IS LOCKED", "UNLOCK RANDOM here can win it for 18000" },
+        { "a power-up asks the effects page's price", true, 0, "FIRE IS LOCKED", "UNLOCK RANDOM here can win it for 18000" },
     };
 
     [Theory]

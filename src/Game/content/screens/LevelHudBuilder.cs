@@ -46,12 +46,16 @@ public static class LevelHudBuilder
         var label = UiKit.Text(canvas, "Level number", GamePlay_GUI.LevelName(levelTextNumber), 76f, Colour.White, 7f);
         label.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(700f, 110f), new Vector2(0f, -230f));
         label.SceneObject.AddComponent<HudEdge>();
+        var english = UiKit.Text(canvas, "Level number in English", GamePlay_GUI.LevelNameEnglish(levelTextNumber), 40f, UiKit.Gold, 5f);
+        english.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(400f, 56f), new Vector2(0f, -332f));
+        english.SceneObject.AddComponent<HudEdge>();
 
         PauseButton(canvas, pause);
         return canvas.AddComponent<GamePlay_GUI>(g =>
         {
             g.mainCanvas = canvas;
             g.levelText = label;
+            g.levelTextEnglish = english;
         });
     }
 
