@@ -28,7 +28,7 @@ public static class PressAnswers
 
     public static string PipHint(int steps) => "Every " + Ordinal(steps) + " step raises the stat";
 
-    public static string DroneHint(int levels) => "It fights beside you for your next " + levels.ToString(CultureInfo.InvariantCulture) + " won levels";
+    public static string DroneHint(int levels) => "It fights beside you for " + levels.ToString(CultureInfo.InvariantCulture) + " won levels";
 
     private static string Ordinal(int n) => n switch
     {

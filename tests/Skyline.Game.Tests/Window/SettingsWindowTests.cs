@@ -65,10 +65,10 @@ public sealed class SettingsWindowTests
                 var next = GameSettings.NextWindowSize((w, h), Window.Monitor);
                 var placed = WindowPlacement.Centred(Window.Monitor, next.Width, next.Height);
                 var at = new Vector2(placed.X, placed.Y) + back * placed.Width / w;
-                XTestPointer.MoveTo((int)at.X, (int)at.Y);
+                XTestInput.MoveTo((int)at.X, (int)at.Y);
             },
             [30] = () => Screen().NextWindowSize(),
-            [50] = XTestPointer.ClickInPlace,
+            [50] = XTestInput.ClickInPlace,
             [70] = () => closed = Screen().panel is { ActiveSelf: false },
         };
         RunTitle(steps, 70);
@@ -82,11 +82,11 @@ public sealed class SettingsWindowTests
         var steps = new Dictionary<int, Action>
         {
             [20] = () => Screen().Open(),
-            [25] = XTestKeyboard.F11Down,
-            [28] = XTestKeyboard.F11Up,
+            [25] = XTestInput.F11Down,
+            [28] = XTestInput.F11Up,
             [45] = () => shown.Add(Screen().fullscreenValue!.Content + (Window.IsFullscreen ? " full" : " window")),
-            [50] = XTestKeyboard.F11Down,
-            [53] = XTestKeyboard.F11Up,
+            [50] = XTestInput.F11Down,
+            [53] = XTestInput.F11Up,
             [70] = () => shown.Add(Screen().fullscreenValue!.Content + (Window.IsFullscreen ? " full" : " window")),
         };
         RunTitle(steps, 70);
