@@ -9,9 +9,9 @@ namespace Skyline.Game.Core;
 /// </summary>
 public sealed class SaveNotice : Singleton<SaveNotice>
 {
-    public const string UnreadableLine = "PROGRESS IS NOT BEING SAVED: THE SAVE FILE CANNOT BE READ";
-    public const string DiskFullLine = "PROGRESS IS NOT BEING SAVED: THE DISK IS FULL";
-    public const string UnwritableLine = "PROGRESS IS NOT BEING SAVED: THE SAVE FOLDER CANNOT BE WRITTEN";
+    public const string UnreadableLine = "PROGRESS NOT SAVED: THE SAVE FILE CANNOT BE READ";
+    public const string DiskFullLine = "PROGRESS NOT SAVED: THE DISK IS FULL";
+    public const string UnwritableLine = "PROGRESS NOT SAVED: THE SAVE FOLDER REFUSES WRITES";
 
     public SceneObject? strip;
     public Text? line;

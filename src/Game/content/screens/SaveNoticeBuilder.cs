@@ -9,7 +9,8 @@ namespace Skyline.Game.Content.Screens;
 public static class SaveNoticeBuilder
 {
     public const int SortingOrder = 900;
-    private const float Height = 56f;
+    // Up to the round buttons along the top of the title, which start 60 units down.
+    private const float Height = 60f;
 
     public static SaveNotice Create()
     {
@@ -20,10 +21,10 @@ public static class SaveNoticeBuilder
         strip.RectTransform.Pivot = new Vector2(0.5f, 1f);
         strip.RectTransform.SizeDelta = new Vector2(0f, Height);
         strip.SceneObject.AddComponent<CanvasGroup>(g => g.BlocksRaycasts = false);
-        var line = UiKit.Text(strip.SceneObject, "Line", string.Empty, 34f, Colour.White, 4f);
+        var line = UiKit.Text(strip.SceneObject, "Line", string.Empty, 42f, Colour.White, 4f);
         line.WordWrap = false;
         line.BestFit = true;
-        line.RectTransform.Stretch(8f);
+        line.RectTransform.Stretch(6f);
         return canvas.AddComponent<SaveNotice>(n =>
         {
             n.strip = strip.SceneObject;
