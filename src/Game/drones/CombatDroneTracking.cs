@@ -150,7 +150,7 @@ public sealed class CombatDroneTracking : Component
         var to = enemy.Transform.Position with { Z = 0f };
         var distance = Vector3.Distance(from, to);
         if (distance < 1e-3f) return true;
-        return !Physics.Raycast(from, (to - from) / distance, out var wall, distance, sightMask) || wall.SceneObject == enemy;
+        return !Physics.Raycast(from, (to - from) / distance, out _, distance, sightMask);
     }
 
     public void LookAtPlayer()

@@ -83,13 +83,8 @@ public sealed class InventoryAdsButtons : Singleton<InventoryAdsButtons>
             return;
         }
         currentPanel = panel;
-        switch (panel)
-        {
-            case 0: SetPrice(commonPrice); break;
-            case 1: SetPrice(rarePrice); break;
-            case 2: SetPrice(epicPrice); break;
-            default: return;
-        }
+        if (panel is < 0 or > 2) return;
+        SetPrice(PriceOfSkins(panel));
         StartCheck(CheckIfSkinssAvailable(panel));
     }
 
