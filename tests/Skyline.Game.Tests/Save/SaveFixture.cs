@@ -12,13 +12,7 @@ internal sealed class SaveFixture : IDisposable
     /// <summary>The name a bad save is kept under at the headless host's start time.</summary>
     public const string KeptName = "SavingModel.corrupt-20260601-120000";
 
-    private SaveFixture(Action<string>? plant, Action<Scene>? firstScene, NewFileOpener? newFiles)
-    {
-        var catalogue = GameScenes.CreateCatalogue();
-        if (firstScene is not null) catalogue.Add(ProbeScene, firstScene);
-        Host = new HeadlessHost(catalogue, new HeadlessHostOptions { NewFiles = newFiles ?? NewFile.Exclusive });
-        plant?.Invoke(SavePath);
-    }
+    private SaveFixture(HeadlessHost host) => Host = host;
 
     public HeadlessHost Host { get; }
 
@@ -37,16 +31,17 @@ internal sealed class SaveFixture : IDisposable
     public static SaveFixture BootOver(Action<string>? plant, Action<Scene>? firstScene = null, FillableDisk? disk = null) =>
         BootOver(plant, firstScene, disk is null ? null : disk.Open);
 
-    private static SaveFixture BootOver(Action<string>? plant, Action<Scene>? firstScene, NewFileOpener? newFiles)
-    {
-        var fixture = new SaveFixture(plant, firstScene, newFiles);
-        GameBoot.Boot(fixture.Host.Runtime, firstScene is null ? GameScenes.OpeningScene : ProbeScene);
-        fixture.Host.RunFrames(1);
-        return fixture;
-    }
+    private static SaveFixture BootOver(Action<string>? plant, Action<Scene>? firstScene, NewFileOpener? newFiles) =>
+        new(new GameFixture(new GameBootOptions
+        {
+            StartScene = firstScene is null ? GameScenes.OpeningScene : ProbeScene,
+            ExtraScenes = firstScene is null ? null : scenes => scenes.Add(ProbeScene, firstScene),
+            NewFiles = newFiles ?? NewFile.Exclusive,
+            Plant = plant is null ? null : folder => plant(Path.Combine(folder, nameof(SavingModel))),
+        }).Host);
 
     /// <summary>An engine over an empty folder with no save manager, for calling the save utility directly.</summary>
-    public static SaveFixture Bare() => new(null, null, null);
+    public static SaveFixture Bare() => new(new HeadlessHost(GameScenes.CreateCatalogue()));
 
     public void SaveGame() => SavingLoadingManager.Instance!.SaveGame!.Invoke();
 
