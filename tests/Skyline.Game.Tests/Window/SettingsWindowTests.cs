@@ -1,5 +1,4 @@
 using System.Numerics;
-using Raylib_cs;
 using Skyline.Engine;
 using Skyline.Engine.UI;
 using Skyline.Game.Content.Scenes;
@@ -25,25 +24,9 @@ public sealed class SettingsWindowTests
         }
     }
 
-    private static void RunTitle(Dictionary<int, Action> steps, int frames)
-    {
-        var folder = Directory.CreateTempSubdirectory("skyline-settings-window-").FullName;
-        try
-        {
-            var host = new WindowHost(new WindowHostOptions { DataFolder = folder, Frames = frames + 5, Multisampling = false });
-            var log = new StringWriter();
-            var code = host.Run(GameScenes.CreateCatalogue(), runtime =>
-            {
-                GameBoot.Boot(runtime, GameScenes.OpeningScene);
-                runtime.AddSystem(new Script(steps, frames));
-            }, log);
-            Assert.True(code == 0, log.ToString());
-        }
-        finally
-        {
-            Directory.Delete(folder, true);
-        }
-    }
+    /// <summary>Drawn and paced as a player's window is, so that events sent through the X server arrive between frames.</summary>
+    private static void RunTitle(Dictionary<int, Action> steps, int frames) =>
+        GameWindowRun.Run(GameScenes.OpeningScene, frames + 5, runtime => runtime.AddSystem(new Script(steps, frames)), shoot: false, paced: true, drawFrom: 0);
 
     private static SettingsScreen Screen() => SceneObject.FindObjectOfType<SettingsScreen>(includeInactive: true)!;
 
