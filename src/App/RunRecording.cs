@@ -1,4 +1,5 @@
 using Skyline.Engine;
+using Skyline.Game.Core;
 using Skyline.Game.Replay;
 
 namespace Skyline.App;
@@ -36,7 +37,7 @@ internal sealed class RunRecording
     public bool Write(TextWriter output, TextWriter error)
     {
         var size = trace?.ScreenSize ?? (Settings.Width, Settings.Height);
-        var file = new ReplayFile(ReplayVersion.Current, Settings with { Width = size.Width, Height = size.Height }, files,
+        var file = new ReplayFile(GameVersion.Number, Settings with { Width = size.Width, Height = size.Height }, files,
             recorder?.Rows ?? new List<InputFrame>(), recorder?.Frames ?? 0, trace?.Frames ?? new List<TraceFrame>(), ReplayFolder.Save(dataFolder));
         try
         {
