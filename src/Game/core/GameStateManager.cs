@@ -1,6 +1,7 @@
 using System.Collections;
 using Skyline.Engine;
 using Skyline.Game.UI;
+using Skyline.Game.Content.Music;
 
 namespace Skyline.Game.Core;
 
@@ -85,6 +86,7 @@ public sealed class GameStateManager : Singleton<GameStateManager>
         if (bossBattle)
         {
             TextPrompt.Instance?.DisplayTextPrompt(BossTitle, BossTask, TextPrompt.Red);
+            MusicDirector.Instance?.BossEntrance();
             Boss?.StartBossFight();
         }
         else
@@ -105,6 +107,7 @@ public sealed class GameStateManager : Singleton<GameStateManager>
 
     public void GameWin()
     {
+        MusicDirector.Instance?.FinalBlow();
         Play("FinalEnemyPunch");
         Play("CrowdCheer");
         Play("WinJingle");

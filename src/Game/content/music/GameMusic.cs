@@ -51,8 +51,8 @@ public static class GameMusic
     };
 
     private static readonly MusicRecipe[] Recipes = Styles
-        .Select(style => new MusicRecipe(style.Name, () => MusicComposer.Render(style), Loops: true))
-        .Append(new MusicRecipe(WinSting, RenderWinSting, Loops: false))
+        .Select(style => new MusicRecipe(style.Name, () => MusicComposer.Render(style), Loops: true, style.Seconds))
+        .Append(new MusicRecipe(WinSting, RenderWinSting, Loops: false, WinStingSeconds))
         .ToArray();
 
     public static IReadOnlyList<MusicRecipe> All => Recipes;
@@ -66,10 +66,12 @@ public static class GameMusic
     public static string ForLevel(int levelNumber) => WorldName(Math.Max(0, levelNumber - 1) / WorldGenerator.LevelsPerWorld);
 
     /// <summary>A rising major fanfare on bright saws over a held chord and a cymbal swell: three and a half seconds, once.</summary>
+    private const float WinStingSeconds = 3.6f;
+
     private static AudioClip RenderWinSting()
     {
         const float step = 0.12f;
-        var b = new SoundBuilder(3.6f, 97, MusicComposer.SampleRate);
+        var b = new SoundBuilder(WinStingSeconds, 97, MusicComposer.SampleRate);
         b.Layer(l => l
             .Melody(Saw, Envelope.Adsr(0.005f, 0.1f, 0.6f, 0.05f), "C5 E5 G5 C6", step, step * 0.9f, 0.45f)
             .Melody(Square, Envelope.Adsr(0.005f, 0.1f, 0.5f, 0.05f), "G4 C5 E5 G5", step, step * 0.9f, 0.2f)
