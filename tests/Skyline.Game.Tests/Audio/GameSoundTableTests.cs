@@ -13,7 +13,7 @@ public class GameSoundTableTests
     public static readonly string[] PlayedNames =
     {
         "BasicPunch", "BossBattleSwoosh", "ButtonClick", "ButtonContinue", "CashSound", "ChestOpen", "CoinLerp",
-        "CollectKey", "CriticalPunch", "CrowdCheer", "DroneExplosion", "DronePowerUp", "DroneShoot", "FinalEnemyPunch",
+        "CollectKey", "CriticalPunch", "CrowdCheer", "DistantShot", "DroneExplosion", "DronePowerUp", "DroneShoot", "FinalEnemyPunch",
         "HumanoidEnemyPunch", "LargeRobotPunch", "MenuPopUp", "PlayerDamage", "PlayerLoose", "PositiveButtonClick",
         "RocketExplosion", "SmallRobotPunch", "UpgradeLarge", "UpgradeSmall", "WallContact", "WebMiss", "WebShoot", "WinJingle",
         "WinScreenAppears",

@@ -37,9 +37,7 @@ public static class SoundExport
     private static void Write(AudioClip clip, string folder, TextWriter output)
     {
         WavWriter.Save(clip, Path.Combine(folder, clip.Name + ".wav"));
-        output.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,-20} {1,7:0.000} s  peak {2:0.000} ({3,6:0.0} dB)  rms {4:0.000} ({5,6:0.0} dB)",
-            clip.Name, clip.Length, clip.Peak, Decibels(clip.Peak), clip.Rms, Decibels(clip.Rms)));
+        output.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,-20} {1,7:0.000} s  peak {2:0.000} ({3,6:0.0} dB)  rms {4:0.000} ({5,6:0.0} dB)  loudest 0.1 s {6,6:0.0} dB",
+            clip.Name, clip.Length, clip.Peak, Loudness.Decibels(clip.Peak), clip.Rms, Loudness.Decibels(clip.Rms), Loudness.Decibels(Loudness.ShortTerm(clip))));
     }
-
-    private static float Decibels(float level) => level > 0f ? 20f * MathF.Log10(level) : float.NegativeInfinity;
 }
