@@ -21,7 +21,7 @@ public static class MusicComposer
 
     // The loop starts within this long before its first downbeat, so its seam falls in the breath between the last
     // sixteenth's hat dying away and the downbeat striking, not inside a hit of noise.
-    private const float SeamLead = 0.015f;
+    private const float SeamLead = 0.01f;
 
     public static AudioClip Render(MusicStyle style)
     {
@@ -37,30 +37,7 @@ public static class MusicComposer
         b.Layer(l => Tune(l, style, tune).Echo(style.StepSeconds * 6f, 0.22f).LowPass(4200f), 0.42f);
         var wrapped = b.Wrap(loop);
         if (style.Drive > 0f) wrapped.Drive(style.Drive);
-        return StartAtCalmestStep(wrapped.NormaliseRms(LoudnessRms).SoftLimit().BuildLoop(style.Name));
-    }
-
-    /// <summary>
-    /// The same loop started where, in the breath before its first downbeat, one sample steps least to the next: the
-    /// loop is seamless wherever it starts, but a seam on the edge of a saw's cycle would still be the sharpest step
-    /// around, so it is put where the wave is smoothest.
-    /// </summary>
-    private static AudioClip StartAtCalmestStep(AudioClip loop)
-    {
-        var samples = loop.Samples;
-        var n = samples.Length;
-        var best = 0;
-        var smallest = float.MaxValue;
-        for (var k = 0; k < Math.Min(n, (int)(SeamLead * loop.SampleRate)); k++)
-        {
-            var step = Math.Abs(samples[k] - samples[(k + n - 1) % n]);
-            if (step >= smallest) continue;
-            smallest = step;
-            best = k;
-        }
-        var turned = new float[n];
-        for (var i = 0; i < n; i++) turned[i] = samples[(i + best) % n];
-        return new AudioClip(loop.Name, turned, loop.SampleRate);
+        return wrapped.NormaliseRms(LoudnessRms).SoftLimit().BuildLoop(style.Name);
     }
 
     /// <summary>Whether a part plays in the given bar, by the letter of the section the bar falls in.</summary>
