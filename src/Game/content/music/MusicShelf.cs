@@ -24,9 +24,17 @@ public sealed class MusicShelf
     public static MusicShelf Synthesised() => new(recipe =>
         Rendered.GetOrAdd(recipe.Name, _ => new Lazy<Task<AudioClip>>(() => Task.Run(recipe.Render))).Value);
 
-    /// <summary>Silent pieces of the real names and lengths, ready at once.</summary>
-    public static MusicShelf StandIns() => new(recipe =>
-        Task.FromResult(new AudioClip(recipe.Name, new float[Math.Max(1, (int)(recipe.Seconds * StandInRate))], StandInRate)));
+    /// <summary>Silent pieces of the real names and lengths, ready at once; each the same clip every time it is asked for.</summary>
+    public static MusicShelf StandIns()
+    {
+        var made = new Dictionary<string, Task<AudioClip>>(StringComparer.Ordinal);
+        return new(recipe =>
+        {
+            if (!made.TryGetValue(recipe.Name, out var clip))
+                made[recipe.Name] = clip = Task.FromResult(new AudioClip(recipe.Name, new float[Math.Max(1, (int)(recipe.Seconds * StandInRate))], StandInRate));
+            return clip;
+        });
+    }
 
     /// <summary>The piece when it is ready; otherwise null, and its rendering is under way.</summary>
     public AudioClip? Ready(MusicRecipe recipe)
