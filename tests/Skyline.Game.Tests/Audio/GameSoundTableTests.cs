@@ -23,7 +23,6 @@ public class GameSoundTableTests
     private static readonly string[] Melodies = { "ChestOpen", "PlayerLoose", "UpgradeLarge", "WinJingle", "WinScreenAppears" };
 
     public static TheoryData<string> Names => new(PlayedNames);
-
     [Fact]
     public void The_table_holds_exactly_the_sounds_the_game_plays()
     {
@@ -33,7 +32,7 @@ public class GameSoundTableTests
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void Every_sound_is_short_audible_and_never_clips(string name)
+    public void Every_sound_is_short_as_loud_as_its_family_and_never_clips(string name)
     {
         var recipe = GameSounds.All.Single(r => r.Name == name);
 
@@ -42,8 +41,8 @@ public class GameSoundTableTests
         Assert.Equal(name, clip.Name);
         Assert.Equal(AudioClip.DefaultSampleRate, clip.SampleRate);
         Assert.InRange(clip.Length, 0.05f, 2.5f);
-        Assert.InRange(clip.Peak, 0.8f, 0.9f);
-        Assert.InRange(clip.Rms, 0.08f, 0.45f);
+        Assert.InRange(clip.Peak, 0.1f, 0.9f);
+        Assert.InRange(Loudness.Decibels(Loudness.ShortTerm(clip)) - SoundKinds.LoudnessDecibels(recipe.Kind), -0.5f, 0.5f);
         Assert.All(clip.ToPcm16(), s => Assert.True(s is > short.MinValue and < short.MaxValue));
         Assert.Equal(0f, clip.Samples[^1]);
     }
