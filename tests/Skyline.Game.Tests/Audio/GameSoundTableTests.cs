@@ -23,6 +23,7 @@ public class GameSoundTableTests
     private static readonly string[] Melodies = { "ChestOpen", "PlayerLoose", "UpgradeLarge", "WinJingle", "WinScreenAppears" };
 
     public static TheoryData<string> Names => new(PlayedNames);
+
     [Fact]
     public void The_table_holds_exactly_the_sounds_the_game_plays()
     {
