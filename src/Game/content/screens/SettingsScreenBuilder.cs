@@ -36,7 +36,7 @@ public static class SettingsScreenBuilder
 
         var rowsSize = new Vector2(RowWidth, RowCount * RowHeight + (RowCount - 1) * RowGap);
         var rows = UiKit.Slot(card.SceneObject, "Rows", rowsSize);
-        rows.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1f), rowsSize, new Vector2(0f, -230f));
+        rows.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1f), rowsSize, new Vector2(0f, -215f));
         rows.AddComponent<ColumnLayout>(c => c.Spacing = RowGap);
 
         var screen = canvas.AddComponent<SettingsScreen>(s => s.panel = panel);
