@@ -9,20 +9,26 @@ public static class Loudness
 {
     public const float WindowSeconds = 0.1f;
 
-    public static float ShortTerm(AudioClip clip)
+    public static float ShortTerm(AudioClip clip) => LoudestWindow(clip).Rms;
+
+    /// <summary>Where the loudest tenth of a second starts, how long the window is, and its root mean square.</summary>
+    private static (int Start, int Length, float Rms) LoudestWindow(AudioClip clip)
     {
         var samples = clip.Samples;
-        if (samples.Length == 0) return 0f;
+        if (samples.Length == 0) return (0, 0, 0f);
         var window = Math.Clamp((int)(WindowSeconds * clip.SampleRate), 1, samples.Length);
         double sum = 0;
         for (var i = 0; i < window; i++) sum += samples[i] * (double)samples[i];
         var loudest = sum;
+        var start = 0;
         for (var i = window; i < samples.Length; i++)
         {
             sum += samples[i] * (double)samples[i] - samples[i - window] * (double)samples[i - window];
-            loudest = Math.Max(loudest, sum);
+            if (sum <= loudest) continue;
+            loudest = sum;
+            start = i - window + 1;
         }
-        return (float)Math.Sqrt(Math.Max(0, loudest) / window);
+        return (start, window, (float)Math.Sqrt(Math.Max(0, loudest) / window));
     }
 
     public static float Decibels(float level) => level > 0f ? 20f * MathF.Log10(level) : float.NegativeInfinity;
@@ -33,24 +39,25 @@ public static class Loudness
     /// </summary>
     public static AudioClip Level(AudioClip clip, float target, float ceiling = SoundBuilder.DefaultPeak)
     {
-        var now = ShortTerm(clip);
+        var (start, length, now) = LoudestWindow(clip);
         if (now <= 0f) return clip;
         var gain = target / now;
-        var levelled = Scaled(clip, gain, ceiling);
-        // Rounding peaks off takes a little loudness with it: a few more tries make that back.
-        for (var attempt = 0; attempt < 4; attempt++)
-        {
-            var heard = ShortTerm(levelled);
-            if (heard <= 0f || MathF.Abs(Decibels(heard / target)) < 0.2f) break;
-            gain *= target / heard;
-            levelled = Scaled(clip, gain, ceiling);
-        }
-        return levelled;
-    }
-
-    private static AudioClip Scaled(AudioClip clip, float gain, float ceiling)
-    {
         var overs = clip.Peak * gain > ceiling;
+        // Rounding peaks off takes a little loudness with it: a few tries on the loudest window make that back,
+        // so the whole clip is shaped once.
+        var window = clip.Samples.Slice(start, length);
+        for (var attempt = 0; overs && attempt < 6; attempt++)
+        {
+            double sum = 0;
+            foreach (var sample in window)
+            {
+                var s = ceiling * MathF.Tanh(sample * gain / ceiling);
+                sum += s * (double)s;
+            }
+            var heard = (float)Math.Sqrt(sum / length);
+            if (heard <= 0f || MathF.Abs(Decibels(heard / target)) < 0.1f) break;
+            gain *= target / heard;
+        }
         var samples = new float[clip.SampleCount];
         for (var i = 0; i < samples.Length; i++)
         {
