@@ -55,6 +55,9 @@ public static partial class GameSounds
     // boot of the process (tests boot the game hundreds of times).
     private static readonly Lazy<AudioClip[]> Clips = new(RenderAll);
 
+    /// <summary>Starts rendering the clips on a worker, so the rest of the boot goes on beside it; the table waits only for what is left.</summary>
+    public static void RenderAhead() => Task.Run(() => Clips.Value);
+
     /// <summary>The game's sound table: fresh records, sharing clips rendered once per process.</summary>
     public static Sound[] CreateTable()
     {
