@@ -64,6 +64,9 @@ public sealed class Player : Singleton<Player>, ILevelHero, IGestureHero
     /// <summary>The phone's vibrations for the whole hero (its fist and its health ask here); none plays none.</summary>
     public IHeroHaptics? haptics;
 
+    /// <summary>The height of the street's top: a hero standing there has a line lift it off at once.</summary>
+    public float streetTop = float.NegativeInfinity;
+
     /// <summary>Told when a gesture's line hooks a thing (the gesture reader's own bookkeeping); none is fine.</summary>
     public Action? gestureHooked;
 
@@ -272,7 +275,7 @@ public sealed class Player : Singleton<Player>, ILevelHero, IGestureHero
             }
             var (pivot, corner, beyond) = bend?.Find(HeroPosition, anchor) ?? (anchor, anchor, 0f);
             MakeLineRenderer(anchor, corner);
-            rope.Hold(rb, pivot, beyond, Standing(), Time.FixedDeltaTime);
+            rope.Hold(rb, pivot, beyond, OnTheStreet(), Time.FixedDeltaTime);
             rb.AddForce(Direction(HeroPosition, pivot) * stretchyness, ForceMode.Acceleration);
             return;
         }
@@ -291,9 +294,10 @@ public sealed class Player : Singleton<Player>, ILevelHero, IGestureHero
         if (hookedObject is { IsAlive: true } still && attachSphere is not null) attachSphere.Transform.Position = still.Transform.Position;
     }
 
-    /// <summary>Whether the hero stands on a floor or a roof, its feet a hand's breadth from it.</summary>
-    private bool Standing() =>
-        Physics.Raycast(HeroPosition, -Vector3.UnitY, out var floor, HeroTuning.BodyRadius + 0.15f, floorMask) && floor.Normal.Y > 0.6f;
+    /// <summary>Whether the hero stands on the street, its feet a hand's breadth from it.</summary>
+    private bool OnTheStreet() =>
+        Physics.Raycast(HeroPosition, -Vector3.UnitY, out var floor, HeroTuning.BodyRadius + 0.15f, floorMask) && floor.Normal.Y > 0.6f &&
+        floor.Point.Y <= streetTop + 0.05f;
 
     /// <summary>
     /// The body keeps itself on the plane of play; should the solver still lose the body's numbers, the hero is put

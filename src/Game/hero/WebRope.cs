@@ -32,16 +32,17 @@ public sealed class WebRope
     /// <summary>
     /// Shortens the rope by a step's reel and takes away any speed that would carry the body past its length. The rope
     /// may bend round a corner: the body swings about the pivot, with what lies beyond it counted in the length. A hero
-    /// standing on a floor cannot swing, so its rope reels at full speed at once rather than drag it along the floor.
+    /// standing on the street has nowhere to swing down to, so its rope reels at full speed at once rather than drag it
+    /// along the road.
     /// </summary>
-    public void Hold(Rigidbody body, Vector3 pivot, float beyond, bool standing, float step)
+    public void Hold(Rigidbody body, Vector3 pivot, float beyond, bool onTheStreet, float step)
     {
         if (!(step > 0f)) return;
         var away = body.Position - pivot;
         var distance = away.Length();
         if (distance < 1e-4f) return;
         heldFor += step;
-        if (standing) heldFor = MathF.Max(heldFor, HeroTuning.ReelDelay + HeroTuning.ReelRamp);
+        if (onTheStreet) heldFor = MathF.Max(heldFor, HeroTuning.ReelDelay + HeroTuning.ReelRamp);
         Length = MathF.Max(HeroTuning.ShortestRope, MathF.Min(Length - ReelAfter(heldFor) * step, distance + beyond));
         var outward = away / distance;
         var velocity = body.Velocity;

@@ -12,7 +12,8 @@ public class HeldLineClimbTests
     /// <summary>A block of the stage, as a centre and a size.</summary>
     public sealed record Block(float X, float Y, float Width, float Height);
 
-    public sealed record Case(string Reason, Block[] Blocks, Vector2 Hero, Vector2 Press, Block Roof, float Seconds)
+    /// <param name="Street">The top of the stage's street, where there is one.</param>
+    public sealed record Case(string Reason, Block[] Blocks, Vector2 Hero, Vector2 Press, Block Roof, float Seconds, float Street = float.NegativeInfinity)
     {
         public override string ToString() => Reason;
     }
@@ -25,13 +26,14 @@ public class HeldLineClimbTests
         new Case("held low on a tall building's side, the hero climbs it and stands on its roof",
             [], new Vector2(5f, -6f), new Vector2(7f, -4.5f), StageWall, 4f),
         new Case("standing on the street, the line up to a roof lifts the hero at once instead of dragging it along",
-            [new Block(0f, -7f, 30f, 2f), new Block(-6f, -1f, 3f, 1f)], new Vector2(3f, -5.5f), new Vector2(-4.8f, -0.4f), new Block(-6f, -1f, 3f, 1f), 1.6f));
+            [new Block(0f, -7f, 30f, 2f), new Block(-6f, -1f, 3f, 1f)], new Vector2(3f, -5.5f), new Vector2(-4.8f, -0.4f), new Block(-6f, -1f, 3f, 1f), 1.6f, Street: -6f));
 
     [Theory]
     [MemberData(nameof(Cases))]
     public void A_held_line_brings_the_hero_onto_the_roof(Case row)
     {
         using var stage = new HeroFixture();
+        stage.Player.streetTop = row.Street;
         foreach (var block in row.Blocks) stage.Wall(new Vector3(block.X, block.Y, 0f), new Vector3(block.Width, block.Height, 4f));
         var body = stage.Hero.Body;
         for (var frame = 0; frame < 30; frame++)
