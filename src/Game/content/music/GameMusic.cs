@@ -22,6 +22,8 @@ public static class GameMusic
     private const string Eighths = "x.x.x.x.x.x.x.x.";
     private const string Sixteenths = "xxxxxxxxxxxxxxxx";
 
+    private static readonly string[] WorldNames = Enumerable.Range(1, WorldLoops).Select(n => "World" + n).ToArray();
+
     private static readonly MusicStyle[] Styles =
     {
         new(Title, 100, "C4", MusicStyle.Ionian, [0, 4, 5, 3], "ACDC",
@@ -45,8 +47,8 @@ public static class GameMusic
         new(WorldName(5), 136, "F#3", MusicStyle.Aeolian, [0, 5, 6, 4], "ABCBDC",
             "x...x...x...x.x.", Backbeat, Sixteenths, "0.00.00.0.00.0o.",
             "x..x..x.x..x..x.x..x..x.x.......x..x..x.x..x..x.x.x.x.x.x.......", Saw, Saw, Square, Saw, 2200f, 900f, 0.9f, 76),
-        new(Boss, 146, "B2", MusicStyle.HarmonicMinor, [0, 0, 1, 6], "ABCBDC",
-            "x.x...x.x.x...x.", Backbeat, Sixteenths, "0000000010000006",
+        new(Boss, 146, "B3", MusicStyle.HarmonicMinor, [0, 0, 1, 6], "ABCBDC",
+            "x.x...x.x.x...x.", Backbeat, Sixteenths, "00000000100000o2",
             "x..x..x...x.x...x..x..x...x.x.x.x..x..x...x.x...x.x.x.x.x.......", Saw, Saw, Square, Saw, 1900f, 1200f, 1.5f, 87),
     };
 
@@ -55,12 +57,15 @@ public static class GameMusic
         .Append(new MusicRecipe(WinSting, RenderWinSting, Loops: false, WinStingSeconds))
         .ToArray();
 
+    // The director asks every frame; looking up by name must make no garbage.
+    private static readonly Dictionary<string, MusicRecipe> ByName = Recipes.ToDictionary(r => r.Name, StringComparer.Ordinal);
+
     public static IReadOnlyList<MusicRecipe> All => Recipes;
 
-    public static MusicRecipe Recipe(string name) => Recipes.First(r => r.Name == name);
+    public static MusicRecipe Recipe(string name) => ByName[name];
 
     /// <summary>The loop of a world by its number from 0; later worlds take the loops round again.</summary>
-    public static string WorldName(int world) => "World" + (world % WorldLoops + 1);
+    public static string WorldName(int world) => WorldNames[world % WorldLoops];
 
     /// <summary>The world loop of a level by the number the player sees on it (from 1).</summary>
     public static string ForLevel(int levelNumber) => WorldName(Math.Max(0, levelNumber - 1) / WorldGenerator.LevelsPerWorld);

@@ -115,19 +115,24 @@ public static class MusicComposer
             for (var step = 0; step < MusicStyle.StepsPerBar; step++)
             {
                 var mark = style.Bass[step % style.Bass.Length];
-                if (mark == '.') continue;
+                // A '-' holds the note before it on.
+                if (mark is '.' or '-') continue;
                 var degree = mark == 'o' ? root + style.Mode.Length : root + 2 * (mark - '0');
                 var length = 1;
                 while (length < 4 && style.Bass[(step + length) % style.Bass.Length] == '-') length++;
-                var hz = Hz(style, degree, -2);
+                var hz = Hz(style, degree, BassOctaves(style));
                 var t = At(style, bar, step);
                 var seconds = length * style.StepSeconds * 0.92f;
                 l.Tone(style.BassWave, hz, envelope, 0.6f, t, seconds);
-                l.Tone(Waveform.Sine, hz * 0.5f, envelope, 0.5f, t, seconds);
+                // A sine under the bass's own pitch gives it weight that small speakers still play.
+                l.Tone(Waveform.Sine, hz, envelope, 0.5f, t, seconds);
             }
         }
         return l;
     }
+
+    /// <summary>How many octaves under the tonic the bass plays, so its root lands between 55 and 110 Hz.</summary>
+    private static int BassOctaves(MusicStyle style) => Notes.Midi(style.Tonic) >= Notes.Midi("A3") ? -2 : -1;
 
     private static SoundBuilder Pad(SoundBuilder l, MusicStyle style)
     {
@@ -137,7 +142,7 @@ public static class MusicComposer
             var root = ChordRoot(style, bar);
             foreach (var tone in new[] { 0, 2, 4 })
             {
-                var hz = Hz(style, root + tone, -1);
+                var hz = Hz(style, root + tone);
                 // Two voices a few cents apart: the slow beating between them is what makes a pad breathe.
                 l.Tone(style.PadWave, hz * 1.003f, envelope, 0.3f, At(style, bar, 0), style.BarSeconds + 0.2f);
                 l.Tone(style.PadWave, hz / 1.003f, envelope, 0.3f, At(style, bar, 0), style.BarSeconds + 0.2f);

@@ -21,8 +21,8 @@ public sealed class MusicShelf
     private MusicShelf(Func<MusicRecipe, Task<AudioClip>> fetch) => this.fetch = fetch;
 
     /// <summary>The real pieces, each rendered once per process on a worker.</summary>
-    public static MusicShelf Synthesised() => new(recipe =>
-        Rendered.GetOrAdd(recipe.Name, _ => new Lazy<Task<AudioClip>>(() => Task.Run(recipe.Render))).Value);
+    public static MusicShelf Synthesised() => new(static recipe =>
+        Rendered.GetOrAdd(recipe.Name, static (_, r) => new Lazy<Task<AudioClip>>(() => Task.Run(r.Render)), recipe).Value);
 
     /// <summary>Silent pieces of the real names and lengths, ready at once; each the same clip every time it is asked for.</summary>
     public static MusicShelf StandIns()

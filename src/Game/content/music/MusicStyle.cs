@@ -8,7 +8,7 @@ namespace Skyline.Game.Content.Music;
 /// part, and the order of its eight-bar sections. Section letters: A lays the groove down (pad, bass, kick,
 /// hats), B adds the snare and the arpeggio, C brings the tune in over everything, D breaks down to the pad and the
 /// tune alone. Patterns mark a hit with x; the bass names chord tones (0 root, 1 third, 2 fifth, o the root an
-/// octave up) and '.' rests.
+/// octave up), '-' holds the last note on and '.' rests.
 /// </summary>
 public sealed record MusicStyle(
     string Name,
