@@ -14,7 +14,7 @@ public sealed class MusicShelf
     // Every recipe always makes the same piece, so one rendering serves every boot of the process.
     private static readonly ConcurrentDictionary<string, Lazy<Task<AudioClip>>> Rendered = new(StringComparer.Ordinal);
 
-    private const int StandInRate = 10;
+    private const int StandInRate = 100;
 
     private readonly Func<MusicRecipe, Task<AudioClip>> fetch;
 
@@ -31,7 +31,7 @@ public sealed class MusicShelf
         return new(recipe =>
         {
             if (!made.TryGetValue(recipe.Name, out var clip))
-                made[recipe.Name] = clip = Task.FromResult(new AudioClip(recipe.Name, new float[Math.Max(1, (int)(recipe.Seconds * StandInRate))], StandInRate));
+                made[recipe.Name] = clip = Task.FromResult(new AudioClip(recipe.Name, new float[Math.Max(1, (int)MathF.Round(recipe.Seconds * StandInRate))], StandInRate));
             return clip;
         });
     }
