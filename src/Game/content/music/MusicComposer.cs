@@ -19,7 +19,7 @@ public static class MusicComposer
     // Long enough for the last bar's echoes and releases to die away into the loop's start.
     private const float TailSeconds = 2.5f;
 
-    // The loop starts within this long before its first downbeat, so its seam falls in the breath between the last
+    // The loop starts this long before its first downbeat, so its seam falls in the breath between the last
     // sixteenth's hat dying away and the downbeat striking, not inside a hit of noise.
     private const float SeamLead = 0.01f;
 
