@@ -24,7 +24,7 @@ public static class CommandLine
           --bot-videos        with --bot: take the offers paid with a video between levels instead of turning them down
           --frame-stats       log the frame rate, the mean and 95th-percentile frame time and where it goes
                               (input, physics, update, each drawing step, present), every 300 frames and at the end
-          --msaa on|off       smooth 3D edges with four samples a pixel (default on; off spares a software renderer)
+          --msaa on|off       smooth 3D edges with four samples a pixel (default: on for a graphics card, off for a software renderer)
           --ads WORDS         adverts: off, on, or fill=F,delay=S,video=S,card=S,test,soft=off
           --help, -h          print this and exit
 
@@ -100,7 +100,7 @@ public static class CommandLine
             }
         }
         if (options.Headless && options.ScreenshotPath is not null) return (null, "--screenshot needs the window; drop --headless");
-        if (options.Headless && !options.Multisampling) return (null, "--msaa is for the window; drop --headless");
+        if (options.Headless && options.Multisampling is not null) return (null, "--msaa is for the window; drop --headless");
         if (options.Headless && options.FrameStats) return (null, "--frame-stats times the window's frames; drop --headless");
         if (options.Levels is not null && !options.Bot) return (null, "--levels is for the bot; add --bot");
         if (options.BotTakesVideos && !options.Bot) return (null, "--bot-videos is for the bot; add --bot");

@@ -22,8 +22,8 @@ public sealed record LaunchOptions
     /// <summary>With the bot: the number of levels it plays before the game exits.</summary>
     public int? Levels { get; init; }
 
-    /// <summary>Smooth 3D edges with multisampling (on unless --msaa off).</summary>
-    public bool Multisampling { get; init; } = true;
+    /// <summary>Smooth 3D edges with multisampling: as --msaa says, or chosen from the renderer when it says nothing.</summary>
+    public bool? Multisampling { get; init; }
 
     /// <summary>Log frame times and where they go (window only).</summary>
     public bool FrameStats { get; init; }

@@ -111,6 +111,7 @@ public static class Launcher
 
     private static int RunWindow(LaunchOptions options, SceneCatalogue catalogue, string dataFolder, string startScene, ServiceSettings services, TextWriter output, TextWriter error)
     {
+        GameSounds.RenderAhead();
         var frames = options.Frames ?? (options.ScreenshotPath is null ? null : DefaultScreenshotFrames);
         var pointer = options.Bot ? new ScriptedInput() : null;
         BotLevelTally? tally = null;

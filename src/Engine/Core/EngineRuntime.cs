@@ -51,6 +51,10 @@ public sealed class EngineRuntime : IDisposable
     public int ScreenHeight { get; set; }
     public (float X, float Y, float Width, float Height)? SafeArea { get; set; }
 
+    /// <summary>False on a frame whose picture nobody looks at (a window test's frames before its shot): the
+    /// renderers skip their drawing and everything else runs as on any frame.</summary>
+    public bool Drawing { get; set; } = true;
+
     /// <summary>Times the parts of every frame when set (the window's frame statistics); null costs nothing.</summary>
     public FrameTimer? FrameTimer { get; set; }
 
@@ -90,6 +94,17 @@ public sealed class EngineRuntime : IDisposable
         foreach (var s in systems)
             if (s is T t) return t;
         return null;
+    }
+
+    /// <summary>
+    /// Before a window's first frame: what the boot made starts, as it would early in the first frame (a helper that
+    /// marks itself to last across loads in its Start is kept), and the scene the boot asked for is built at once rather
+    /// than at the first frame's end, so that the first frame shown draws it instead of an empty window.
+    /// </summary>
+    internal void PrepareFirstFrame()
+    {
+        Lifecycle.RunStarts();
+        Scenes.LoadAskedBeforeFirstFrame();
     }
 
     /// <summary>Runs one frame in the engine's fixed order.</summary>

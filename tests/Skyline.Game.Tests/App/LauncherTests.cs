@@ -29,6 +29,7 @@ public sealed class LauncherTests : IDisposable
     [InlineData("--msaa")]
     [InlineData("--msaa", "2")]
     [InlineData("--headless", "--msaa", "off")]
+    [InlineData("--headless", "--msaa", "on")]
     [InlineData("--headless", "--frame-stats")]
     [InlineData("lineup", "--runs", "3")]
     [InlineData("lineup", "--level", "x")]
@@ -64,9 +65,10 @@ public sealed class LauncherTests : IDisposable
     }
 
     [Fact]
-    public void TheWindowsDrawingOptionsAreReadAndMultisamplingIsOnUnlessTurnedOff()
+    public void TheWindowsDrawingOptionsAreReadAndMultisamplingIsLeftToTheRendererUnlessTold()
     {
-        Assert.True(CommandLine.Parse([]).Options!.Multisampling);
+        Assert.Null(CommandLine.Parse([]).Options!.Multisampling);
+        Assert.True(CommandLine.Parse(["--msaa", "on"]).Options!.Multisampling);
         var options = CommandLine.Parse(["--msaa", "off", "--frame-stats"]).Options!;
         Assert.False(options.Multisampling);
         Assert.True(options.FrameStats);

@@ -59,6 +59,12 @@ public static partial class GameSounds
     public static void RenderAhead() => Task.Run(() => Clips.Value);
 
     /// <summary>The game's sound table: fresh records, sharing clips rendered once per process.</summary>
+    /// <summary>
+    /// Starts rendering the clips on other threads, so that a window opening meanwhile does not wait for them: the
+    /// boot takes them when it needs them, waiting only for what is left.
+    /// </summary>
+    public static void RenderAhead() => ThreadPool.UnsafeQueueUserWorkItem(_ => _ = Clips.Value, null);
+
     public static Sound[] CreateTable()
     {
         var clips = Clips.Value;
