@@ -5,8 +5,9 @@ namespace Skyline.Game.Content.Catalogue;
 
 /// <summary>
 /// Every sound the game plays, made in code. Each recipe renders a short clip, brought to its family's loudness
-/// (see <see cref="SoundKind"/>) with its peaks under full scale; the table gives each its volume and pitch ranges: hits and shots vary a lot so repeats do not sound canned,
-/// menu sounds a little, and melodies not at all in pitch so they stay in tune.
+/// (see <see cref="SoundKind"/>) with its peaks under full scale; the table gives each its volume and pitch ranges:
+/// hits and shots vary a lot so repeats do not sound canned, menu sounds a little, and melodies not at all in pitch
+/// so they stay in tune.
 /// </summary>
 public static partial class GameSounds
 {
@@ -55,16 +56,13 @@ public static partial class GameSounds
     // boot of the process (tests boot the game hundreds of times).
     private static readonly Lazy<AudioClip[]> Clips = new(RenderAll);
 
-    /// <summary>Starts rendering the clips on a worker, so the rest of the boot goes on beside it; the table waits only for what is left.</summary>
-    public static void RenderAhead() => Task.Run(() => Clips.Value);
-
-    /// <summary>The game's sound table: fresh records, sharing clips rendered once per process.</summary>
     /// <summary>
     /// Starts rendering the clips on other threads, so that a window opening meanwhile does not wait for them: the
     /// boot takes them when it needs them, waiting only for what is left.
     /// </summary>
     public static void RenderAhead() => ThreadPool.UnsafeQueueUserWorkItem(_ => _ = Clips.Value, null);
 
+    /// <summary>The game's sound table: fresh records, sharing clips rendered once per process.</summary>
     public static Sound[] CreateTable()
     {
         var clips = Clips.Value;

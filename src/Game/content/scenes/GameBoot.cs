@@ -4,7 +4,6 @@ using Skyline.Engine.Physics;
 using Skyline.Engine.Platform;
 using Skyline.Engine.UI;
 using Skyline.Engine;
-using Skyline.Game.Content.Catalogue;
 using Skyline.Game.Content.Templates;
 using Skyline.Game.Core;
 
@@ -17,7 +16,6 @@ public static class GameBoot
     public static void Boot(EngineRuntime runtime, string startScene, ServiceSettings? services = null)
     {
         runtime.Log.Write($"Skyline Swing starting; saves in {runtime.Storage.Folder}");
-        GameSounds.RenderAhead();
         PhysicsWorld.Install(runtime);
         GameLayers.Register();
         SceneRenderer.Install(runtime);
