@@ -11,24 +11,31 @@ public static class Loudness
 
     public static float ShortTerm(AudioClip clip) => LoudestWindow(clip).Rms;
 
-    /// <summary>Where the loudest tenth of a second starts, how long the window is, and its root mean square.</summary>
-    private static (int Start, int Length, float Rms) LoudestWindow(AudioClip clip)
+    /// <summary>Where the loudest tenth of a second starts, how long the window is, its root mean square, and the
+    /// clip's peak, all in one pass.</summary>
+    private static (int Start, int Length, float Rms, float Peak) LoudestWindow(AudioClip clip)
     {
         var samples = clip.Samples;
-        if (samples.Length == 0) return (0, 0, 0f);
+        if (samples.Length == 0) return (0, 0, 0f, 0f);
         var window = Math.Clamp((int)(WindowSeconds * clip.SampleRate), 1, samples.Length);
         double sum = 0;
-        for (var i = 0; i < window; i++) sum += samples[i] * (double)samples[i];
+        var peak = 0f;
+        for (var i = 0; i < window; i++)
+        {
+            sum += samples[i] * (double)samples[i];
+            peak = Math.Max(peak, Math.Abs(samples[i]));
+        }
         var loudest = sum;
         var start = 0;
         for (var i = window; i < samples.Length; i++)
         {
             sum += samples[i] * (double)samples[i] - samples[i - window] * (double)samples[i - window];
+            peak = Math.Max(peak, Math.Abs(samples[i]));
             if (sum <= loudest) continue;
             loudest = sum;
             start = i - window + 1;
         }
-        return (start, window, (float)Math.Sqrt(Math.Max(0, loudest) / window));
+        return (start, window, (float)Math.Sqrt(Math.Max(0, loudest) / window), peak);
     }
 
     public static float Decibels(float level) => level > 0f ? 20f * MathF.Log10(level) : float.NegativeInfinity;
@@ -39,10 +46,10 @@ public static class Loudness
     /// </summary>
     public static AudioClip Level(AudioClip clip, float target, float ceiling = SoundBuilder.DefaultPeak)
     {
-        var (start, length, now) = LoudestWindow(clip);
+        var (start, length, now, peak) = LoudestWindow(clip);
         if (now <= 0f) return clip;
         var gain = target / now;
-        var overs = clip.Peak * gain > ceiling;
+        var overs = peak * gain > ceiling;
         // Rounding peaks off takes a little loudness with it: a few tries on the loudest window make that back,
         // so the whole clip is shaped once.
         var window = clip.Samples.Slice(start, length);
@@ -59,11 +66,11 @@ public static class Loudness
             gain *= target / heard;
         }
         var samples = new float[clip.SampleCount];
-        for (var i = 0; i < samples.Length; i++)
-        {
-            var s = clip.Samples[i] * gain;
-            samples[i] = overs ? ceiling * MathF.Tanh(s / ceiling) : s;
-        }
-        return new AudioClip(clip.Name, samples, clip.SampleRate);
+        var source = clip.Samples;
+        if (overs)
+            for (var i = 0; i < samples.Length; i++) samples[i] = ceiling * MathF.Tanh(source[i] * gain / ceiling);
+        else
+            for (var i = 0; i < samples.Length; i++) samples[i] = source[i] * gain;
+        return AudioClip.Adopt(clip.Name, samples, clip.SampleRate);
     }
 }
