@@ -10,6 +10,7 @@ public static class CommandLine
         """
         usage: skyline-swing [options]
                skyline-swing sounds DIR   write every game sound to DIR/<name>.wav
+               skyline-swing icon DIR     write the game's icon to DIR (PNG, ICO and ICNS)
           (no options)        play in a window
           --headless          run without a window (with --frames N, default 600)
           --frames N          stop after N frames
@@ -26,6 +27,7 @@ public static class CommandLine
                               (input, physics, update, each drawing step, present), every 300 frames and at the end
           --msaa on|off       smooth 3D edges with four samples a pixel (default: on for a graphics card, off for a software renderer)
           --ads WORDS         adverts: off, on, or fill=F,delay=S,video=S,card=S,test,soft=off
+          --version           print the game's name and version and exit
           --help, -h          print this and exit
 
         usage: skyline-swing lineup --level N [--runs K] [--seed S] [--last-mother-ship M]
@@ -43,6 +45,8 @@ public static class CommandLine
             {
                 case "--help" or "-h":
                     return (new LaunchOptions { Help = true }, null);
+                case "--version":
+                    return (new LaunchOptions { Version = true }, null);
                 case "--headless":
                     options = options with { Headless = true };
                     break;

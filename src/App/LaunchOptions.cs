@@ -31,6 +31,9 @@ public sealed record LaunchOptions
     /// <summary>The --ads words, laid over the data folder's service settings.</summary>
     public string? Ads { get; init; }
 
+    /// <summary>Only the game's version, printed, and nothing run.</summary>
+    public bool Version { get; init; }
+
     /// <summary>Only the usage, printed, and nothing run.</summary>
     public bool Help { get; init; }
 }

@@ -44,6 +44,7 @@ public sealed class WindowHost
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
+        if (options.IconPath is { } icon && File.Exists(icon)) WindowIcon.Set(icon);
         var devices = new RaylibInput();
         using var runtime = new EngineRuntime(new EngineOptions
         {

@@ -8,6 +8,9 @@ public sealed class WindowHostOptions
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
 
+    /// <summary>A PNG the window wears as its icon in the task bar and the title bar; none when null or missing.</summary>
+    public string? IconPath { get; init; }
+
     /// <summary>Write the window to this PNG after <see cref="Frames"/> frames, then close.</summary>
     public string? ScreenshotPath { get; init; }
 

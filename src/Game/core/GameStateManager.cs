@@ -16,6 +16,9 @@ public sealed class GameStateManager : Singleton<GameStateManager>
     public const string MissionTitle = "任务";
     public const string MissionTask = "消灭所有的敌人";
     public const string BossTitle = "挑战首领";
+    /// <summary>The banners' words for players who do not read the Chinese ones, shown under them.</summary>
+    public const string MissionEnglish = "MISSION: DEFEAT EVERY ENEMY";
+    public const string BossEnglish = "BOSS BATTLE";
     public const string BossTask = "GET READY!!";
 
     public SceneObject? winScreen;
@@ -88,13 +91,13 @@ public sealed class GameStateManager : Singleton<GameStateManager>
         yield return promptWait;
         if (bossBattle)
         {
-            TextPrompt.Instance?.DisplayTextPrompt(BossTitle, BossTask, TextPrompt.Red);
+            TextPrompt.Instance?.DisplayTextPrompt(BossTitle, BossTask, TextPrompt.Red, BossEnglish);
             MusicDirector.Instance?.BossEntrance();
             Boss?.StartBossFight();
         }
         else
         {
-            TextPrompt.Instance?.DisplayTextPrompt(MissionTitle, MissionTask, TextPrompt.Red);
+            TextPrompt.Instance?.DisplayTextPrompt(MissionTitle, MissionTask, TextPrompt.Red, MissionEnglish);
         }
     }
 

@@ -77,7 +77,7 @@ public sealed class AdsManager : Singleton<AdsManager>
     protected override void Start()
     {
         if (IsDuplicate) return;
-        Log("Application Version : " + ApplicationVersion);
+        Log("Application Version : " + GameVersion.Number);
         SwitchToINTCoolDownTimer();
         Listen();
     }
@@ -208,14 +208,15 @@ public sealed class AdsManager : Singleton<AdsManager>
         rewardVideoEnded = false;
     }
 
-    public static string AppVersion() => "_V." + ApplicationVersion;
+    public static string AppVersion() => "_V." + GameVersion.Number;
 
     // ---- The conventions every screen follows, in one place ----
 
     /// <summary>
     /// Asks for a rewarded video whose reward runs <paramref name="onReward"/> once. False when no video is ready
     /// (the caller shows its no-video toast); in test mode nothing is shown and nothing granted. A video closed
-    /// before its end takes its handler with it, so a later video never pays for an earlier one.
+    /// before its end takes its handler with it, so a later video never pays for an earlier one, and the player is
+    /// told that it paid nothing.
     /// </summary>
     public static bool RequestRewardedVideo(Action onReward)
     {
@@ -226,13 +227,18 @@ public sealed class AdsManager : Singleton<AdsManager>
             Forget();
             onReward();
         }
+        void ClosedEarly()
+        {
+            Forget();
+            Economy.NoAdsTextPrompt.Instance?.SayNoReward();
+        }
         void Forget()
         {
             ads.giveRewardFromVideoAd -= Rewarded;
-            ads.rewardAdClosed -= Forget;
+            ads.rewardAdClosed -= ClosedEarly;
         }
         ads.giveRewardFromVideoAd += Rewarded;
-        ads.rewardAdClosed += Forget;
+        ads.rewardAdClosed += ClosedEarly;
         ads.ShowRewardAdd();
         return true;
     }
@@ -271,7 +277,6 @@ public sealed class AdsManager : Singleton<AdsManager>
     private static double CooldownBetweenINTs => RemoteConfigManager.Instance?.cooldown_between_INTs ?? 20;
     private static double CooldownAfterRVs => RemoteConfigManager.Instance?.cooldown_after_RVs ?? 20;
     private static long GraceLevel => RemoteConfigManager.Instance?.int_grace_level ?? 2;
-    private static string ApplicationVersion => typeof(AdsManager).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
 
     // ---- Network notifications ----
 

@@ -33,14 +33,16 @@ public sealed class SettingsScreen : Component
     /// <summary>The screen this one was opened over, if any: when that goes (the pause panel resumed), this goes too.</summary>
     public SceneObject? openedOver;
 
-    /// <summary>Raised when the screen closes, so the screen beneath can show the switches it has of its own afresh.</summary>
-    public event Action? closed;
+    // What the switches show, so that a change made elsewhere while the screen is open (F11, the speaker) shows at once.
+    private (bool Sound, bool Vibration, bool Fullscreen, (int, int) Size) shown;
 
     private static IWindowControl Window => EngineRuntime.Require().Window;
 
     protected override void Update()
     {
-        if (panel is { ActiveSelf: true } && openedOver is { ActiveInHierarchy: false }) panel.SetActive(false);
+        if (panel is not { ActiveSelf: true }) return;
+        if (openedOver is { ActiveInHierarchy: false }) panel.SetActive(false);
+        else if (Truth() != shown) Refresh();
     }
 
     public void Open()
@@ -54,7 +56,6 @@ public sealed class SettingsScreen : Component
     {
         Click();
         panel?.SetActive(false);
-        closed?.Invoke();
     }
 
     public void ToggleSound()
@@ -103,7 +104,7 @@ public sealed class SettingsScreen : Component
     public void NextWindowSize()
     {
         Click();
-        var size = GameSettings.NextWindowSize(GameSettings.WindowSize ?? Window.Size);
+        var size = GameSettings.NextWindowSize(GameSettings.WindowSize ?? Window.Size, Window.Monitor);
         GameSettings.WindowSize = size;
         // A size is seen in a window: choosing one leaves fullscreen.
         GameSettings.Fullscreen = false;
@@ -131,19 +132,26 @@ public sealed class SettingsScreen : Component
 
     public void Refresh()
     {
-        var save = SavingLoadingManager.SavingData;
-        Show(soundValue, AudioLibraryGame.Instance?.sfx ?? save.sfx);
+        shown = Truth();
+        Show(soundValue, shown.Sound);
         Show(musicValue, GameSettings.Music);
-        Show(vibrationValue, HapticFeedBackManager.Instance?.hapticFeedBack ?? save.hapticFeedBack);
+        Show(vibrationValue, shown.Vibration);
         Show(gesturesValue, GameSettings.GestureMode);
-        Show(fullscreenValue, Window.IsFullscreen);
+        Show(fullscreenValue, shown.Fullscreen);
         Show(interstitialsValue, GameSettings.Interstitials);
         Show(bannerValue, GameSettings.Banner);
         if (windowValue is not null)
         {
-            var (w, h) = GameSettings.WindowSize ?? Window.Size;
+            var (w, h) = shown.Size;
             windowValue.Content = w + " x " + h;
         }
+    }
+
+    private static (bool Sound, bool Vibration, bool Fullscreen, (int, int) Size) Truth()
+    {
+        var save = SavingLoadingManager.SavingData;
+        return (AudioLibraryGame.Instance?.sfx ?? save.sfx, HapticFeedBackManager.Instance?.hapticFeedBack ?? save.hapticFeedBack,
+            Window.IsFullscreen, GameSettings.WindowSize ?? Window.Size);
     }
 
     private static void Show(Text? value, bool on)

@@ -33,6 +33,8 @@ public sealed class LauncherTests : IDisposable
     [InlineData("--headless", "--frame-stats")]
     [InlineData("lineup", "--runs", "3")]
     [InlineData("lineup", "--level", "x")]
+    [InlineData("icon")]
+    [InlineData("icon", "a", "b")]
     public void AMalformedCommandLineShowsTheUsageAndExitsWithTwo(params string[] args)
     {
         var (code, _, error) = Run(args);
@@ -117,6 +119,26 @@ public sealed class LauncherTests : IDisposable
         }
         Assert.Equal("{\"coins\":40}", File.ReadAllText(Path.Combine(folder, "SavingModel")));
         Assert.Equal(0, Run("--headless", "--frames", "1", "--data-dir", folder).Code);
+    }
+
+    [WindowFact]
+    public void ASecondCopyStartedInTheWindowSaysSoInTheWindowAndStillLeavesTheSaveAlone()
+    {
+        File.WriteAllText(Path.Combine(folder, "SavingModel"), "{\"coins\":40}");
+        var shot = Path.Combine(folder, "shot.png");
+        using (Skyline.Engine.DataFolderLock.TryTake(folder))
+        {
+            var (code, _, error) = Run("--data-dir", folder, "--screenshot", shot, "--frames", "10", "--msaa", "off");
+            Assert.Equal(1, code);
+            Assert.StartsWith("error: Skyline Swing is already running with the save folder", error.Trim());
+        }
+        var picture = Screenshot.Load(shot);
+        var gold = 0;
+        for (var y = 0; y < picture.Height / 2; y += 2)
+            for (var x = 0; x < picture.Width; x += 2)
+                if (Screenshot.Distance(picture.At(x, y), Skyline.Game.Content.Screens.UiKit.Gold) < 60) gold++;
+        Assert.True(gold > 200, $"the window shows its gold title ({gold} gold pixels)");
+        Assert.Equal("{\"coins\":40}", File.ReadAllText(Path.Combine(folder, "SavingModel")));
     }
 
     [Fact]

@@ -12,6 +12,8 @@ namespace Skyline.Game.Content.Scenes;
 /// <summary>The title screen the player sees first: the game's name over the sky of the player's world and a play button.</summary>
 public static class OpeningSceneBuilder
 {
+    public const string VersionLabelName = "Version";
+
     public static void Build(Scene scene)
     {
         var canvas = UiKit.Canvas("Title screen");
@@ -30,7 +32,9 @@ public static class OpeningSceneBuilder
 
         var level = SavingLoadingManager.SavingData.levelTextNumber;
         var label = UiKit.Text(canvas, "Level", "关卡 " + level.ToString(CultureInfo.InvariantCulture), 84f, Colour.White, 7f);
-        label.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(800f, 120f), new Vector2(0f, 700f));
+        label.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(800f, 120f), new Vector2(0f, 762f));
+        var english = UiKit.Text(canvas, "Level in English", GamePlay_GUI.LevelNameEnglish(level), 44f, UiKit.Gold, 5f);
+        english.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(500f, 60f), new Vector2(0f, 708f));
 
         var play = UiKit.Button(canvas, "Play", "PLAY", new Vector2(0.5f, 0f), new Vector2(620f, 200f), new Vector2(0f, 480f), UiKit.ButtonOrange);
         play.OnClick += StartPlaying;
@@ -42,6 +46,12 @@ public static class OpeningSceneBuilder
 
         UiKit.SoundSwitch(canvas, new Vector2(1f, 1f), new Vector2(-40f, -60f));
         SettingsButtonsBuilder.Build(canvas);
+
+        // Small in the top corner under the round buttons, where the advert banner never covers it, so a player's
+        // picture of a fault says which build it came from.
+        var version = UiKit.Text(canvas, VersionLabelName, GameVersion.Label, 40f, Colour.White, 4f);
+        version.Alignment = TextAlignment.UpperLeft;
+        version.RectTransform.Place(new Vector2(0f, 1f), new Vector2(400f, 60f), new Vector2(44f, -196f));
     }
 
     /// <summary>The world the player's save stands in, so the title wears the sky they last played under.</summary>
