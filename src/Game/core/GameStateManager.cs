@@ -1,6 +1,7 @@
 using System.Collections;
 using Skyline.Engine;
 using Skyline.Game.UI;
+using Skyline.Game.Content.Music;
 
 namespace Skyline.Game.Core;
 
@@ -91,6 +92,7 @@ public sealed class GameStateManager : Singleton<GameStateManager>
         if (bossBattle)
         {
             TextPrompt.Instance?.DisplayTextPrompt(BossTitle, BossTask, TextPrompt.Red, BossEnglish);
+            MusicDirector.Instance?.BossEntrance();
             Boss?.StartBossFight();
         }
         else
@@ -111,6 +113,7 @@ public sealed class GameStateManager : Singleton<GameStateManager>
 
     public void GameWin()
     {
+        MusicDirector.Instance?.FinalBlow();
         Play("FinalEnemyPunch");
         Play("CrowdCheer");
         Play("WinJingle");

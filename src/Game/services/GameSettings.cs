@@ -3,8 +3,9 @@ using Skyline.Engine;
 namespace Skyline.Game.Services;
 
 /// <summary>
-/// The player's choices that the save record does not hold, kept in the engine's preference store: gesture mode, the
-/// window, and whether interstitials and the banner may show. Sound and vibration live in the save record.
+/// The player's choices that the save record does not hold, kept in the engine's preference store: music, gesture
+/// mode, the window, and whether interstitials and the banner may show. Sound effects and vibration live in the save
+/// record.
 /// </summary>
 public static class GameSettings
 {
@@ -14,6 +15,7 @@ public static class GameSettings
     public const string WindowHeightKey = "settings.windowHeight";
     public const string InterstitialsKey = "settings.interstitials";
     public const string BannerKey = "settings.banner";
+    public const string MusicKey = "settings.music";
 
     /// <summary>The window sizes offered, all upright like a phone.</summary>
     public static readonly IReadOnlyList<(int Width, int Height)> WindowSizes = [(405, 720), (540, 960), (720, 1280), (900, 1600)];
@@ -36,6 +38,13 @@ public static class GameSettings
     {
         get => Flag(InterstitialsKey, true);
         set => SetFlag(InterstitialsKey, value);
+    }
+
+    /// <summary>The music's switch; the save record's sound switch is the effects' alone.</summary>
+    public static bool Music
+    {
+        get => Flag(MusicKey, true);
+        set => SetFlag(MusicKey, value);
     }
 
     public static bool Banner

@@ -8,8 +8,9 @@ using Skyline.Game.UI;
 namespace Skyline.Game.Services;
 
 /// <summary>
-/// The settings screen: every switch takes effect the moment it is pressed and is saved at once. Sound and vibration
-/// are in the save record; gesture mode, the window and the advert switches in the preference store.
+/// The settings screen: every switch takes effect the moment it is pressed and is saved at once. Sound (the effects)
+/// and vibration are in the save record; music, gesture mode, the window and the advert switches in the preference
+/// store.
 /// </summary>
 public sealed class SettingsScreen : Component
 {
@@ -21,6 +22,7 @@ public sealed class SettingsScreen : Component
 
     public SceneObject? panel;
     public Text? soundValue;
+    public Text? musicValue;
     public Text? vibrationValue;
     public Text? gesturesValue;
     public Text? fullscreenValue;
@@ -60,6 +62,14 @@ public sealed class SettingsScreen : Component
     {
         if (AudioLibraryGame.Instance is { } library) library.AudioSwitch();
         else Save(s => s.sfx = !s.sfx);
+        Click();
+        Refresh();
+    }
+
+    /// <summary>Music on or off: heard at once (the director reads the switch every frame) and kept in the preferences.</summary>
+    public void ToggleMusic()
+    {
+        GameSettings.Music = !GameSettings.Music;
         Click();
         Refresh();
     }
@@ -124,6 +134,7 @@ public sealed class SettingsScreen : Component
     {
         shown = Truth();
         Show(soundValue, shown.Sound);
+        Show(musicValue, GameSettings.Music);
         Show(vibrationValue, shown.Vibration);
         Show(gesturesValue, GameSettings.GestureMode);
         Show(fullscreenValue, shown.Fullscreen);

@@ -134,6 +134,7 @@ public sealed class SettingsScreenTests : IDisposable
             var screen = Screen();
             screen.Open();
             screen.ToggleSound();
+            screen.ToggleMusic();
             screen.ToggleVibration();
             screen.ToggleGestures();
             screen.NextWindowSize();
@@ -149,6 +150,7 @@ public sealed class SettingsScreenTests : IDisposable
         var window = again.Host.Runtime.Window;
         Assert.False(saved.sfx);
         Assert.False(AudioLibraryGame.Instance!.sfx);
+        Assert.False(GameSettings.Music);
         Assert.False(saved.hapticFeedBack);
         Assert.True(GameSettings.GestureMode);
         Assert.True(window.IsFullscreen);
@@ -159,6 +161,7 @@ public sealed class SettingsScreenTests : IDisposable
         var screen2 = Screen();
         screen2.Open();
         Assert.Equal(SettingsScreen.Off, screen2.soundValue!.Content);
+        Assert.Equal(SettingsScreen.Off, screen2.musicValue!.Content);
         Assert.Equal(SettingsScreen.On, screen2.gesturesValue!.Content);
         Assert.Equal("405 x 720", screen2.windowValue!.Content);
     }
