@@ -251,7 +251,7 @@ public sealed class Player : Singleton<Player>, ILevelHero, IGestureHero
             wallAttached = false;
             var (pivot, _, beyond) = bend?.Find(HeroPosition, hit.Point) ?? (hit.Point, hit.Point, 0f);
             rope.Attach(HeroPosition, pivot, beyond);
-            climb?.Attach(hit);
+            climb?.Attach(hit, HeroPosition);
             return;
         }
         hookedObject = hit.SceneObject;

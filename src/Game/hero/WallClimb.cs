@@ -4,9 +4,10 @@ using Skyline.Engine.Physics;
 namespace Skyline.Game.Hero;
 
 /// <summary>
-/// A line held on a building's side climbs it: once the reel has brought the hero up to the anchor, the anchor walks
+/// A line pressed up a building's side climbs it: once the reel has brought the hero up to the anchor, the anchor walks
 /// up the side, and past the top it takes hold on the roof a little in from the edge, so a hero that keeps holding
-/// ends standing on the roof. A roof or ledge over the climb stops it there; the player presses round it.
+/// ends standing on the roof. A roof or ledge over the climb stops it there; the player presses round it. A line
+/// pressed down the side is meant to take the hero down, and holds where it was pressed.
 /// </summary>
 public sealed class WallClimb
 {
@@ -22,10 +23,10 @@ public sealed class WallClimb
 
     public WallClimb(int wallMask) => this.wallMask = wallMask;
 
-    /// <summary>A new line: it climbs only when it holds on the side of a building.</summary>
-    public void Attach(RaycastHit hit)
+    /// <summary>A new line from the hero: it climbs only when it holds on the side of a building, above the hero.</summary>
+    public void Attach(RaycastHit hit, Vector3 hero)
     {
-        var onSide = hit.SceneObject.Layer == Core.GameLayers.Walls && MathF.Abs(hit.Normal.X) > 0.6f;
+        var onSide = hit.SceneObject.Layer == Core.GameLayers.Walls && MathF.Abs(hit.Normal.X) > 0.6f && hit.Point.Y > hero.Y;
         side = onSide ? hit.Collider : null;
         normal = new Vector3(MathF.Sign(hit.Normal.X), 0f, 0f);
     }

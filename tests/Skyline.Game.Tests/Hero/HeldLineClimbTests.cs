@@ -53,4 +53,26 @@ public class HeldLineClimbTests
         }, (int)(row.Seconds * 60f));
         Assert.True(onRoof, $"{row.Reason}: after {row.Seconds} s the hero is at {body.Position}");
     }
+
+    [Fact]
+    public void A_line_pressed_down_a_building_s_side_holds_there_rather_than_climb_the_hero_back_up()
+    {
+        using var stage = new HeroFixture();
+        var body = stage.Hero.Body;
+        // Beside the stage's tall wall near its top, the player presses lower down its side to go down.
+        for (var frame = 0; frame < 30; frame++)
+        {
+            body.Position = new Vector3(5.5f, 6f, 0f);
+            body.Velocity = Vector3.Zero;
+            stage.Host.RunFrames(1);
+        }
+        stage.Press(new Vector3(7f, 2f, 0f));
+        Assert.True(stage.Player.isSwinging);
+        var anchor = stage.Player.attachSphere!.Transform.Position;
+
+        stage.Host.RunSeconds(3f);
+
+        Assert.Equal(anchor, stage.Player.attachSphere.Transform.Position);
+        Assert.True(body.Position.Y < 4f, $"the hero went down to the pressed point: {body.Position}");
+    }
 }
