@@ -59,6 +59,7 @@ public sealed class WindowHost
         while (!Raylib.WindowShouldClose() && !present.Finished && !runtime.QuitRequested)
         {
             runtime.RunFrame(options.FrameDelta ?? Math.Min(Raylib.GetFrameTime(), LongestFrame));
+            if (!options.Paced) continue;
             pacer.Wait();
             runtime.FrameTimer?.Lap("pacing wait");
         }

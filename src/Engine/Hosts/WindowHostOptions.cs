@@ -23,6 +23,10 @@ public sealed class WindowHostOptions
     /// software rasteriser spends a large share of each frame on it.</summary>
     public bool Multisampling { get; init; } = true;
 
+    /// <summary>Hold frames to 60 a second. A check that reads every frame and has no one watching (with a fixed
+    /// <see cref="FrameDelta"/>) turns it off and runs as fast as the machine draws.</summary>
+    public bool Paced { get; init; } = true;
+
     /// <summary>Log how long frames take and where the time goes, every five seconds or so and at the end.</summary>
     public bool FrameStats { get; init; }
     public IClock Clock { get; init; } = new SystemClock();
