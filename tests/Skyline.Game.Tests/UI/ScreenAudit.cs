@@ -12,8 +12,8 @@ namespace Skyline.Game.Tests.UI;
 public sealed class ScreenAudit
 {
     /// <summary>The least room between two controls, in units of the 1080 x 1920 canvas: the screens' usual gap is
-    /// 30 or more, and a finger that lands between two closer controls cannot tell which it will press.</summary>
-    public const float LeastGap = 16f;
+    /// 30 or more (a button's lip takes 14 of it), and a finger that lands between two closer controls cannot tell which it will press.</summary>
+    public const float LeastGap = 24f;
 
     /// <summary>A corner of a control covered by less than this many canvas units each way is a drawn edge, not a fault.</summary>
     private const float Slack = 2f;
@@ -58,7 +58,7 @@ public sealed class ScreenAudit
             if (drawn[i].Graphic.GetComponentInParent<Selectable>() is not { AcceptsPointer: true } control) continue;
             if (controls.Any(c => c.Selectable == control)) continue;
             var rect = control.GetComponent<RectTransform>()?.ScreenRect ?? default;
-            if (rect.Width <= 0f || !OnScreen(rect.Center)) continue;
+            if (rect.Width <= 0f || !OnScreen(rect.Center) || IsBackdrop(rect)) continue;
             if (ui.Raycast(rect.Center)?.GetComponentInParent<Selectable>() != control) continue;
             controls.Add(new Control(control, rect, i, LabelOf(control)));
         }
@@ -92,12 +92,34 @@ public sealed class ScreenAudit
                 var other = over.Graphic.GetComponentInParent<Selectable>();
                 if (other == control.Selectable) continue;
                 if (other is null && over.Graphic is not Text && !over.Graphic.RaycastTarget) continue;
-                var overlap = control.Rect.Intersect(over.ScreenRect);
+                if (IsNotice(over.Graphic, control.Selectable)) continue;
+                var overlap = control.Rect.Intersect(over.Graphic is Text label ? Ink(label, over.ScreenRect) : over.ScreenRect);
                 if (overlap.Width <= Slack * unit || overlap.Height <= Slack * unit) continue;
                 var what = over.Graphic is Text t ? $"\"{Flat(t.Content)}\"" : other is not null ? LabelOf(other) : over.Graphic.SceneObject.Name;
                 Note($"{control.Label} is drawn under {what}", where);
             }
         }
+    }
+
+    /// <summary>A control as large as the screen is the backdrop of a panel (a press beside the panel closes it),
+    /// not a control a finger aims at.</summary>
+    private static bool IsBackdrop(UiRect rect) => rect.Width * rect.Height >= 0.9f * Screen.Width * Screen.Height;
+
+    /// <summary>A passing notice on a canvas of its own that lets presses through (a video that is not ready yet): it
+    /// lies over the screen a moment, whatever is under it.</summary>
+    private static bool IsNotice(Graphic over, Selectable control) =>
+        !over.RaycastTarget && over.RectTransform.Canvas is { } canvas && canvas != control.GetComponent<RectTransform>()?.Canvas;
+
+    /// <summary>Where a label's letters stand in its rectangle: a label's box is often larger than its words.</summary>
+    private static UiRect Ink(Text text, UiRect box)
+    {
+        var layout = text.Layout;
+        var size = text.RectTransform.Size;
+        if (size.X <= 0f || size.Y <= 0f) return box;
+        var (width, height) = (layout.Width * box.Width / size.X, layout.Height * box.Height / size.Y);
+        var across = (int)text.Alignment % 3 * 0.5f;
+        var down = (int)text.Alignment / 3 * 0.5f;
+        return new UiRect(box.X + (box.Width - width) * across, box.Y + (box.Height - height) * down, width, height);
     }
 
     private void Note(string fault, string where) => faults.TryAdd(fault, where);

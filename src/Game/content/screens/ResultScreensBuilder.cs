@@ -55,9 +55,10 @@ public static class ResultScreensBuilder
         // The multiplier gauge's place: its needle and zones stand on this plate, tall enough for the gauge at full size.
         var gauge = UiKit.Image(canvas, "Multiplier gauge", GaugePlate, cornerRadius: 60f);
         gauge.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(820f, GaugeArt.Height + 12f), new Vector2(0f, -300f));
-        var (multiplier, multiplierButton) = ResultButton.Build(canvas, "Multiplier", MultiplierLabel, new Vector2(0.5f, 0.5f), new Vector2(640f, 160f),
-            new Vector2(0f, -540f), VideoGreen, video: true);
-        var (next, continueButton) = ResultButton.Build(canvas, "Continue", ContinueLabel, new Vector2(0.5f, 0.5f), new Vector2(560f, 150f), new Vector2(0f, -700f),
+        // The two buttons keep the lose screen's gap between them, the lower one clear of the banner.
+        var (multiplier, multiplierButton) = ResultButton.Build(canvas, "Multiplier", MultiplierLabel, new Vector2(0.5f, 0.5f), new Vector2(640f, 150f),
+            new Vector2(0f, -535f), VideoGreen, video: true);
+        var (next, continueButton) = ResultButton.Build(canvas, "Continue", ContinueLabel, new Vector2(0.5f, 0.5f), new Vector2(560f, 150f), new Vector2(0f, -715f),
             UiKit.ButtonOrange);
 
         var needle = RewardGaugeBuilder.Build(gauge.SceneObject);
@@ -73,9 +74,9 @@ public static class ResultScreensBuilder
         });
         if (win.afterWinMeter == WinMeter.Silhouette)
         {
-            // The earnings move left to make room for the skin silhouette at the panel's right end.
-            coin.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(180f, 180f), new Vector2(-300f, -40f));
-            earnings.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(300f, 200f), new Vector2(-60f, -40f));
+            // The earnings move left to make room for the skin silhouette at the panel's right end, each with room of its own.
+            coin.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(170f, 170f), new Vector2(-305f, -40f));
+            earnings.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(330f, 200f), new Vector2(-35f, -40f));
             SkinSilhouetteBuilder.Build(skinReward, reward.SceneObject, gauge.SceneObject, win);
         }
         multiplierButton.OnClick += win.DoubleRewardButton;
