@@ -13,8 +13,8 @@ namespace Skyline.Game.Content.Screens;
 public static class SkinsButtonBuilder
 {
     public const string Label = "SKINS";
-    // Beside the double-rewards offer, below the keys counter.
-    public static readonly Vector2 Offset = new(360f, -460f);
+    // Beside the double-rewards offer, below the keys counter, both pinned to the top so they stay together in any window.
+    public static readonly Vector2 Offset = new(350f, -450f);
     public static readonly Colour DotRed = new(240, 56, 64);
 
     public static SkinsButtonUI Build(SceneObject canvas)
