@@ -132,16 +132,20 @@ public static class ResultScreensBuilder
         return canvas;
     }
 
+    /// <summary>The title ribbon and its lip pop in together, so no frame shows the lip alone as a second plate.</summary>
     private static void Ribbon(SceneObject canvas, string title, Colour colour, Vector2 offset)
     {
-        var lip = UiKit.Image(canvas, "Ribbon lip", UiKit.Lip(colour), cornerRadius: 60f);
-        lip.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(900f, 190f), offset + new Vector2(0f, -16f));
-        var ribbon = UiKit.Image(canvas, "Ribbon", colour, cornerRadius: 60f);
-        ribbon.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(900f, 190f), offset);
+        var size = new Vector2(900f, 190f);
+        var holder = UiKit.Slot(canvas, "Ribbon holder", size);
+        holder.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1f), size, offset);
+        var lip = UiKit.Image(holder, "Ribbon lip", UiKit.Lip(colour), cornerRadius: 60f);
+        lip.RectTransform.Place(new Vector2(0.5f, 1f), size, new Vector2(0f, -16f));
+        var ribbon = UiKit.Image(holder, "Ribbon", colour, cornerRadius: 60f);
+        ribbon.RectTransform.Place(new Vector2(0.5f, 1f), size);
         var text = UiKit.Text(ribbon.SceneObject, "Title", title, 120f, Colour.White, 12f);
         text.WordWrap = false;
         text.BestFit = true;
         text.RectTransform.Stretch(20f);
-        ribbon.SceneObject.AddComponent<ScalePopUp>();
+        holder.AddComponent<ScalePopUp>();
     }
 }
