@@ -27,7 +27,12 @@ public sealed class ScreenTourWindowTests
     {
         get
         {
-            var data = new TheoryData<Tour> { new("levels 1-7", GameScenes.OpeningScene, 7, false, 0, 0, 40_000) };
+            // The bot turns the video offers down on one run and takes them (watching the adverts) on the other.
+            var data = new TheoryData<Tour>
+            {
+                new("levels 1-7", GameScenes.OpeningScene, 7, false, 0, 0, 40_000),
+                new("levels 1-7 with videos", GameScenes.OpeningScene, 7, true, 0, 0, 40_000),
+            };
             foreach (var (width, height) in new[] { (540, 960), (405, 720), (900, 1600) })
             {
                 data.Add(new Tour("chest fill", SceneNames.ChestFillReward, 0, true, 2, 1, 3_000, width, height));

@@ -25,7 +25,7 @@ public static class ResultScreensBuilder
     public const string ReviveLabel = "REVIVE";
     public const string SkipLabel = "SKIP LEVEL";
     public const string RestartLabel = "RESTART";
-    public const float WinRibbonTop = 470f;
+    public const float WinRibbonTop = 460f;
     public static readonly Colour LooseRed = new(214, 52, 72);
     private static readonly Colour VideoGreen = new(56, 196, 96);
     private static readonly Colour WorldSkyTint = new(255, 255, 255, 150);
@@ -38,7 +38,7 @@ public static class ResultScreensBuilder
         var canvas = Hidden("WinScreen");
         WorldSky(canvas);
         UiKit.Image(canvas, "Glow", new Colour(255, 212, 64, 90), RewardArt.Glow).RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1500f, 1500f), new Vector2(0f, 290f));
-        var reward = UiKit.Panel(canvas, "Reward", new Vector2(0.5f, 0.5f), new Vector2(880f, 480f), new Vector2(0f, 100f));
+        var reward = UiKit.Panel(canvas, "Reward", new Vector2(0.5f, 0.5f), new Vector2(880f, 480f), new Vector2(0f, 110f));
         reward.Transform.Parent!.SceneObject.AddComponent<ScalePopUp>();
         var label = UiKit.Text(reward.SceneObject, "Label", EarningsLabel, 64f, Colour.White, 7f);
         label.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(760f, 100f), new Vector2(0f, -50f));
@@ -54,11 +54,11 @@ public static class ResultScreensBuilder
 
         // The multiplier gauge's place: its needle and zones stand on this plate, tall enough for the gauge at full size.
         var gauge = UiKit.Image(canvas, "Multiplier gauge", GaugePlate, cornerRadius: 60f);
-        gauge.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(820f, GaugeArt.Height + 12f), new Vector2(0f, -300f));
-        // The two buttons keep the lose screen's gap between them, the lower one clear of the banner.
+        gauge.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(820f, GaugeArt.Height + 12f), new Vector2(0f, -290f));
+        // The two buttons keep the lose screen's gap between them and the lower one the same gap over the banner.
         var (multiplier, multiplierButton) = ResultButton.Build(canvas, "Multiplier", MultiplierLabel, new Vector2(0.5f, 0.5f), new Vector2(640f, 150f),
-            new Vector2(0f, -535f), VideoGreen, video: true);
-        var (next, continueButton) = ResultButton.Build(canvas, "Continue", ContinueLabel, new Vector2(0.5f, 0.5f), new Vector2(560f, 150f), new Vector2(0f, -715f),
+            new Vector2(0f, -525f), VideoGreen, video: true);
+        var (next, continueButton) = ResultButton.Build(canvas, "Continue", ContinueLabel, new Vector2(0.5f, 0.5f), new Vector2(560f, 150f), new Vector2(0f, -705f),
             UiKit.ButtonOrange);
 
         var needle = RewardGaugeBuilder.Build(gauge.SceneObject);

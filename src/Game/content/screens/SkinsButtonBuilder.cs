@@ -19,8 +19,9 @@ public static class SkinsButtonBuilder
 
     public static SkinsButtonUI Build(SceneObject canvas)
     {
-        var holder = UiKit.Slot(canvas, "Skins button", new Vector2(170f, 210f));
-        holder.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(170f, 210f), Offset);
+        // The label stands under the round picture, not over its rim.
+        var holder = UiKit.Slot(canvas, "Skins button", new Vector2(170f, 224f));
+        holder.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(170f, 224f), Offset);
         var rim = UiKit.Image(holder, "Rim", UiKit.Gold, cornerRadius: 80f);
         rim.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(160f, 160f));
         rim.RaycastTarget = true;
