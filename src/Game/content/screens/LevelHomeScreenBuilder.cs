@@ -19,6 +19,10 @@ public static class LevelHomeScreenBuilder
     /// <summary>The stage line's foot, in canvas units over the window's middle: clear of the hero's head.</summary>
     public const float StageOverMiddle = 60f;
 
+    /// <summary>The world's name stands on the stage line, its foot this far over the window's middle.</summary>
+    public const float TitleOverMiddle = StageOverMiddle + 90f;
+    public const float TitleHeight = 150f;
+
     /// <summary>The upgrade cards' row, from the canvas's foot: its top stays under the hero's feet.</summary>
     public const float CardsBottom = 360f;
     public const float CardsHeight = 300f;
@@ -48,7 +52,7 @@ public static class LevelHomeScreenBuilder
         // The camera frames the hero just under the window's middle, at every window shape: the world's name stands
         // over that middle and the cards and the start control under the hero's feet, so the hero is seen between them.
         var title = UiKit.Text(canvas, "World name", world.worldName.ToUpperInvariant(), 110f, UiKit.Gold, 12f);
-        title.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1040f, 150f), new Vector2(0f, StageOverMiddle + 90f));
+        title.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1040f, TitleHeight), new Vector2(0f, TitleOverMiddle));
         title.RectTransform.Pivot = new Vector2(0.5f, 0f);
         title.BestFit = true;
         var stage = UiKit.Text(canvas, "Stage", StageLine(worldLevel), 64f, Colour.White, 7f);
