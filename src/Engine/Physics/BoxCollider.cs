@@ -1,6 +1,7 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
+using Skyline.Engine.Graphics;
 
 namespace Skyline.Engine.Physics;
 
@@ -18,6 +19,9 @@ public sealed class BoxCollider : Collider
             Changed();
         }
     }
+
+    /// <summary>The box in the world, moved, turned and scaled with its object, as the smallest upright box around it.</summary>
+    public Bounds WorldBounds => new Bounds(Center, size * 0.5f).Transformed(Transform.LocalToWorld);
 
     internal override RigidBodyShape CreatePrimitive() => new BoxShape(1f);
 

@@ -21,6 +21,10 @@ public static class HeroTuning
     /// line on a wall leaves it hanging at the wall rather than in it.</summary>
     public const float ShortestRope = 0.7f;
 
+    /// <summary>How fast a hero holding a line on a building's side climbs it once it is up to the anchor, in units
+    /// per second: the tallest building's side in a few seconds.</summary>
+    public const float ClimbSpeed = 8f;
+
     /// <summary>The shortest time a line holds, in seconds of game time: a click quicker than a frame still swings.</summary>
     public const float ShortestLine = 0.3f;
 

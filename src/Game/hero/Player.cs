@@ -64,12 +64,18 @@ public sealed class Player : Singleton<Player>, ILevelHero, IGestureHero
     /// <summary>The phone's vibrations for the whole hero (its fist and its health ask here); none plays none.</summary>
     public IHeroHaptics? haptics;
 
+    /// <summary>The height of the street's top: a hero standing there has a line lift it off at once.</summary>
+    public float streetTop = float.NegativeInfinity;
+
     /// <summary>Told when a gesture's line hooks a thing (the gesture reader's own bookkeeping); none is fine.</summary>
     public Action? gestureHooked;
 
     private readonly WaitForSeconds throwWindUp = new(0.2f);
     private readonly WebRope rope = new();
     private WebAim? aim;
+    private RopeBend? bend;
+    private WallClimb? climb;
+    private int floorMask;
     private float lineSince;
     private bool releaseWaiting;
     private Vector3 lastSafePosition;
@@ -86,6 +92,9 @@ public sealed class Player : Singleton<Player>, ILevelHero, IGestureHero
         IgnoreRay1 = ~LayerMask.GetMask("Walls", "Object", "Player", "Bullet", "Enemy", "SafeZone", "Obsticle", "HostageSaved", "ConnectedHostage", "Key", "Dressing");
         IgnoreRay2 = ~LayerMask.GetMask("Enemy", "Obsticle", "ShotPlane", "Player", "Default", "SafeZone", "HostageSaved", "Bullet", "ConnectedHostage", "Key", "Dressing");
         aim = new WebAim(IgnoreRay2);
+        floorMask = LayerMask.GetMask("Walls");
+        bend = new RopeBend(floorMask);
+        climb = new WallClimb(floorMask);
         // Play may already have begun (a level that starts itself in its first frame); holding the hero then would
         // leave it stuck in the air for the whole level.
         if (GameStateManager.Instance is not { gamePlaying: true }) IntroAnimation();
@@ -240,7 +249,9 @@ public sealed class Player : Singleton<Player>, ILevelHero, IGestureHero
         if (hit.SceneObject.Layer is GameLayers.Walls or GameLayers.Key)
         {
             wallAttached = false;
-            rope.Attach(HeroPosition, hit.Point);
+            var (pivot, _, beyond) = bend?.Find(HeroPosition, hit.Point) ?? (hit.Point, hit.Point, 0f);
+            rope.Attach(HeroPosition, pivot, beyond);
+            climb?.Attach(hit);
             return;
         }
         hookedObject = hit.SceneObject;
@@ -257,9 +268,15 @@ public sealed class Player : Singleton<Player>, ILevelHero, IGestureHero
         if (!wallAttached)
         {
             var anchor = attachSphere?.Transform.Position ?? HeroPosition;
-            MakeLineRenderer(anchor);
-            rope.Hold(rb, anchor, Time.FixedDeltaTime);
-            rb.AddForce(Direction(HeroPosition, anchor) * stretchyness, ForceMode.Acceleration);
+            if (climb is not null && attachSphere is not null)
+            {
+                anchor = climb.Step(HeroPosition, anchor, Time.FixedDeltaTime);
+                attachSphere.Transform.Position = anchor;
+            }
+            var (pivot, corner, beyond) = bend?.Find(HeroPosition, anchor) ?? (anchor, anchor, 0f);
+            MakeLineRenderer(anchor, corner);
+            rope.Hold(rb, pivot, beyond, OnTheStreet(), Time.FixedDeltaTime);
+            rb.AddForce(Direction(HeroPosition, pivot) * stretchyness, ForceMode.Acceleration);
             return;
         }
         if (hookedObject is not { IsAlive: true }) return;
@@ -276,6 +293,11 @@ public sealed class Player : Singleton<Player>, ILevelHero, IGestureHero
         }
         if (hookedObject is { IsAlive: true } still && attachSphere is not null) attachSphere.Transform.Position = still.Transform.Position;
     }
+
+    /// <summary>Whether the hero stands on the street, its feet a hand's breadth from it.</summary>
+    private bool OnTheStreet() =>
+        Physics.Raycast(HeroPosition, -Vector3.UnitY, out var floor, HeroTuning.BodyRadius + 0.15f, floorMask) && floor.Normal.Y > 0.6f &&
+        floor.Point.Y <= streetTop + 0.05f;
 
     /// <summary>
     /// The body keeps itself on the plane of play; should the solver still lose the body's numbers, the hero is put
@@ -317,17 +339,20 @@ public sealed class Player : Singleton<Player>, ILevelHero, IGestureHero
         return d.Length() <= 1e-5f ? Vector3.Zero : Vector3.Normalize(d);
     }
 
-    private void MakeLineRenderer(Vector3 targetPos)
+    /// <summary>Draws the line from the hand to its end, over the corner it bends round when there is one.</summary>
+    private void MakeLineRenderer(Vector3 targetPos, Vector3? bentAt = null)
     {
         var hero = HeroPosition;
-        holdPosition = Direction(hero, attachSphere?.Transform.Position ?? targetPos) * holdDistance;
+        var bent = bentAt is { } corner && Vector3.DistanceSquared(corner, targetPos) > 1e-6f ? corner : (Vector3?)null;
+        holdPosition = Direction(hero, bent ?? attachSphere?.Transform.Position ?? targetPos) * holdDistance;
         var handEnd = hero + holdPosition + holdPositionOffSet;
         if (holdSphere is not null) holdSphere.Transform.Position = handEnd;
         if (lr is null) return;
         lr.Enabled = true;
-        lr.PositionCount = 2;
+        lr.PositionCount = bent is null ? 2 : 3;
         lr.SetPosition(0, handEnd);
-        lr.SetPosition(1, targetPos);
+        if (bent is { } over) lr.SetPosition(1, over);
+        lr.SetPosition(lr.PositionCount - 1, targetPos);
     }
 
     /// <summary>Draws a hooked object into the hand, then throws it (or starts the rescue of a hostage).</summary>

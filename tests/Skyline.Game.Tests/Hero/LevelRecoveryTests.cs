@@ -21,7 +21,7 @@ public class LevelRecoveryTests
 
     public static TheoryData<int> Levels => new(Enumerable.Range(1, LevelSceneCatalogue.LevelCount));
 
-    [Theory(Skip = "Not yet true everywhere: these presses still leave the hero off the roofs after five seconds in 8 of some 300 places, one each in levels 2, 10, 16, 22, 26, 28, 31 and 36 (a long first line dragging the hero along the street, a climb up the side of a tall building, the hero pinned under a roof's corner); kept to measure the climb as it is mended")]
+    [Theory]
     [MemberData(nameof(Levels))]
     public void From_the_street_or_under_a_roof_the_hero_is_on_a_roof_within_five_seconds(int level)
     {
@@ -35,9 +35,7 @@ public class LevelRecoveryTests
             tried++;
             game.Host.Input.PointerUp();
             game.Host.RunSeconds(HeroTuning.ShortestLine + 0.1f);
-            body.Position = start;
-            body.Velocity = Vector3.Zero;
-            game.Host.RunFrames(3);
+            PlaceAt(game, body, start);
             if (!Climb(game, layout, body, Limit)) stuck.Add($"from {start} still at {body.Position}");
         }
         Assert.True(tried > 0, $"level {level} has no street or under-roof places");
@@ -71,6 +69,18 @@ public class LevelRecoveryTests
             if (!pulled && !outOfReach && !behindAWall) faults.Add($"the enemy at {enemy.World} (screen {enemy.At}) gave {(hero.isSwinging ? "a wall line" : "no line")}");
         }
         Assert.True(faults.Count == 0, $"level {level}: {string.Join("; ", faults)}");
+    }
+
+    /// <summary>Puts the hero at a place and holds it there a moment, so the view has come to it as it would have
+    /// had the hero got there by itself.</summary>
+    private static void PlaceAt(GameFixture game, Engine.Physics.Rigidbody body, Vector3 start)
+    {
+        for (var frame = 0; frame < 60; frame++)
+        {
+            body.Position = start;
+            body.Velocity = Vector3.Zero;
+            game.Host.RunFrames(1);
+        }
     }
 
     private static GameFixture Play(int level, out LevelLayout layout)
@@ -112,7 +122,7 @@ public class LevelRecoveryTests
     /// <summary>
     /// Presses, as a person would, on the top corner of the nearest roof above the hero that shows in the play area
     /// (or, when its top is out of view, on the highest point of its side that shows), holds until the hero is level
-    /// with it, lets go, and again, trying another roof when one got the hero nowhere; true once the hero stands on a
+    /// with the roof (or, pressed on a side, has got to the pressed point), lets go, and again, trying another roof when one got the hero nowhere; true once the hero stands on a
     /// roof.
     /// </summary>
     private static bool Climb(GameFixture game, LevelLayout layout, Engine.Physics.Rigidbody body, float seconds)
@@ -121,6 +131,7 @@ public class LevelRecoveryTests
         var frames = (int)(seconds * 60f);
         var held = 0;
         LayoutBox? goal = null;
+        Vector3? sidePoint = null;
         var pressedFrom = body.Position;
         // A roof whose line left the hero where it was, a person gives up on and presses another.
         var givenUp = new List<LayoutBox>();
@@ -128,13 +139,15 @@ public class LevelRecoveryTests
         {
             var at = body.Position;
             if (OnARoof(layout, at)) return true;
-            if (goal is { } g && held > 0 && (at.Y > g.Max.Y + 0.3f || held > 100))
+            // A press on a building's side is let go once the hero has got there, to press higher.
+            var arrived = sidePoint is { } point && Vector3.Distance(at, point) < 1.5f;
+            if (goal is { } g && held > 0 && (at.Y > g.Max.Y + 0.3f || arrived || held > 100))
             {
                 game.Host.Input.PointerUp();
                 held = 0;
                 if (Vector3.Distance(at, pressedFrom) < 0.75f) givenUp.Add(g);
             }
-            else if (held == 0 && Target(solids.Except(givenUp).ToList(), at, out goal) is { } press)
+            else if (held == 0 && Target(solids.Except(givenUp).ToList(), at, out goal, out sidePoint) is { } press)
             {
                 game.Host.Input.PointerDown(press);
                 pressedFrom = at;
@@ -151,9 +164,10 @@ public class LevelRecoveryTests
     private static bool OnARoof(LevelLayout layout, Vector3 at) =>
         Solids(layout).Any(b => at.X >= b.Min.X - HeroTuning.BodyRadius && at.X <= b.Max.X + HeroTuning.BodyRadius && at.Y >= b.Max.Y && at.Y <= b.Max.Y + 1.2f && b.Max.Y > layout.Ground.Max.Y + 1f);
 
-    private static Vector2? Target(List<LayoutBox> solids, Vector3 hero, out LayoutBox? goal)
+    private static Vector2? Target(List<LayoutBox> solids, Vector3 hero, out LayoutBox? goal, out Vector3? sidePoint)
     {
         goal = null;
+        sidePoint = null;
         // A roof whose top shows: its near corner, the nearest first.
         foreach (var roof in solids.Where(b => b.Max.Y > hero.Y + 0.5f).OrderBy(b => Vector2.Distance(new(Nearest(b, hero.X), b.Max.Y), new(hero.X, hero.Y))))
         {
@@ -169,6 +183,7 @@ public class LevelRecoveryTests
             {
                 if (ScreenReader.ToScreen(new Vector3(x, y, 0f)) is not { } screen || !InPlayArea(screen)) continue;
                 goal = wall;
+                sidePoint = new Vector3(x, y, 0f);
                 return screen;
             }
         }

@@ -25,10 +25,13 @@ public class LevelSwingTests
         // As the start button does, without the first level's tutorial.
         HomeScreen_UI.Instance!.SceneObject.SetActive(false);
         GameStateManager.Instance!.StartGameNormally();
-        // Only the swing is measured here: a crate in the line's way would be caught and thrown instead.
+        game.Host.RunFrames(2);
+        // Only the swing is measured here: a robot's shots must not end the run (a press after death gives no line),
+        // and a crate in the line's way would be caught and thrown instead.
         var loose = new List<Skyline.Game.Enemies.ThrowMechanic>();
         SceneObject.FindObjectsOfType(loose);
         foreach (var thing in loose) thing.SceneObject.SetActive(false);
+        ZovareDuvHealthBar.Instance!.currentHealth = int.MaxValue / 2;
         var bounds = level.Layout.Bounds;
         var (lowest, left, right) = (float.MaxValue, float.MaxValue, float.MinValue);
         var outside = 0;

@@ -41,6 +41,7 @@ public static class HeroSceneBuilder
         LevelPhysics.Apply();
         var start = level.Places.HeroStart.Transform.Position;
         var hero = HeroTemplate.Build(root, start + StandHeight);
+        hero.Player.streetTop = level.Layout.Ground.Max.Y;
 
         var positioner = root.AddChild("Hero Positioner");
         positioner.Transform.Position = start;
