@@ -74,16 +74,8 @@ public sealed class HomeOverlayViewTests
     private const string HostageTemplateText = Content.Templates.HostageTemplate.HelpText;
 
     /// <summary>A label covers only where its letters are, a picture its whole rectangle.</summary>
-    private static bool Covers(DrawnGraphic d, Vector2 point)
-    {
-        if (d.Graphic is not Text text) return d.ScreenRect.Contains(point);
-        var layout = text.Layout;
-        var size = text.RectTransform.Size;
-        var (w, h) = (layout.Width * d.ScreenRect.Width / size.X, layout.Height * d.ScreenRect.Height / size.Y);
-        var across = (int)text.Alignment % 3 * 0.5f;
-        var down = (int)text.Alignment / 3 * 0.5f;
-        return new UiRect(d.ScreenRect.X + (d.ScreenRect.Width - w) * across, d.ScreenRect.Y + (d.ScreenRect.Height - h) * down, w, h).Contains(point);
-    }
+    private static bool Covers(DrawnGraphic d, Vector2 point) =>
+        (d.Graphic is Text text ? ScreenAudit.Ink(text, d.ScreenRect) : d.ScreenRect).Contains(point);
 
     private static List<T> ActiveOfType<T>() where T : Component
     {

@@ -111,7 +111,7 @@ public sealed class ScreenAudit
         !over.RaycastTarget && over.RectTransform.Canvas is { } canvas && canvas != control.GetComponent<RectTransform>()?.Canvas;
 
     /// <summary>Where a label's letters stand in its rectangle: a label's box is often larger than its words.</summary>
-    private static UiRect Ink(Text text, UiRect box)
+    public static UiRect Ink(Text text, UiRect box)
     {
         var layout = text.Layout;
         var size = text.RectTransform.Size;
