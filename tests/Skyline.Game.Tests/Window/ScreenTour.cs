@@ -13,39 +13,18 @@ namespace Skyline.Game.Tests.Window;
 /// line's end, no two controls touching, no control drawn under another. With SKYLINE_KEEP_SCREENSHOTS set, each
 /// screen is kept there once it has settled, named by the order it came in and what it offers.
 /// </summary>
-public sealed class ScreenTourWindowTests
+/// <param name="Levels">How many levels are played; none for screens between levels alone, which end at the next level.</param>
+/// <param name="ChestFill">The chest fill (or gift) meter's steps in the save at the start, with the chests stored.</param>
+public sealed record ScreenTour(string Name, string Start, int Levels, bool TakesVideos, int ChestFill, int SlotsFilled, int Frames, int Width = 540, int Height = 960)
 {
-    public sealed record Tour(string Name, string Start, int Levels, bool TakesVideos, int ChestFill, int SlotsFilled, int Frames, int Width = 540, int Height = 960)
-    {
-        public override string ToString() => $"{Name} at {Width} x {Height}";
-    }
+    public override string ToString() => $"{Name} at {Width} x {Height}";
 
-    /// <summary>The first world's levels as a new player meets them, then the meters this build can show instead of the
-    /// silhouette and the chest opening, each followed (videos taken) until a level is on, at the window's default size
-    /// and its smallest and largest. <see cref="Tour.Levels"/> is how many levels are played; none for the screens alone.</summary>
-    public static TheoryData<Tour> Tours
-    {
-        get
-        {
-            // The bot turns the video offers down on one run and takes them (watching the adverts) on the other.
-            var data = new TheoryData<Tour>
-            {
-                new("levels 1-7", GameScenes.OpeningScene, 7, false, 0, 0, 40_000),
-                new("levels 1-7 with videos", GameScenes.OpeningScene, 7, true, 0, 0, 40_000),
-            };
-            foreach (var (width, height) in new[] { (540, 960), (405, 720), (900, 1600) })
-            {
-                data.Add(new Tour("chest fill", SceneNames.ChestFillReward, 0, true, 2, 1, 3_000, width, height));
-                data.Add(new Tour("gift", SceneNames.GiftReward, 0, true, 4, 0, 3_000, width, height));
-                data.Add(new Tour("chest opening", SceneNames.OpeningChest, 0, true, 0, 0, 3_000, width, height));
-            }
-            return data;
-        }
-    }
+    /// <summary>The first world's levels as a new player meets them, from the title.</summary>
+    public static ScreenTour FirstWorld(bool takesVideos) =>
+        new(takesVideos ? "levels 1-7 with videos" : "levels 1-7", GameScenes.OpeningScene, 7, takesVideos, 0, 0, 40_000);
 
-    [WindowTheory]
-    [MemberData(nameof(Tours))]
-    public void EveryScreenOnTheWayReadsWholeAndEveryControlStandsApart(Tour tour)
+    /// <summary>Plays the tour in the window and fails with every fault the audit met, and where.</summary>
+    public void Run()
     {
         var folder = Directory.CreateTempSubdirectory("skyline-tour-").FullName;
         var pointer = new ScriptedInput();
@@ -54,9 +33,9 @@ public sealed class ScreenTourWindowTests
         var host = new WindowHost(new WindowHostOptions
         {
             DataFolder = folder,
-            Frames = tour.Frames,
-            Width = tour.Width,
-            Height = tour.Height,
+            Frames = Frames,
+            Width = Width,
+            Height = Height,
             Seed = 1,
             Input = pointer,
             FrameDelta = 1f / 60f,
@@ -65,22 +44,22 @@ public sealed class ScreenTourWindowTests
         });
         var code = host.Run(GameScenes.CreateCatalogue(), runtime =>
         {
-            GameBoot.Boot(runtime, tour.Start);
+            GameBoot.Boot(runtime, Start);
             var record = SavingLoadingManager.SavingData;
-            (record.chestFillPercentage, record.chestSlotsFilled) = (tour.ChestFill, tour.SlotsFilled);
-            tally = BotBoot.Start(pointer, 1, tour.Levels > 0 ? tour.Levels : null, _ => { }, quitWhenDone: true, tour.TakesVideos);
-            watcher = new Watcher(runtime, tour, Environment.GetEnvironmentVariable("SKYLINE_KEEP_SCREENSHOTS"));
+            (record.chestFillPercentage, record.chestSlotsFilled) = (ChestFill, SlotsFilled);
+            tally = BotBoot.Start(pointer, 1, Levels > 0 ? Levels : null, _ => { }, quitWhenDone: true, TakesVideos);
+            watcher = new Watcher(runtime, this, Environment.GetEnvironmentVariable("SKYLINE_KEEP_SCREENSHOTS"));
             runtime.AddSystem(watcher);
         }, TextWriter.Null);
 
         Assert.Equal(0, code);
-        if (tour.Levels > 0) Assert.True(tally!.Finished, $"the bot should have played {tour.Levels} level(s), played {tally.Levels.Count}");
+        if (Levels > 0) Assert.True(tally!.Finished, $"the bot should have played {Levels} level(s), played {tally.Levels.Count}");
         else Assert.True(watcher!.ReachedLevel, "the screens should have led on to a level");
         Assert.True(watcher!.Faults.Count == 0, string.Join("\n", watcher.Faults.Select(f => $"{f.Key} (on {f.Value})")));
     }
 
     /// <summary>Audits each drawn frame and keeps a picture of each screen once it has stood still for a while.</summary>
-    private sealed class Watcher(EngineRuntime runtime, Tour tour, string? keep) : IEngineSystem
+    private sealed class Watcher(EngineRuntime runtime, ScreenTour tour, string? keep) : IEngineSystem
     {
         private const int Settle = 40;
         private readonly ScreenAudit audit = new();
