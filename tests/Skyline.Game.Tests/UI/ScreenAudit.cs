@@ -73,7 +73,8 @@ public sealed class ScreenAudit
             var (a, b) = (controls[i], controls[j]);
             if (Within(a.Selectable, b.Selectable) || Within(b.Selectable, a.Selectable)) continue;
             var gap = MathF.Max(MathF.Max(a.Rect.X - b.Rect.XMax, b.Rect.X - a.Rect.XMax), MathF.Max(a.Rect.Y - b.Rect.YMax, b.Rect.Y - a.Rect.YMax));
-            if (gap >= LeastGap * unit) continue;
+            // Half a pixel's grace: a gap of exactly the least, laid out in a window of another size, rounds either way.
+            if (gap + 0.5f >= LeastGap * unit) continue;
             var how = gap < 0f ? "overlap" : gap == 0f ? "touch" : $"stand {gap / unit:0} units apart";
             Note($"{a.Label} and {b.Label} {how}", where);
         }
