@@ -19,6 +19,7 @@ import math
 import os
 import sys
 
+from hero import HERO_HEIGHT, WEB_REACH
 from reachability import HeroReach, unreachable
 
 SEED = 0x5C71_5E1F
@@ -27,9 +28,7 @@ LEVEL_COUNT = 42
 RANDOM_SCENES = range(8, 42)
 BOSS_EVERY = 6
 
-WEB_REACH = 14.0
 REACH_MARGIN = 1.0
-HERO_HEIGHT = 1.8
 
 STAND_EDGE = 0.6        # how far a standing point keeps from the edge of its surface
 STAND_HEADROOM = 2.3    # free space a figure needs above a standing point

@@ -17,13 +17,12 @@ change both together.
 
 import math
 
+from hero import BODY_RADIUS, FIST_REACH, STAND_HEIGHT
+
 CELL = 0.1
 # Cell centres sit a quarter cell off the 5 cm grid that every edge and point of a layout keeps to, so no centre
 # falls on the border of a solid or of a reach, and every machine's rounding gives the same cells.
 CELL_OFFSET = 0.025
-BODY_RADIUS = 0.45      # the hero's round torso, the part that bumps walls
-STAND_HEIGHT = 0.95     # the body's centre above a standing point
-FIST_REACH = 0.9
 ROBOT_HALF_WIDTH = 0.3
 ROBOT_HEIGHT = 1.8
 RISE = 2.0

@@ -51,6 +51,10 @@ public sealed class EngineRuntime : IDisposable
     public int ScreenHeight { get; set; }
     public (float X, float Y, float Width, float Height)? SafeArea { get; set; }
 
+    /// <summary>False on a frame whose picture nobody looks at (a window test's frames before its shot): the
+    /// renderers skip their drawing and everything else runs as on any frame.</summary>
+    public bool Drawing { get; set; } = true;
+
     /// <summary>Times the parts of every frame when set (the window's frame statistics); null costs nothing.</summary>
     public FrameTimer? FrameTimer { get; set; }
 

@@ -46,6 +46,7 @@ public sealed class SceneRenderer : IEngineSystem, IDisposable
 
     public void Render()
     {
+        if (!runtime.Drawing) return;
         shader ??= new LitShader(runtime.Log);
         var width = runtime.ScreenWidth;
         var height = runtime.ScreenHeight;

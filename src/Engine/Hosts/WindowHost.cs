@@ -26,7 +26,7 @@ public sealed class WindowHost
                 return 1;
             }
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-            var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+            var flags = options.Paced ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow;
             Raylib.SetConfigFlags(options.Multisampling ? flags | ConfigFlags.Msaa4xHint : flags);
             Raylib.InitWindow(options.Width, options.Height, options.Title);
         }
@@ -55,12 +55,12 @@ public sealed class WindowHost
         runtime.AddSystem(present);
         if (options.FrameStats) runtime.FrameTimer = new FrameTimer(runtime.Log.Write);
         // The library's wait sleeps most of the time and spins the last moment, so frames end on time.
-        var pacer = new FramePacer(FramesPerSecond, Raylib.GetTime, Raylib.WaitTime);
+        var pacer = options.Paced ? new FramePacer(FramesPerSecond, Raylib.GetTime, Raylib.WaitTime) : null;
         while (!Raylib.WindowShouldClose() && !present.Finished && !runtime.QuitRequested)
         {
+            if (options.FirstDrawnFrame is { } first) runtime.Drawing = runtime.FrameClock.FrameCount + 1 >= first;
             runtime.RunFrame(options.FrameDelta ?? Math.Min(Raylib.GetFrameTime(), LongestFrame));
-            if (!options.Paced) continue;
-            pacer.Wait();
+            pacer?.Wait();
             runtime.FrameTimer?.Lap("pacing wait");
         }
         runtime.FrameTimer?.Finish();

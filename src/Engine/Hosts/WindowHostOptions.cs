@@ -23,9 +23,14 @@ public sealed class WindowHostOptions
     /// software rasteriser spends a large share of each frame on it.</summary>
     public bool Multisampling { get; init; } = true;
 
-    /// <summary>Hold frames to 60 a second. A check that reads every frame and has no one watching (with a fixed
-    /// <see cref="FrameDelta"/>) turns it off and runs as fast as the machine draws.</summary>
+    /// <summary>Wait for each frame's turn at 60 a second. A test run turns it off and gives <see cref="FrameDelta"/>
+    /// instead, so its frames run as fast as the machine draws them while the game still sees 60 a second.</summary>
     public bool Paced { get; init; } = true;
+
+    /// <summary>The first frame that draws the scene and the interface; null draws every one. The frames before it
+    /// still run the game, clear the window and take its events: a test that looks only at its last frame skips
+    /// drawing the others, which is most of a frame's cost on a software rasteriser.</summary>
+    public int? FirstDrawnFrame { get; init; }
 
     /// <summary>Log how long frames take and where the time goes, every five seconds or so and at the end.</summary>
     public bool FrameStats { get; init; }

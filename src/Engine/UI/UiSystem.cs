@@ -81,7 +81,7 @@ public sealed class UiSystem : IEngineSystem, IDisposable
 
     public void Render()
     {
-        if (!runtime.Windowed) return;
+        if (!runtime.Windowed || !runtime.Drawing) return;
         windowPainter ??= new RaylibUiPainter();
         windowPainter.Begin();
         Paint(windowPainter);

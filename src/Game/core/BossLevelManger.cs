@@ -22,6 +22,10 @@ public sealed class BossLevelManger : Singleton<BossLevelManger>, ILevelBoss
 
     public BossLevelManger() => loads = new SceneLoadListener(DestroyObjectOnLoad);
 
+    /// <summary>Kept for the level being built: the level recipe hands it to that level's game state, whose win then
+    /// waits for this fight's end instead of opening the win screen at once.</summary>
+    public bool WaitsForItsLevel => !bossBattleEnabled && SceneObject.Persistent;
+
     public void ActivateBossBattle()
     {
         SceneObject.MarkPersistent();
@@ -34,8 +38,6 @@ public sealed class BossLevelManger : Singleton<BossLevelManger>, ILevelBoss
         if (!bossBattleEnabled)
         {
             bossBattleEnabled = true;
-            // The level's win now waits for this fight's end instead of opening the win screen at once.
-            if (GameStateManager.Instance is { } level) level.Boss = this;
             return;
         }
         loads.Listen(false);

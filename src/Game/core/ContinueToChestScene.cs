@@ -2,7 +2,7 @@ using Skyline.Engine;
 
 namespace Skyline.Game.Core;
 
-/// <summary>The one-time prompt that leads to the chest-opening scene; once the player has been there it stays away.</summary>
+/// <summary>The one-time prompt that leads to the chest-opening scene; once the player has been there it stays away. No shipped scene carries it: the chest room is reached by the table between levels; a prompt over the win screen would carry it.</summary>
 public sealed class ContinueToChestScene : Component
 {
     public SceneObject? popUpPanel;

@@ -60,6 +60,9 @@ public sealed class DialougeSystemManager : Singleton<DialougeSystemManager>, IL
         }
     }
 
+    /// <summary>Kept for the level being built: the level recipe hands it to that level's game state.</summary>
+    public bool WaitsForItsLevel => !dialogueEnabled && SceneObject.Persistent;
+
     public void ActivateDialogueSystem()
     {
         SceneObject.MarkPersistent();
@@ -72,8 +75,6 @@ public sealed class DialougeSystemManager : Singleton<DialougeSystemManager>, IL
         if (!dialogueEnabled)
         {
             dialogueEnabled = true;
-            // The level's objects are awake by now: its start button will ask this dialogue before starting play.
-            if (GameStateManager.Instance is { } level) level.Dialogue = this;
             return;
         }
         loads.Listen(false);

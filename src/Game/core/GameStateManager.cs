@@ -20,6 +20,9 @@ public sealed class GameStateManager : Singleton<GameStateManager>
     public SceneObject? winScreen;
     public SceneObject? looseScreen;
     public SceneObject? indicatorCanvas;
+    /// <summary>A panel shown instead of the win screen until its continue button (<c>ContinueToWinScreen</c>) opens
+    /// the win screen. No shipped level places one, so the win screen shows at once; a build that wants a word
+    /// between the win and its screen sets it in the level recipe.</summary>
     public SceneObject? popUpPanel;
     public SceneObject? HomeScreen_UI;
     public SceneObject? GamePlay_UI;
@@ -35,16 +38,16 @@ public sealed class GameStateManager : Singleton<GameStateManager>
     private readonly WaitForSeconds looseWait = new(LooseScreenDelay);
     private Routine? looseScreenLater;
 
-    // Collaborators that live in or around a level scene. Each is null until the issue that builds it assigns it
-    // where the level scene is built; every call into a null one is skipped.
-    public ILevelHero? Hero { get; set; }
-    public ILevelCamera? LevelCamera { get; set; }
-    public ILevelAdverts? Adverts { get; set; }
-    public ILevelAnalytics? Analytics { get; set; }
-    public ILevelInventory? Inventory { get; set; }
-    public ILevelDialogue? Dialogue { get; set; }
-    public ILevelBoss? Boss { get; set; }
-    public ILevelPowerUpTry? PowerUpTry { get; set; }
+    // Collaborators that live in or around a level scene. The level recipe (LevelSceneCatalogue.BuildLevel and its
+    // steps) assigns every one a level has; every call into a null one is skipped.
+    public ILevelHero? Hero { get; internal set; }
+    public ILevelCamera? LevelCamera { get; internal set; }
+    public ILevelAdverts? Adverts { get; internal set; }
+    public ILevelAnalytics? Analytics { get; internal set; }
+    public ILevelInventory? Inventory { get; internal set; }
+    public ILevelDialogue? Dialogue { get; internal set; }
+    public ILevelBoss? Boss { get; internal set; }
+    public ILevelPowerUpTry? PowerUpTry { get; internal set; }
 
     public bool GameIsPlaying() => gamePlaying;
     public bool GameIsWin() => gameWin;

@@ -5,7 +5,7 @@ using Skyline.Engine.UI;
 
 namespace Skyline.Game.Core;
 
-/// <summary>A loading bar driven from the UI: loads a scene by build position and shows its progress.</summary>
+/// <summary>A loading bar driven from the UI: loads a scene by build position and shows its progress. No shipped scene carries it: scenes load through the save buffer and the level generator's own bar; a loading screen driven from a button would.</summary>
 public sealed class LevelLoadBar : Component
 {
     public SceneObject? loadingSceen;

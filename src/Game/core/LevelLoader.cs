@@ -52,7 +52,11 @@ public sealed class LevelLoader : Singleton<LevelLoader>
         LoadSaveBuffer();
     }
 
+    /// <summary>Opens a meter's screen directly. The win screen reaches the meters by the table between levels
+    /// (<see cref="BetweenLevels"/>); these stay for a control that opens one at once.</summary>
     public void LoadGiftRewardLevel() => SceneManager.LoadScene(SceneNames.GiftReward);
+
+    /// <inheritdoc cref="LoadGiftRewardLevel"/>
     public void LoadChestFillScene() => SceneManager.LoadScene(SceneNames.ChestFillReward);
     public void LoadChestRoom() => SceneManager.LoadScene(SceneNames.ChestRoom);
     public void LoadOpenChestScene() => SceneManager.LoadScene(SceneNames.OpeningChest);

@@ -6,6 +6,7 @@ namespace Skyline.Game.Core;
 /// Debugging aid for the save, and the pattern every owning class follows: LoadData copies the class's values
 /// out of the record, SaveData copies them back and has the whole file written. Keys: 1 scales the values by
 /// 1.2, 2 loads them from the record, 3 saves them.
+/// No shipped scene carries it; a developer drops it into a scene to try the save.
 /// </summary>
 public sealed class TestSavingLoading : Component
 {

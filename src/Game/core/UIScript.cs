@@ -4,7 +4,7 @@ using Skyline.Engine.UI;
 
 namespace Skyline.Game.Core;
 
-/// <summary>Keeps a screen-canvas bar over this object's place in the world, as the main camera sees it.</summary>
+/// <summary>Keeps a screen-canvas bar over this object's place in the world, as the main camera sees it. No shipped scene carries it; a bar that should stay over a point of the world would.</summary>
 public sealed class UIScript : Component
 {
     public RectTransform? bar;

@@ -23,7 +23,6 @@ public sealed class WinScreen : Singleton<WinScreen>
 {
     public const float ContinueDelay = 2.5f;
     public const float VideoDelay = 1f;
-    public const int LevelReward = 50;
     public const int CountSteps = 10;
     public const int CountStep = 11;
     public const string MultiplierPlacement = "WinScreenMultiplierRV";
@@ -89,7 +88,7 @@ public sealed class WinScreen : Singleton<WinScreen>
             gauge.InitialiseRewardAmount();
             return gauge.rewardAmount;
         }
-        return SavingLoadingManager.SavingData.doubleRewards ? LevelReward * 2 : LevelReward;
+        return SavingLoadingManager.SavingData.doubleRewards ? RewardMulitplier.LevelReward * 2 : RewardMulitplier.LevelReward;
     }
 
     private static void StopTheLevel()
@@ -173,16 +172,12 @@ public sealed class WinScreen : Singleton<WinScreen>
     public void LoadNextScene()
     {
         leaving = true;
-        if (LevelLoader.Instance is not { } loader)
+        if (LevelLoader.Instance is null)
         {
             LevelLoader.LoadSaveBuffer();
             return;
         }
-        if (loader.playerHasCollectedAllKeys()) loader.LoadChestRoom();
-        else if (loader.showPowerUpsInventory) loader.LoadPowerUpInventory();
-        else if (afterWinMeter == WinMeter.ChestFill) loader.LoadChestFillScene();
-        else if (afterWinMeter == WinMeter.Gift) loader.LoadGiftRewardLevel();
-        else loader.LoadLevelGeneratorScene();
+        SceneManager.LoadScene(BetweenLevels.Next(BetweenLevels.WinScreen, RouteState.Now(afterWinMeter)).To);
     }
 
     public void DoubleRewardButton()

@@ -9,7 +9,7 @@ using Skyline.Game.LevelGen;
 
 namespace Skyline.Game.Drones;
 
-/// <summary>A test ray weapon: while the key "2" is held it draws a beam along its up direction to whatever it meets and burns the hero.</summary>
+/// <summary>A test ray weapon: while the key "2" is held it draws a beam along its up direction to whatever it meets and burns the hero. No shipped scene carries it; a scene for trying a beam weapon would.</summary>
 public sealed class Laser : Component
 {
     public const float DamagePause = 2f;

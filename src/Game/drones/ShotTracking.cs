@@ -5,7 +5,7 @@ using Skyline.Game.Core;
 
 namespace Skyline.Game.Drones;
 
-/// <summary>A shot timer without a gun: it keeps the distance to the hero and the time since it was ready, and never fires.</summary>
+/// <summary>A shot timer without a gun: it keeps the distance to the hero and the time since it was ready, and never fires. No template carries it; an enemy that should keep the shot clock without a gun would.</summary>
 public sealed class ShotTracking : Component
 {
     public const float CoolDownSeconds = 5f;

@@ -5,6 +5,8 @@ public sealed class ChestFillScreen : MeterScreen<ChestFillScreen>
 {
     public ChestSlots? chestSlots;
 
+    protected override string Screen => Core.SceneNames.ChestFillReward;
+
     /// <summary>One more stored chest, up to three, saved, and the slots redrawn.</summary>
     public override void ShowReward() => chestSlots?.IncrementChests();
 }

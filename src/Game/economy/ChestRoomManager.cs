@@ -236,8 +236,10 @@ public sealed class ChestRoomManager : Singleton<ChestRoomManager>
         ContinueWithAds();
     }
 
-    public void ContinueWithAds() => AdsManager.ShowInterstitialThen(LoadNextLevel);
+    public void ContinueWithAds() => BetweenLevels.Leave(SceneNames.ChestRoom, RouteState.Now(RewardMeterSetting.AfterWin));
 
+    /// <summary>The chest room's own way to the next level, for a control that skips the table between levels; the
+    /// room's continue leaves by that table.</summary>
     public void LoadNextLevel()
     {
         if (LevelLoader.Instance is { } loader) loader.LoadLevelGeneratorScene();

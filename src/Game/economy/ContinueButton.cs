@@ -23,7 +23,6 @@ public sealed class ContinueButton : Skyline.Engine.Component
     public void LoadNextLevel()
     {
         if (chestPrizeSelection is { isSkinReward: true, skin: { } skin }) InventoryTab.Open(skin.rarity);
-        else if (LevelLoader.Instance is { } loader) loader.LoadLevelGeneratorScene();
-        else LevelLoader.LoadSaveBuffer();
+        else Skyline.Engine.SceneManager.LoadScene(BetweenLevels.Next(SceneNames.OpeningChest, RouteState.Now(RewardMeterSetting.AfterWin)).To);
     }
 }

@@ -12,6 +12,8 @@ public sealed class GiftRewardManager : MeterScreen<GiftRewardManager>
 {
     public const float CoinPrizeLeaveDelay = 3.2f;
 
+    protected override string Screen => Core.SceneNames.GiftReward;
+
     public ChestReward? gift;
     public GiftRewardItem? prize;
 

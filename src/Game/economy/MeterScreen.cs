@@ -57,24 +57,17 @@ public abstract class MeterScreen<T> : Singleton<T> where T : MeterScreen<T>
         Leaving = true;
         OnLeave();
         AudioLibraryGame.Instance?.PlaySound("ButtonContinue");
-        if (LevelLoader.Instance is { } loader && loader.playerHasCollectedAllKeys()) LoadChestScene();
-        else AdsManager.ShowInterstitialThen(LoadNextLevel);
+        BetweenLevels.Leave(Screen, RouteState.Now(RewardMeterSetting.AfterWin));
     }
 
     public void ContinueNoAds()
     {
         Leaving = true;
-        if (LevelLoader.Instance is { } loader && loader.playerHasCollectedAllKeys()) LoadChestScene();
-        else LoadNextLevel();
+        BetweenLevels.Leave(Screen, RouteState.Now(RewardMeterSetting.AfterWin), advertAllowed: false);
     }
 
-    public void LoadNextLevel()
-    {
-        if (LevelLoader.Instance is { } loader) loader.LoadLevelGeneratorScene();
-        else LevelLoader.LoadSaveBuffer();
-    }
-
-    public void LoadChestScene() => LevelLoader.Instance?.LoadChestRoom();
+    /// <summary>The scene this meter's screen is, whose ways on the table between levels gives.</summary>
+    protected abstract string Screen { get; }
 
     protected void MarkLeaving() => Leaving = true;
 }

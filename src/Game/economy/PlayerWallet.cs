@@ -20,10 +20,7 @@ public sealed class PlayerWallet : Singleton<PlayerWallet>
     public const int DebugSpend = 100;
 
     /// <summary>Screens that leave a pending reward waiting for the next level.</summary>
-    public static readonly IReadOnlyList<string> KeepPendingRewardIn = new[]
-    {
-        SceneNames.GiftReward, SceneNames.ChestRoom, SceneNames.Inventory, SceneNames.ChestFillReward, SceneNames.OpeningChest,
-    };
+    public static readonly IReadOnlyList<string> KeepPendingRewardIn = BetweenLevels.Screens;
 
     private static readonly WaitForSeconds SpendDelay = new(0.1f);
     private static readonly WaitForSeconds PayoutWait = new(PayoutDelay);

@@ -11,6 +11,7 @@ namespace Skyline.Game.Economy;
 /// A button that can be pressed once per cooldown: pressed, it locks and counts the time left down on its label
 /// ("0h01m 00s"), then unlocks and says "Ready!". The moment of the last press is kept in the preferences, so
 /// the cooldown runs on while the game is closed.
+/// No shipped screen carries it; a button with a cooldown, such as a free reward once a while, would.
 /// </summary>
 public sealed class timer : Component
 {

@@ -4,7 +4,7 @@ using Skyline.Game.Hero;
 
 namespace Skyline.Game.Enemies;
 
-/// <summary>The hero's shooting arm turns towards where the web went while he swings.</summary>
+/// <summary>The hero's shooting arm turns towards where the web went while he swings. No shipped scene carries it: the hero's arm is aimed by its animator's rig layer; a hero model aimed by a script instead would.</summary>
 public sealed class GunAimScript : Component
 {
     public float lookSpeed = 0.9f;

@@ -4,7 +4,7 @@ using Skyline.Engine.UI;
 
 namespace Skyline.Game.Enemies;
 
-/// <summary>A three-segment test bar that follows its target; the key "Z" knocks off a segment.</summary>
+/// <summary>A three-segment test bar that follows its target; the key "Z" knocks off a segment. No shipped scene carries it (enemies show their bars through their health); a scene for trying bars would.</summary>
 public sealed class HealthBarScript : Component
 {
     public static readonly Colour Wounded = new(230, 50, 50);

@@ -5,7 +5,7 @@ using Skyline.Engine.Physics;
 
 namespace Skyline.Game.Enemies;
 
-/// <summary>A test aid: the key "W" throws its body upwards.</summary>
+/// <summary>A test aid: the key "W" throws its body upwards. No shipped scene carries it; it is for a scene that tries throws by hand.</summary>
 public sealed class LaunchEnemy : Singleton<LaunchEnemy>
 {
     public const float Kick = 2f;

@@ -3,7 +3,7 @@ using Skyline.Engine;
 
 namespace Skyline.Game.Hero;
 
-/// <summary>A plain follower for scenes without the level camera: covers a fraction of the way to its target each frame.</summary>
+/// <summary>A plain follower for scenes without the level camera: covers a fraction of the way to its target each frame. No shipped scene carries it, as every level has the level camera; a scene with a moving camera of its own would.</summary>
 public sealed class SmoothCamer_Follow : Component
 {
     public Transform? target;

@@ -4,7 +4,7 @@ using Skyline.Engine.Physics;
 
 namespace Skyline.Game.Hero;
 
-/// <summary>A test body for trying gestures on: a swipe pushes it by the drag, in pixels, as an impulse.</summary>
+/// <summary>A test body for trying gestures on: a swipe pushes it by the drag, in pixels, as an impulse. No shipped scene carries it; a scene for trying the gestures would.</summary>
 public sealed class SwipeCubeTest : Component
 {
     private Rigidbody? body;

@@ -4,34 +4,34 @@ using Skyline.Game.Core;
 namespace Skyline.Game.LevelGen;
 
 /// <summary>
-/// Enemy hit points and the damage of enemy attacks. They start at base values and grow by a tenth (rounded
+/// Enemy hit points and the damage of enemy attacks. They start at the base values a new save holds and grow by a tenth (rounded
 /// down) each time the last level of a world is won; each level scene copies them out of the save at start and
 /// writes them back only when they are raised. Enemies and their projectiles read them through the getters.
 /// </summary>
 public sealed class EnemyStats : Singleton<EnemyStats>
 {
-    public int basicEnemyHP = 15;
-    public int rocketEnemyHP = 15;
-    public int turretEnemyHP = 20;
-    public int babyDroneHP = 15;
-    public int rocketDroneHP = 35;
-    public int motherShipDroneHP = 40;
-    public int toughDroneHP = 65;
-    public int helicopterDroneHP = 20;
-    public int waspDroneHP = 20;
-    public int owlDroneHP = 20;
-    public int laserDroneHP = 20;
-    public int bossHP = 70;
-    public int drRobotoHP = 45;
+    public int basicEnemyHP;
+    public int rocketEnemyHP;
+    public int turretEnemyHP;
+    public int babyDroneHP;
+    public int rocketDroneHP;
+    public int motherShipDroneHP;
+    public int toughDroneHP;
+    public int helicopterDroneHP;
+    public int waspDroneHP;
+    public int owlDroneHP;
+    public int laserDroneHP;
+    public int bossHP;
+    public int drRobotoHP;
 
-    public int bulletDamageEnemy = 10;
-    public int rocketDamageWaspDrone = 12;
-    public int rocketDamageEnemy = 18;
-    public int bulletDamageDrone = 15;
-    public int rocketDamageDrone = 20;
-    public int obsticleDamage = 10;
-    public int bossATK = 15;
-    public int drRobotoATK = 15;
+    public int bulletDamageEnemy;
+    public int rocketDamageWaspDrone;
+    public int rocketDamageEnemy;
+    public int bulletDamageDrone;
+    public int rocketDamageDrone;
+    public int obsticleDamage;
+    public int bossATK;
+    public int drRobotoATK;
 
     public readonly float HPstatIncreasePercentage = 0.1f;
     public readonly float ATKstatIncreasePercentage = 0.1f;
@@ -73,6 +73,9 @@ public sealed class EnemyStats : Singleton<EnemyStats>
     };
 
     private static readonly (IntField<EnemyStats> Stat, IntField<SavingModel> Record)[][] AllFields = { HitPointFields, RaisedDamageFields, FixedDamageFields };
+
+    /// <summary>Starts from a new player's record, whose values are the base ones, until the save is read.</summary>
+    public EnemyStats() => CopyFrom(new SavingModel());
 
     protected override void Start()
     {
@@ -135,9 +138,10 @@ public sealed class EnemyStats : Singleton<EnemyStats>
     // The raise is worked out in single precision and cut toward zero, so values under 10 never grow.
     private static int Tenth(float rate, int value) => (int)(rate * (float)value);
 
-    public void LoadData()
+    public void LoadData() => CopyFrom(SavingLoadingManager.SavingData);
+
+    private void CopyFrom(SavingModel record)
     {
-        var record = SavingLoadingManager.SavingData;
         foreach (var table in AllFields)
             foreach (var (stat, saved) in table) stat(this) = saved(record);
     }

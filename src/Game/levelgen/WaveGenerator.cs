@@ -78,54 +78,37 @@ public sealed class WaveGenerator : Singleton<WaveGenerator>
         levelStructure.Clear();
     }
 
+    /// <summary>The pool holds every kind the catalogue brings in by this level, in the catalogue's order; the
+    /// level that brings a kind in forces one of it (and its escort), all but the first level's, whose kind is the
+    /// pool's own from the start; the last band reached by the level number sets the target.</summary>
     public void FillEnemyList()
     {
         var t = LevelNumber;
         if (t < 0) return;
-        enemyList.Add(basicEnemy);
-        Stage1Power();
-        if (t <= 3) return;
-        Stage1aPower();
-        if (t == 4) return;
-        enemyList.Add(rocketEnemy);
-        if (t == rocketEnemy.FirstLevel) { AddSelectedEnemy(rocketEnemy); return; }
-        enemyList.Add(babyDrone);
-        Stage2Power();
-        if (t == babyDrone.FirstLevel) { AddSelectedEnemy(babyDrone); return; }
-        if (t == 7) return;
-        enemyList.Add(rocketDrone);
-        if (t == rocketDrone.FirstLevel) { AddSelectedEnemy(rocketDrone); return; }
-        if (t == 9) return;
-        enemyList.Add(motherShipDrone);
-        if (t == motherShipDrone.FirstLevel)
+        foreach (var (from, band) in Bands)
+            if (t >= from) band(this);
+        foreach (var kind in EnemyKinds.All)
+            if (kind.FirstLevel <= t) enemyList.Add(kind);
+        foreach (var kind in EnemyKinds.All)
         {
-            AddSelectedEnemy(motherShipDrone);
-            AddSelectedEnemy(babyDrone);
-            AddSelectedEnemy(basicEnemy);
-            AddSelectedEnemy(basicEnemy);
-            return;
+            if (kind.FirstLevel != t || t == FirstLevel) continue;
+            AddSelectedEnemy(kind);
+            foreach (var escort in kind.Escort) AddSelectedEnemy(escort);
         }
-        if (t is 11 or 12) return;
-        enemyList.Add(helicopterDrone);
-        if (t == helicopterDrone.FirstLevel) { AddSelectedEnemy(helicopterDrone); return; }
-        if (t is 14 or 15) return;
-        enemyList.Add(waspDrone);
-        if (t == waspDrone.FirstLevel) { AddSelectedEnemy(waspDrone); return; }
-        if (t == 17) return;
-        if (t is 18 or 19) { Stage3Power(); return; }
-        enemyList.Add(owlDrone);
-        if (t == owlDrone.FirstLevel)
-        {
-            AddSelectedEnemy(owlDrone);
-            Stage3Power();
-            return;
-        }
-        Stage3Power();
-        if (t < 24) return;
-        Stage4Power();
-        if (t < 32) return;
-        Stage5Power();
     }
+
+    private const int FirstLevel = 1;
+
+    /// <summary>The level from which each band holds, in rising order.</summary>
+    private static readonly (int From, Action<WaveGenerator> Band)[] Bands =
+    [
+        (1, g => g.Stage1Power()),
+        (4, g => g.Stage1aPower()),
+        (6, g => g.Stage2Power()),
+        (18, g => g.Stage3Power()),
+        (24, g => g.Stage4Power()),
+        (32, g => g.Stage5Power()),
+    ];
 
     public void Stage1Power() => SetBand(3.8f, 1f, 0f);
     public void Stage1aPower() => SetBand(4.1f, 0f, 2f);

@@ -3,7 +3,7 @@ using Skyline.Engine.Platform;
 
 namespace Skyline.Game.Services;
 
-/// <summary>A test panel for the vibrations: each button plays its preset whatever the switch says.</summary>
+/// <summary>A test panel for the vibrations: each button plays its preset whatever the switch says. No shipped scene carries it: it is for a developer's panel of buttons that tries each vibration.</summary>
 public sealed class VibrateScript : Component
 {
     private static IHaptics? Haptics => PlatformServices.Current.Haptics;

@@ -7,6 +7,7 @@ namespace Skyline.Game.UI;
 /// <summary>
 /// Keeps a panel inside the screen's safe area (clear of notches and rounded corners) by anchoring it to the
 /// safe area's share of its canvas, and again whenever the orientation or the safe area changes.
+/// No shipped screen carries it: the game runs in a desktop window, which has no notch; a build for a phone would put it on each full-screen panel.
 /// </summary>
 public sealed class ScreenSafe : Component
 {

@@ -5,7 +5,7 @@ using Skyline.Engine.UI;
 
 namespace Skyline.Game.UI;
 
-/// <summary>Bobs a UI element up and down between two positions for as long as it is shown (a pointing hand, an arrow).</summary>
+/// <summary>Bobs a UI element up and down between two positions for as long as it is shown (a pointing hand, an arrow). No shipped screen carries it (the tutorial hand moves by its own script); a bobbing arrow or hand would.</summary>
 public sealed class UiBounce : Component
 {
     private const float LegLength = 0.6f;

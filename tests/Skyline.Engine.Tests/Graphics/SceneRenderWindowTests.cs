@@ -12,7 +12,7 @@ public sealed class SceneRenderWindowTests
         {
             Build(scene);
             probe = new SceneObject("Probe").AddComponent<FrameProbe>();
-        }, frames: 24);
+        }, frames: 24, drawFrom: 1); // the probe weighs the drawing of frames 12 to 22
         var view = Projection(shot.Width, shot.Height);
         Colour At(System.Numerics.Vector3 world) => shot.Around(view.WorldToScreenPoint(world));
 

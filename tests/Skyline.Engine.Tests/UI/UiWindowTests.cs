@@ -11,21 +11,17 @@ public sealed class UiWindowTests
     {
         var showcase = new UiShowcase();
         var probe = new ScreenRects();
-        var shot = Path.Combine(Path.GetTempPath(), $"skyline-ui-{Environment.ProcessId}.png");
         var data = Directory.CreateTempSubdirectory("skyline-ui-window-").FullName;
         var catalogue = new SceneCatalogue().Add("Showcase", showcase.Build);
-        var host = new WindowHost(new WindowHostOptions { DataFolder = data, ScreenshotPath = shot, Frames = 8 });
 
-        var exit = host.Run(catalogue, runtime =>
+        var shot = WindowRun.Run(catalogue, runtime =>
         {
             UiSystem.Install(runtime);
             runtime.AddSystem(probe);
             probe.Showcase = showcase;
             runtime.Scenes.LoadScene("Showcase");
-        }, TextWriter.Null);
+        }, 8, keepAs: "ui-showcase", dataFolder: data).Path!;
 
-        Assert.Equal(0, exit);
-        if (Environment.GetEnvironmentVariable("SKYLINE_KEEP_SCREENSHOTS") is { Length: > 0 } keep) File.Copy(shot, Path.Combine(keep, "ui-showcase.png"), true);
         var image = Raylib.LoadImage(shot);
         try
         {
@@ -43,7 +39,6 @@ public sealed class UiWindowTests
         finally
         {
             Raylib.UnloadImage(image);
-            File.Delete(shot);
             Directory.Delete(data, true);
         }
     }

@@ -1,5 +1,4 @@
 using Skyline.Engine.Audio;
-using Skyline.Engine;
 using Skyline.Game.Content.Catalogue;
 using Skyline.Game.Content.Scenes;
 using Skyline.Game.Content.Templates;
@@ -71,10 +70,7 @@ public class GameSoundTableTests
     [Fact]
     public void The_boot_creates_both_libraries_with_the_whole_table_and_a_pool_of_sources()
     {
-        using var host = new HeadlessHost(GameScenes.CreateCatalogue());
-
-        GameBoot.Boot(host.Runtime, GameScenes.OpeningScene);
-        host.RunFrames(2);
+        using var booted = new GameFixture(new GameBootOptions { SettleFrames = 2 });
 
         var game = Assert.IsType<AudioLibraryGame>(AudioLibraryGame.Instance);
         Assert.Equal(PlayedNames.Order(StringComparer.Ordinal), game.audioDictionary.Keys.Order(StringComparer.Ordinal));

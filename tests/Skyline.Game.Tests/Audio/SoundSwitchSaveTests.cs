@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Skyline.Engine;
 using Skyline.Game.Content.Scenes;
 using Skyline.Game.Core;
 using Skyline.Game.UI;
@@ -8,9 +7,9 @@ namespace Skyline.Game.Tests.Audio;
 
 public sealed class SoundSwitchSaveTests : IDisposable
 {
-    private readonly HeadlessHost host = new(GameScenes.CreateCatalogue());
+    private GameFixture? game;
 
-    private string SavePath => Path.Combine(host.DataFolder, nameof(SavingModel));
+    private string SavePath => game!.SaveFile;
 
     [Theory]
     [InlineData(1, false)]
@@ -38,9 +37,7 @@ public sealed class SoundSwitchSaveTests : IDisposable
     [InlineData("{\"coins\":5}", true)]
     public void The_library_starts_with_the_saved_sound_switch(string save, bool expected)
     {
-        File.WriteAllText(SavePath, save);
-
-        var library = Boot();
+        var library = Boot(save);
         library.PlaySound("ButtonClick");
 
         Assert.Equal(expected, library.sfx);
@@ -52,20 +49,16 @@ public sealed class SoundSwitchSaveTests : IDisposable
     {
         Boot().AudioSwitch();
         var save = File.ReadAllText(SavePath);
-        host.Dispose();
+        game!.Dispose();
 
-        using var next = new HeadlessHost(GameScenes.CreateCatalogue());
-        File.WriteAllText(Path.Combine(next.DataFolder, nameof(SavingModel)), save);
-        GameBoot.Boot(next.Runtime, GameScenes.OpeningScene);
-        next.RunFrames(1);
+        using var next = new GameFixture(new GameBootOptions { SaveText = save });
 
         Assert.False(AudioLibraryGame.Instance!.sfx);
     }
 
-    private AudioLibraryGame Boot()
+    private AudioLibraryGame Boot(string? save = null)
     {
-        GameBoot.Boot(host.Runtime, GameScenes.OpeningScene);
-        host.RunFrames(1);
+        game = new GameFixture(new GameBootOptions { SaveText = save });
         return AudioLibraryGame.Instance!;
     }
 
@@ -75,5 +68,5 @@ public sealed class SoundSwitchSaveTests : IDisposable
         return json.RootElement.GetProperty("sfx").GetBoolean();
     }
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => game?.Dispose();
 }

@@ -13,23 +13,19 @@ public class WindowAudioTests
         var folder = Directory.CreateTempSubdirectory("skyline-window-audio-").FullName;
         try
         {
-            var log = new StringWriter();
             bool? audible = null;
             var played = false;
-            var host = new WindowHost(new WindowHostOptions { DataFolder = folder, Frames = 5 });
 
-            var code = host.Run(GameScenes.CreateCatalogue(), runtime =>
+            var run = GameWindowRun.Run(GameScenes.OpeningScene, 5, _ =>
             {
-                GameBoot.Boot(runtime, GameScenes.OpeningScene);
                 audible = AudioSystem.Current?.Backend.IsAudible;
                 AudioLibraryGame.Instance?.PlaySound("ButtonClick");
                 played = AudioLibraryGame.Instance?.audioSourceList[0].IsPlaying == true;
-            }, log);
+            }, dataFolder: folder, shoot: false);
 
-            Assert.Equal(0, code);
             Assert.NotNull(audible);
             Assert.True(played);
-            var notices = log.ToString().Split('\n').Count(l => l.TrimEnd() == AudioSystem.NoDeviceMessage);
+            var notices = run.Log.Split('\n').Count(l => l.TrimEnd() == AudioSystem.NoDeviceMessage);
             Assert.Equal(audible == true ? 0 : 1, notices);
         }
         finally

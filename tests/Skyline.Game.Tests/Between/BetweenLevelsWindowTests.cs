@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Skyline.Engine;
 using Skyline.Game.Content.Art;
-using Skyline.Game.Content.Scenes;
 using Skyline.Game.Core;
 using Skyline.Game.Economy;
 using Skyline.Game.Tests.Economy;
@@ -68,8 +67,6 @@ public sealed class BetweenLevelsWindowTests
 
     private static Screenshot Capture(Moment moment)
     {
-        var folder = Directory.CreateTempSubdirectory("skyline-between-window-").FullName;
-        var path = Path.Combine(folder, "shot.png");
         var frames = moment switch
         {
             Moment.ChestRoomOpened => 420,
@@ -77,10 +74,8 @@ public sealed class BetweenLevelsWindowTests
             _ => 120,
         };
         var start = moment is Moment.ChestRoomClosed or Moment.ChestRoomOpened ? SceneNames.ChestRoom : SceneNames.SaveBufferScene;
-        var host = new WindowHost(new WindowHostOptions { DataFolder = folder, ScreenshotPath = path, Frames = frames, Seed = 5 });
-        var code = host.Run(GameScenes.CreateCatalogue(), runtime =>
+        return GameWindowRun.Run(start, frames, _ =>
         {
-            GameBoot.Boot(runtime, start);
             DailyRewardTaken.Today();
             var record = SavingLoadingManager.SavingData;
             record.keyCount = 2;
@@ -96,11 +91,7 @@ public sealed class BetweenLevelsWindowTests
                 Moment.Gauge => [(60, () => GameStateManager.Instance!.OpenWinScreen())],
                 _ => [],
             });
-        }, TextWriter.Null);
-        Assert.Equal(0, code);
-        if (Environment.GetEnvironmentVariable("SKYLINE_KEEP_SCREENSHOTS") is { Length: > 0 } keep)
-            File.Copy(path, Path.Combine(keep, $"between-{moment.ToString().ToLowerInvariant()}.png"), true);
-        return Screenshot.Load(path);
+        }, seed: 5, keepAs: $"between-{moment.ToString().ToLowerInvariant()}").Load();
     }
 
     /// <summary>Opens the next shut chest, watching a video's worth of keys first when none is left.</summary>

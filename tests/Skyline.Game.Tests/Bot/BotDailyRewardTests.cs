@@ -17,9 +17,7 @@ public sealed class BotDailyRewardTests
             s.coins = 500;
             s.rewardIndex = claimedDays;
             s.previousDateTime = now.AddHours(-16).ToString(CultureInfo.InvariantCulture);
-            // Seed 1's run of level 1 now ends in the narrow slot beside the first roof, which the hero cannot
-            // climb out of; the calendar is what this test is about, so it plays a run that gets through the level.
-        }, seed: 2);
+        });
         var day = DailyRewardDays.All[claimedDays].Coins;
 
         Assert.True(stage.PlayUntil(() => stage.Bot.LevelPresses > 0, 1f), stage.Pressed);
@@ -28,6 +26,7 @@ public sealed class BotDailyRewardTests
         Assert.Equal(claimedDays + 1, stage.SavedInt("rewardIndex"));
 
         // The next level comes before the next day does: nothing more is paid but the level's reward.
+        stage.WinLevel();
         Assert.True(stage.PlayUntilScene(BotStage.Level(2)), stage.Pressed);
         stage.Host.RunSeconds(3f);
         Assert.Equal(claimedDays + 1, stage.SavedInt("rewardIndex"));

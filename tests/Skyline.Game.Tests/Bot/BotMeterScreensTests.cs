@@ -22,17 +22,20 @@ public sealed class BotMeterScreensTests
         public override string ToString() => Why;
     }
 
+    /// <summary>The meter's own screen after a win, as the table between levels orders it.</summary>
+    private static string MeterScene(WinMeter meter) => BetweenLevels.Next(BetweenLevels.WinScreen, new RouteState(false, false, meter)).To;
+
     public static TheoryData<Case> Cases => new()
     {
         new("the skin offer is lost", WinMeter.Silhouette, 3, 0, false, SkinSilhouetteBuilder.LoseItLabel, [], 0),
         new("the skin is claimed for a video and the inventory left", WinMeter.Silhouette, 3, 0, true, SkinSilhouetteBuilder.ClaimLabel, [SceneNames.Inventory], 0),
-        new("the filled chest is stored and the screen left", WinMeter.ChestFill, 3, 0, false, MeterScreenBuilder.ContinueLabel, [SceneNames.ChestFillReward], 1),
+        new("the filled chest is stored and the screen left", WinMeter.ChestFill, 3, 0, false, MeterScreenBuilder.ContinueLabel, [MeterScene(WinMeter.ChestFill)], 1),
         new("the filled chest is opened for a video", WinMeter.ChestFill, 3, 0, true, ChestFillScreenBuilder.OpenNowLabel,
-            [SceneNames.ChestFillReward, SceneNames.OpeningChest], 0),
+            [MeterScene(WinMeter.ChestFill), SceneNames.OpeningChest], 0),
         new("a stored chest is opened for a video", WinMeter.ChestFill, 0, 2, true, ChestFillScreenBuilder.OpenStoredLabel,
-            [SceneNames.ChestFillReward, SceneNames.OpeningChest], 1),
-        new("the gift's prize is passed over", WinMeter.Gift, 4, 0, false, MeterScreenBuilder.ContinueLabel, [SceneNames.GiftReward], 0),
-        new("the gift's prize is claimed for a video", WinMeter.Gift, 4, 0, true, GiftScreenBuilder.ClaimLabel, [SceneNames.GiftReward], 0),
+            [MeterScene(WinMeter.ChestFill), SceneNames.OpeningChest], 1),
+        new("the gift's prize is passed over", WinMeter.Gift, 4, 0, false, MeterScreenBuilder.ContinueLabel, [MeterScene(WinMeter.Gift)], 0),
+        new("the gift's prize is claimed for a video", WinMeter.Gift, 4, 0, true, GiftScreenBuilder.ClaimLabel, [MeterScene(WinMeter.Gift)], 0),
     };
 
     [Theory]
@@ -48,6 +51,7 @@ public sealed class BotMeterScreensTests
         Assert.True(stage.PlayUntil(() => GameStateManager.Instance?.winScreen?.GetComponent<WinScreen>() is not null, 1f), stage.Pressed);
         GameStateManager.Instance!.winScreen!.GetComponent<WinScreen>()!.afterWinMeter = run.Meter;
         var coins = stage.SavedInt("coins");
+        stage.WinLevel();
 
         Assert.True(stage.PlayUntilScene(BotStage.Level(2), 2f), $"stopped on {stage.Scene}; pressed {stage.Pressed}");
         output.WriteLine(string.Join(", ", stage.Visited));

@@ -21,15 +21,21 @@ internal sealed class BotStage : IDisposable
     public BotStage(AdSettings ads, Action<SavingModel, DateTime>? save = null, bool takesVideos = false, bool gestures = false, int seed = 1,
         int width = 540, int height = 960)
     {
-        Host = new HeadlessHost(GameScenes.CreateCatalogue(), new HeadlessHostOptions { Seed = seed, ScreenWidth = width, ScreenHeight = height });
-        var record = new SavingModel
+        var now = HeadlessHost.DefaultStartTime;
+        game = new GameFixture(new GameBootOptions
         {
-            rewardIndex = 1,
-            previousDateTime = Host.Clock.Now.ToString(CultureInfo.InvariantCulture),
-        };
-        save?.Invoke(record, Host.Clock.Now);
-        SavingSystem<SavingModel>.SaveJsonData(record, SaveFile);
-        GameBoot.Boot(Host.Runtime, GameScenes.OpeningScene, new ServiceSettings { Ads = ads });
+            Seed = seed,
+            Width = width,
+            Height = height,
+            Services = new ServiceSettings { Ads = ads },
+            SettleFrames = 0,
+            Save = record =>
+            {
+                record.rewardIndex = 1;
+                record.previousDateTime = now.ToString(CultureInfo.InvariantCulture);
+                save?.Invoke(record, now);
+            },
+        });
         GameSettings.GestureMode = gestures;
         Tally = BotBoot.Start(Host.Input, seed, levels: null, report: _ => { }, quitWhenDone: false, takesVideos);
         Bot = Tally.SceneObject.GetComponent<PlaytestBot>()!;
@@ -39,7 +45,9 @@ internal sealed class BotStage : IDisposable
     /// <summary>The scenes loaded since the bot started, in order.</summary>
     public List<string> Visited { get; } = new();
 
-    public HeadlessHost Host { get; }
+    private readonly GameFixture game;
+
+    public HeadlessHost Host => game.Host;
     public BotLevelTally Tally { get; }
     public PlaytestBot Bot { get; }
     public string SaveFile => Path.Combine(Host.DataFolder, "SavingModel");
@@ -54,6 +62,16 @@ internal sealed class BotStage : IDisposable
 
     public bool PlayUntil(Func<bool> condition, float minutes = 5f) => Host.RunUntil(condition, (int)(minutes * 60 * 60));
 
+    /// <summary>Wins the level in play as its last enemy's fall does, once play has started, so a test of what comes
+    /// after a win stands on the win and not on how far the swing's tuning carries the bot.</summary>
+    public void WinLevel()
+    {
+        Assert.True(PlayUntil(() => GameStateManager.Instance is { gamePlaying: true }, 1f), Pressed);
+        var state = GameStateManager.Instance!;
+        state.LevelFinished();
+        state.WinSequence();
+    }
+
     public static string Level(int number) => WorldGenerator.LevelScenePrefix + number.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>What the bot pressed, for a failing assertion's message.</summary>
@@ -64,6 +82,6 @@ internal sealed class BotStage : IDisposable
     public void Dispose()
     {
         SceneManager.SceneLoaded -= Visit;
-        Host.Dispose();
+        game.Dispose();
     }
 }

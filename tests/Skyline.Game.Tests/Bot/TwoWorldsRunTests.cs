@@ -25,8 +25,8 @@ public sealed class TwoWorldsRunTests
     [Fact]
     public void TheBotWinsTheFirstTwelveLevelsAndTheSaveHasMovedToTheThirdWorld()
     {
-        using var host = new HeadlessHost(GameScenes.CreateCatalogue(), new HeadlessHostOptions { Seed = Seed });
-        GameBoot.Boot(host.Runtime, GameScenes.OpeningScene, new ServiceSettings { Ads = AdSettings.Off });
+        using var game = new GameFixture(new GameBootOptions { Seed = Seed, Services = new ServiceSettings { Ads = AdSettings.Off }, SettleFrames = 0 });
+        var host = game.Host;
         var tally = BotBoot.Start(host.Input, seed: Seed, levels: Levels, report: line => output.WriteLine(line.ToString()), quitWhenDone: false);
 
         var ledger = new CoinLedger();

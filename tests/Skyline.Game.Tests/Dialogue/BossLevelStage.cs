@@ -2,6 +2,7 @@ using System.Numerics;
 using Skyline.Engine;
 using Skyline.Engine.UI;
 using Skyline.Game.Content.Screens;
+using Skyline.Game.Content.Scenes;
 using Skyline.Game.Core;
 using Skyline.Game.LevelGen;
 using Skyline.TestSupport;
@@ -31,7 +32,11 @@ internal sealed class BossLevelStage : IDisposable
             .Add(Level, _ =>
             {
                 var winScreen = new SceneObject("WinScreen");
-                new SceneObject("GameStateManager").AddComponent<GameStateManager>(s => s.winScreen = winScreen);
+                new SceneObject("GameStateManager").AddComponent<GameStateManager>(s =>
+                {
+                    s.winScreen = winScreen;
+                    LevelStateWiring.Wire(s);
+                });
                 new SceneObject("HomeScreen_UI").AddComponent<HomeScreen_UI>();
                 new SceneObject("WaveTracker").AddComponent<WaveTracker>();
                 new SceneObject("Boss point").AddComponent<EnemySpawnPoint>(p => p.bossSpawnPoint = true).Transform.Position = BossPoint;

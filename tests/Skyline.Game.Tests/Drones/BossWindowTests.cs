@@ -48,23 +48,17 @@ public class BossWindowTests
     [InlineData(1, "boss-level-won", true, 760)] // the win screen over the world's sky
     public void AWorldsBossFliesOverItsBossLevel(int worldIndex, string name, bool win, int frames)
     {
-        var folder = Directory.CreateTempSubdirectory("skyline-boss-level-").FullName;
-        var path = Path.Combine(Environment.GetEnvironmentVariable("SKYLINE_SHOTS") ?? folder, name + ".png");
-        var log = new StringWriter();
         BossFightDirector? director = null;
-        var host = new WindowHost(new WindowHostOptions { DataFolder = folder, ScreenshotPath = path, Frames = frames, Seed = 5 });
-        var code = host.Run(GameScenes.CreateCatalogue(), runtime =>
+        var shot = GameWindowRun.Run(GameScenes.OpeningScene, frames, seed: 5, keepAs: name, setUp: _ =>
         {
-            GameBoot.Boot(runtime, GameScenes.OpeningScene);
             DailyRewardTaken.Today();
             director = new SceneObject("Director").AddComponent<BossFightDirector>(d =>
             {
                 d.worldIndex = worldIndex;
                 d.winTheLevel = win;
             });
-        }, log);
-        Assert.True(code == 0, $"the window run failed: {log}");
+        });
         Assert.True(director!.playing, "the boss level was not reached within the run");
-        Assert.True(Screenshot.Load(path).Width > 0);
+        Assert.True(shot.Load().Width > 0);
     }
 }

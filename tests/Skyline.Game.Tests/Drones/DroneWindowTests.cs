@@ -1,6 +1,5 @@
 using System.Numerics;
 using Skyline.Engine;
-using Skyline.Game.Content.Scenes;
 using Skyline.Game.Content.Templates;
 using Skyline.Game.Core;
 using Skyline.Game.Drones;
@@ -11,13 +10,8 @@ public class DroneWindowTests
 {
     internal static Screenshot Shoot(string name, int frames, Action<DroneShowcase> script, params string[] lineUp)
     {
-        var folder = Directory.CreateTempSubdirectory("skyline-drones-").FullName;
-        var path = Path.Combine(Environment.GetEnvironmentVariable("SKYLINE_SHOTS") ?? folder, name + ".png");
-        var log = new StringWriter();
-        var host = new WindowHost(new WindowHostOptions { DataFolder = folder, ScreenshotPath = path, Frames = frames, Seed = 5 });
-        var code = host.Run(GameScenes.CreateCatalogue(), runtime =>
+        return GameWindowRun.Run("LEVEL_20", frames, seed: 5, keepAs: name, setUp: _ =>
         {
-            GameBoot.Boot(runtime, "LEVEL_20");
             var persistent = PersistentWorldData.Instance!;
             persistent.levelTextNumber = 20;
             persistent.currentWorldLevel = 2;
@@ -25,9 +19,7 @@ public class DroneWindowTests
             var hand = new SceneObject("Stage hand");
             hand.MarkPersistent();
             script(hand.AddComponent<DroneShowcase>());
-        }, log);
-        Assert.True(code == 0, $"the window run failed: {log}");
-        return Screenshot.Load(path);
+        }).Load();
     }
 
     [WindowFact]

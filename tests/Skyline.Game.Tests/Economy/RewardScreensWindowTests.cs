@@ -1,7 +1,6 @@
 using System.Numerics;
 using Skyline.Engine;
 using Skyline.Engine.UI;
-using Skyline.Game.Content.Scenes;
 using Skyline.Game.Content.Screens;
 using Skyline.Game.Core;
 using Skyline.Game.Economy;
@@ -60,13 +59,9 @@ public sealed class RewardScreensWindowTests
     /// The claim comes half a second before the end at 60 frames a second, so a slower run still has coins up.</summary>
     private static Screenshot Capture(Moment moment, List<Vector2> visible)
     {
-        var folder = Directory.CreateTempSubdirectory("skyline-reward-window-").FullName;
-        var path = Path.Combine(folder, "shot.png");
         var frames = moment == Moment.CoinsFlying ? 150 : 120;
-        var host = new WindowHost(new WindowHostOptions { DataFolder = folder, ScreenshotPath = path, Frames = frames, Seed = 3 });
-        var code = host.Run(GameScenes.CreateCatalogue(), runtime =>
+        return GameWindowRun.Run(SceneNames.SaveBufferScene, frames, _ =>
         {
-            GameBoot.Boot(runtime, SceneNames.SaveBufferScene);
             FrameSteps.Create(moment switch
             {
                 Moment.CoinsFlying => [(frames - 30, () => DailyRewardManager.Instance!.GiveDailyRewardButton()), (frames, () =>
@@ -81,11 +76,7 @@ public sealed class RewardScreensWindowTests
                 })],
                 _ => [],
             });
-        }, TextWriter.Null);
-        Assert.Equal(0, code);
-        if (Environment.GetEnvironmentVariable("SKYLINE_KEEP_SCREENSHOTS") is { Length: > 0 } keep)
-            File.Copy(path, Path.Combine(keep, $"rewards-{moment.ToString().ToLowerInvariant()}.png"), true);
-        return Screenshot.Load(path);
+        }, seed: 3, keepAs: $"rewards-{moment.ToString().ToLowerInvariant()}").Load();
     }
 
     private static void AssertNear(Colour expected, Colour actual, string what) =>

@@ -15,13 +15,8 @@ public class RobotWindowTests
 
     private static Screenshot Shoot(string name, int frames, int seed, IInputSource? input, Action<RobotScene> script, params string[] lineUp)
     {
-        var folder = Directory.CreateTempSubdirectory("skyline-robots-").FullName;
-        var path = Path.Combine(Environment.GetEnvironmentVariable("SKYLINE_SHOTS") ?? folder, name + ".png");
-        var log = new StringWriter();
-        var host = new WindowHost(new WindowHostOptions { DataFolder = folder, ScreenshotPath = path, Frames = frames, Seed = seed, Input = input, FrameDelta = 1f / 60f });
-        var code = host.Run(GameScenes.CreateCatalogue(), runtime =>
+        return GameWindowRun.Run("LEVEL_3", frames, seed: seed, input: input, keepAs: name, setUp: _ =>
         {
-            GameBoot.Boot(runtime, "LEVEL_3");
             var persistent = PersistentWorldData.Instance!;
             persistent.levelTextNumber = 3;
             persistent.currentWorldLevel = 3;
@@ -29,9 +24,7 @@ public class RobotWindowTests
             var hand = new SceneObject("Stage hand");
             hand.MarkPersistent();
             script(hand.AddComponent<RobotScene>());
-        }, log);
-        Assert.True(code == 0, $"the window run failed: {log}");
-        return Screenshot.Load(path);
+        }).Load();
     }
 
     [WindowFact]

@@ -1,5 +1,3 @@
-using Skyline.Engine;
-using Skyline.Game.Content.Scenes;
 using Skyline.TestSupport;
 using Xunit.Abstractions;
 
@@ -14,18 +12,9 @@ public class HeroWindowTests
     /// <summary>Level 1 in the window with the pilot swinging; the last frame's picture.</summary>
     private Screenshot SwingFor(int frames)
     {
-        var folder = Directory.CreateTempSubdirectory("skyline-hero-").FullName;
-        var path = Path.Combine(folder, "swing.png");
-        var log = new StringWriter();
-        var host = new WindowHost(new WindowHostOptions { DataFolder = folder, ScreenshotPath = path, Frames = frames, Seed = 1 });
-        var code = host.Run(GameScenes.CreateCatalogue(), runtime =>
-        {
-            GameBoot.Boot(runtime, "LEVEL_1");
-            runtime.AddSystem(new PilotSystem(runtime));
-        }, log);
-        Assert.True(code == 0, $"the window run failed: {log}");
-        output.WriteLine(path);
-        return Screenshot.Load(path);
+        var shot = GameWindowRun.Run("LEVEL_1", frames, runtime => runtime.AddSystem(new PilotSystem(runtime)));
+        output.WriteLine(shot.Path);
+        return shot.Load();
     }
 
     [WindowFact]

@@ -12,15 +12,15 @@ public class CosmeticsWindowTests
 
     private static string Shoot(string scene, int frames)
     {
-        Directory.CreateDirectory(ShotFolder);
-        var path = Path.Combine(ShotFolder, scene + ".png");
         var data = Directory.CreateTempSubdirectory("skyline-cosmetics-save-").FullName;
-        var log = new StringWriter();
-        var host = new WindowHost(new WindowHostOptions { DataFolder = data, ScreenshotPath = path, Frames = frames, Seed = 1, FrameDelta = 1f / 60f });
-        var code = host.Run(CosmeticsLineup.AddTo(GameScenes.CreateCatalogue()), runtime => GameBoot.Boot(runtime, scene), log);
-        Directory.Delete(data, true);
-        Assert.True(code == 0, $"the window run failed: {log}");
-        return path;
+        try
+        {
+            return GameWindowRun.Run(scene, frames, keepAs: scene, keepIn: ShotFolder, dataFolder: data, catalogue: CosmeticsLineup.AddTo(GameScenes.CreateCatalogue())).Path!;
+        }
+        finally
+        {
+            Directory.Delete(data, true);
+        }
     }
 
     /// <summary>Points on each figure's suit, turned as it stands: chest, hips, and each thigh and shin (the head's lenses would blur it).</summary>

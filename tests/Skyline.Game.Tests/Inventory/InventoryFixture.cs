@@ -13,15 +13,19 @@ internal sealed class InventoryFixture : IDisposable
 
     public InventoryFixture(string? existingSave = null, int seed = 12345)
     {
-        var catalogue = GameScenes.CreateCatalogue();
-        catalogue.Add(SceneName, _ => InventoryCatalogueBuilder.Create());
-        Host = new HeadlessHost(catalogue, new HeadlessHostOptions { Seed = seed });
-        if (existingSave is not null) File.WriteAllText(SavePath, existingSave);
-        GameBoot.Boot(Host.Runtime, SceneName);
-        Host.RunFrames(2);
+        game = new GameFixture(new GameBootOptions
+        {
+            StartScene = SceneName,
+            Seed = seed,
+            ExtraScenes = scenes => scenes.Add(SceneName, _ => InventoryCatalogueBuilder.Create()),
+            SaveText = existingSave,
+            SettleFrames = 2,
+        });
     }
 
-    public HeadlessHost Host { get; }
+    private readonly GameFixture game;
+
+    public HeadlessHost Host => game.Host;
 
     public InventoryDataBase Catalogue => InventoryDataBase.Instance ?? throw new InvalidOperationException("no catalogue in the scene");
 
@@ -34,5 +38,5 @@ internal sealed class InventoryFixture : IDisposable
     /// <summary>The record as it is in the file now.</summary>
     public SavingModel Saved => System.Text.Json.JsonSerializer.Deserialize<SavingModel>(File.ReadAllText(SavePath), SavingJsonFormat.Compact)!;
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose() => game.Dispose();
 }

@@ -20,18 +20,22 @@ internal sealed class InventorySceneFixture : IDisposable
         int seed = 12345, Action<SavingModel>? save = null, AdSettings? ads = null)
     {
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("skyline-inventory-").FullName;
-        if (save is not null)
+        game = new GameFixture(new GameBootOptions
         {
-            var record = new SavingModel();
-            save(record);
-            File.WriteAllText(Path.Combine(DataFolder, nameof(SavingModel)), System.Text.Json.JsonSerializer.Serialize(record, SavingJsonFormat.Compact));
-        }
-        Host = new HeadlessHost(GameScenes.CreateCatalogue(), new HeadlessHostOptions { DataFolder = DataFolder, Seed = seed, ScreenWidth = width, ScreenHeight = height });
-        GameBoot.Boot(Host.Runtime, startScene, new ServiceSettings { Ads = ads ?? ServicesFixture.QuickAds });
-        Host.RunFrames(10);
+            StartScene = startScene,
+            DataFolder = DataFolder,
+            Seed = seed,
+            Width = width,
+            Height = height,
+            Save = save,
+            Services = new ServiceSettings { Ads = ads ?? ServicesFixture.QuickAds },
+            SettleFrames = 10,
+        });
     }
 
-    public HeadlessHost Host { get; }
+    private readonly GameFixture game;
+
+    public HeadlessHost Host => game.Host;
     public string DataFolder { get; }
 
     public Skyline.Game.Inventory.Inventory Screen => Skyline.Game.Inventory.Inventory.Instance ?? throw new InvalidOperationException("no inventory screen");
@@ -64,5 +68,5 @@ internal sealed class InventorySceneFixture : IDisposable
         Host.RunSeconds(1.5f);
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose() => game.Dispose();
 }

@@ -1,7 +1,6 @@
 using Skyline.Engine;
 using Skyline.Engine.UI;
 using Skyline.Game.Content.Catalogue;
-using Skyline.Game.Content.Scenes;
 using Skyline.Game.Core;
 using Skyline.Game.Inventory;
 using Skyline.Game.Tests.Hero;
@@ -43,25 +42,25 @@ public class InventoryWindowTests
 
     private static Screenshot Shoot(string name, string scene, int frames, Action<SavingModel> save, bool pilot, params (int Frame, Action Step)[] steps)
     {
-        Directory.CreateDirectory(CosmeticsWindowTests.ShotFolder);
-        var path = Path.Combine(CosmeticsWindowTests.ShotFolder, name + ".png");
         var data = Directory.CreateTempSubdirectory("skyline-inventory-window-").FullName;
         var record = new SavingModel();
         save(record);
         File.WriteAllText(Path.Combine(data, nameof(SavingModel)), System.Text.Json.JsonSerializer.Serialize(record, SavingJsonFormat.Compact));
-        var log = new StringWriter();
-        var host = new WindowHost(new WindowHostOptions { DataFolder = data, ScreenshotPath = path, Frames = frames, Seed = 1 });
-        var code = host.Run(GameScenes.CreateCatalogue(), runtime =>
+        try
         {
-            GameBoot.Boot(runtime, scene, new Skyline.Engine.Platform.ServiceSettings { Ads = ServicesFixture.QuickAds });
-            var script = new SceneObject("Script");
-            script.MarkPersistent();
-            script.AddComponent<FrameScript>(f => f.steps.AddRange(steps));
-            if (pilot) runtime.AddSystem(new PilotSystem(runtime));
-        }, log);
-        Directory.Delete(data, true);
-        Assert.True(code == 0, $"the window run failed: {log}");
-        return Screenshot.Load(path);
+            return GameWindowRun.Run(scene, frames, runtime =>
+            {
+                var script = new SceneObject("Script");
+                script.MarkPersistent();
+                script.AddComponent<FrameScript>(f => f.steps.AddRange(steps));
+                if (pilot) runtime.AddSystem(new PilotSystem(runtime));
+            }, keepAs: name, keepIn: CosmeticsWindowTests.ShotFolder, dataFolder: data,
+                services: new Skyline.Engine.Platform.ServiceSettings { Ads = ServicesFixture.QuickAds }).Load();
+        }
+        finally
+        {
+            Directory.Delete(data, true);
+        }
     }
 
     [WindowTheory]

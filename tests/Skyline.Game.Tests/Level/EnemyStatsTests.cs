@@ -1,4 +1,5 @@
 using Skyline.Engine;
+using Skyline.Game.Content.Catalogue;
 using Skyline.Game.Core;
 using Skyline.Game.LevelGen;
 
@@ -27,6 +28,13 @@ public sealed class EnemyStatsTests
     }
 
     [Fact]
+    public void BeforeTheSaveIsReadTheStatsHoldTheBaseValues()
+    {
+        using var host = new HeadlessHost(new SceneCatalogue());
+        Assert.Equal(Fresh, Values(new SceneObject("EnemyStats").AddComponent<EnemyStats>()));
+    }
+
+    [Fact]
     public void OneRaiseLiftsEveryHitPointAndEveryDamageButTheBossesAttacks()
     {
         using var game = Level();
@@ -36,6 +44,23 @@ public sealed class EnemyStatsTests
         stats.LevelUPEnemyStats();
 
         Assert.Equal(RaisedOnce, Values(stats));
+    }
+
+    public static TheoryData<string> Kinds() => [.. EnemyKinds.All.Select(k => k.Name)];
+
+    /// <summary>A kind's hit points are one of the stats a world raises, whichever kinds the catalogue holds.</summary>
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void EveryKindsHitPointsRiseWithAWorld(string name)
+    {
+        using var game = Level();
+        var stats = EnemyStats.Instance!;
+        var kind = EnemyKinds.Find(name)!;
+        var before = kind.HitPoints(stats);
+
+        stats.LevelUPEnemyStats();
+
+        Assert.Equal(stats.IncreaseEnemyHPStat(before), kind.HitPoints(stats));
     }
 
     [Fact]

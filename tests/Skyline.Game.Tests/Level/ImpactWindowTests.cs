@@ -2,7 +2,6 @@ using System.Numerics;
 using Skyline.Engine;
 using Skyline.Engine.Graphics;
 using Skyline.Engine.UI;
-using Skyline.Game.Content.Scenes;
 using Skyline.Game.Core;
 using Skyline.Game.Economy;
 using Skyline.Game.Enemies;
@@ -134,14 +133,9 @@ public sealed class ImpactWindowTests
 
         public void Before(int frames, Action act) => beforeShot.Add((frames, act));
 
-        public Screenshot Capture(string keepAs)
-        {
-            var folder = Directory.CreateTempSubdirectory("skyline-impact-window-").FullName;
-            var path = Path.Combine(folder, "shot.png");
-            var host = new WindowHost(new WindowHostOptions { DataFolder = folder, ScreenshotPath = path, Frames = shotFrame, Width = 540, Height = 960, Seed = 3 });
-            var code = host.Run(GameScenes.CreateCatalogue(), runtime =>
+        public Screenshot Capture(string keepAs) =>
+            GameWindowRun.Run(SceneNames.SaveBufferScene, shotFrame, _ =>
             {
-                GameBoot.Boot(runtime, SceneNames.SaveBufferScene);
                 DailyRewardTaken.Today();
                 var level = LevelScript.Create(opening.ToArray());
                 level.SceneObject.AddComponent<FrameSteps>(f =>
@@ -149,12 +143,7 @@ public sealed class ImpactWindowTests
                     f.shotFrame = shotFrame;
                     f.steps = beforeShot;
                 });
-            }, TextWriter.Null);
-            Assert.Equal(0, code);
-            if (Environment.GetEnvironmentVariable("SKYLINE_KEEP_SCREENSHOTS") is { Length: > 0 } keep)
-                File.Copy(path, Path.Combine(keep, keepAs + ".png"), true);
-            return Screenshot.Load(path);
-        }
+            }, seed: 3, keepAs: keepAs).Load();
     }
 
     /// <summary>Runs each step on the frame that many frames before the shot.</summary>

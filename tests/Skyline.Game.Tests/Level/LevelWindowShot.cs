@@ -1,5 +1,4 @@
 using Skyline.Engine;
-using Skyline.Game.Content.Scenes;
 using Skyline.Game.Core;
 
 namespace Skyline.Game.Tests.Level;
@@ -10,20 +9,10 @@ namespace Skyline.Game.Tests.Level;
 /// </summary>
 internal static class LevelWindowShot
 {
-    public static Screenshot Capture(string keepAs, int frames, (int, Action)[] steps)
-    {
-        var folder = Directory.CreateTempSubdirectory("skyline-level-window-").FullName;
-        var path = Path.Combine(folder, "shot.png");
-        var host = new WindowHost(new WindowHostOptions { DataFolder = folder, ScreenshotPath = path, Frames = frames, Width = 540, Height = 960, Seed = 3 });
-        var code = host.Run(GameScenes.CreateCatalogue(), runtime =>
+    public static Screenshot Capture(string keepAs, int frames, (int, Action)[] steps) =>
+        GameWindowRun.Run(SceneNames.SaveBufferScene, frames, _ =>
         {
-            GameBoot.Boot(runtime, SceneNames.SaveBufferScene);
             DailyRewardTaken.Today();
             LevelScript.Create(steps);
-        }, TextWriter.Null);
-        Assert.Equal(0, code);
-        if (Environment.GetEnvironmentVariable("SKYLINE_KEEP_SCREENSHOTS") is { Length: > 0 } keep)
-            File.Copy(path, Path.Combine(keep, keepAs + ".png"), true);
-        return Screenshot.Load(path);
-    }
+        }, seed: 3, keepAs: keepAs).Load();
 }

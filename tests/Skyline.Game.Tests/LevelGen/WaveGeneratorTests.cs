@@ -1,4 +1,5 @@
 using Skyline.Engine;
+using Skyline.Game.Content.Catalogue;
 using Skyline.Game.LevelGen;
 
 namespace Skyline.Game.Tests.LevelGen;
@@ -51,13 +52,16 @@ public sealed class WaveGeneratorTests : IDisposable
         }
     }
 
+    /// <summary>Every kind the catalogue brings in after the first level, with the level that brings it.</summary>
+    public static TheoryData<int, string> IntroducedKinds()
+    {
+        var data = new TheoryData<int, string>();
+        foreach (var kind in EnemyKinds.All.Where(k => k.FirstLevel > 1)) data.Add(kind.FirstLevel!.Value, kind.Name);
+        return data;
+    }
+
     [Theory]
-    [InlineData(5, "rocketEnemy")]
-    [InlineData(6, "babyDrone")]
-    [InlineData(8, "rocketDrone")]
-    [InlineData(13, "helicopterDrone")]
-    [InlineData(16, "waspDrone")]
-    [InlineData(20, "owlDrone")]
+    [MemberData(nameof(IntroducedKinds))]
     public void TheLevelThatIntroducesAKindAlwaysHoldsIt(int level, string kind)
     {
         for (var seed = 0; seed < Seeds; seed++) Assert.Contains(kind, Generate(level, seed));
@@ -66,12 +70,14 @@ public sealed class WaveGeneratorTests : IDisposable
     [Fact]
     public void TheMotherShipOnlyComesByRuleAndTheToughDroneNever()
     {
+        var neverPicked = EnemyKinds.All.Where(k => k.FirstLevel is null).Select(k => k.Name).ToList();
+        Assert.Contains("toughDrone", neverPicked);
         for (var level = 1; level <= 60; level++)
         {
             for (var seed = 0; seed < 40; seed++)
             {
                 var lineup = Generate(level, seed, motherShip: 3);
-                Assert.DoesNotContain("toughDrone", lineup);
+                Assert.All(neverPicked, name => Assert.DoesNotContain(name, lineup));
                 Assert.Equal(level == 10, lineup.Contains("motherShipDrone"));
             }
         }
@@ -118,26 +124,28 @@ public sealed class WaveGeneratorTests : IDisposable
         Assert.True(basicOverLimit, "the fallback never pushed the basic enemy past the limit; the search space is too small to show it");
     }
 
+    // The pool is every kind the catalogue brings in by the level, in its order, so a kind added there joins it.
     [Theory]
-    [InlineData(1, 2.8f, 3.8f, 1)]
-    [InlineData(4, 4.1f, 6.1f, 1)]
-    [InlineData(5, 4.1f, 6.1f, 2)]
-    [InlineData(7, 5f, 7f, 3)]
-    [InlineData(17, 5f, 7f, 7)]
-    [InlineData(18, 4f, 9f, 7)]
-    [InlineData(19, 4f, 9f, 7)]
-    [InlineData(23, 4f, 9f, 8)]
-    [InlineData(24, 5f, 10f, 8)]
-    [InlineData(31, 5f, 10f, 8)]
-    [InlineData(32, 7f, 11f, 8)]
-    [InlineData(57, 7f, 11f, 8)]
-    public void TheLevelNumberPicksTheBandAndThePool(int level, float low, float high, int poolSize)
+    [InlineData(1, 2.8f, 3.8f)]
+    [InlineData(4, 4.1f, 6.1f)]
+    [InlineData(5, 4.1f, 6.1f)]
+    [InlineData(7, 5f, 7f)]
+    [InlineData(17, 5f, 7f)]
+    [InlineData(18, 4f, 9f)]
+    [InlineData(19, 4f, 9f)]
+    [InlineData(23, 4f, 9f)]
+    [InlineData(24, 5f, 10f)]
+    [InlineData(31, 5f, 10f)]
+    [InlineData(32, 7f, 11f)]
+    [InlineData(57, 7f, 11f)]
+    public void TheLevelNumberPicksTheBandAndThePool(int level, float low, float high)
     {
+        var pool = EnemyKinds.All.Where(k => k.FirstLevel <= level).ToList();
         for (var seed = 0; seed < 50; seed++)
         {
             Generate(level, seed);
             Assert.InRange(generator.levelPowerTarget, low, high);
-            Assert.Equal(poolSize, generator.enemyList.Count);
+            Assert.Equal(pool, generator.enemyList);
             Assert.Equal("basicEnemy", generator.enemyList[0].Name);
         }
     }

@@ -40,8 +40,7 @@ public sealed class LevelReadingWindowTests
             var camera = built.SceneObject.Transform.Find("Main Camera")!;
             camera.Position = eye;
             camera.Rotation = rotation;
-        }, frames: 4, width: Width, height: Height);
-        Keep(shot, $"level-reading-{level}.png");
+        }, frames: 4, width: Width, height: Height, keepAs: $"level-reading-{level}");
         var view = new CameraProjection(eye, rotation, LevelSceneDresser.CameraFieldOfView, 0.3f, 1000f, Width, Height);
 
         var play = layout.Walls.Concat(layout.Rooftops).ToList();
@@ -127,9 +126,4 @@ public sealed class LevelReadingWindowTests
 
     private static string Describe(List<Colour> pixels) =>
         pixels.Count == 0 ? "nothing" : $"{pixels.Count} pixels, brightness {Median(pixels, Screenshot.Brightness):F0}, chroma {Median(pixels, c => Screenshot.Chroma(c)):F0}";
-
-    private static void Keep(Screenshot shot, string name)
-    {
-        if (Environment.GetEnvironmentVariable("SKYLINE_SHOTS") is { Length: > 0 } folder) File.Copy(shot.Path, Path.Combine(folder, name), true);
-    }
 }

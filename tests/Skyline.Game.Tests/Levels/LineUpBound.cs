@@ -30,17 +30,15 @@ internal static class LineUpBound
         (3, 3.8m), (5, 6.1m), (17, 7m), (23, 9m), (31, 10m), (int.MaxValue, 11m),
     };
 
-    // Forced units: ground count, flying count, total power.
-    private static readonly Dictionary<int, (int Ground, int Air, decimal Power)> Forced = new()
-    {
-        [5] = (1, 0, 1.5m),     // rocket enemy
-        [6] = (0, 1, 2m),       // baby drone
-        [8] = (0, 1, 2.5m),     // rocket drone
-        [10] = (2, 2, 10.5m),   // mother ship, baby drone, two basic enemies
-        [13] = (0, 1, 2.5m),    // helicopter drone
-        [16] = (0, 1, 2.5m),    // wasp drone
-        [20] = (0, 1, 2.5m),    // owl drone
-    };
+    // Forced units on each level that brings a kind in after the first: ground count, flying count, total power.
+    private static readonly Dictionary<int, (int Ground, int Air, decimal Power)> Forced = EnemyKinds.All
+        .Where(k => k.FirstLevel > 1)
+        .GroupBy(k => k.FirstLevel!.Value)
+        .ToDictionary(level => level.Key, level =>
+        {
+            var units = level.SelectMany(k => k.Escort.Prepend(k)).ToList();
+            return (units.Count(u => !u.IsAir), units.Count(u => u.IsAir), units.Sum(u => (decimal)u.Power));
+        });
 
     public static (int Ground, int Air) ForLevel(int level)
     {

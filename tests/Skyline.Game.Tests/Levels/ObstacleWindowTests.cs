@@ -1,7 +1,6 @@
 using System.Numerics;
 using Skyline.Engine;
 using Skyline.Game.Content.Catalogue;
-using Skyline.Game.Content.Scenes;
 using Skyline.Game.Core;
 using Skyline.Game.Tests.Drones;
 
@@ -16,13 +15,8 @@ public class ObstacleWindowTests
     [InlineData(3)]
     public void EachWorldsObstacleSetStandsOnItsPlaceInALevel(int worldIndex)
     {
-        var folder = Directory.CreateTempSubdirectory("skyline-obstacles-").FullName;
-        var path = Path.Combine(Environment.GetEnvironmentVariable("SKYLINE_SHOTS") ?? folder, $"obstacles-world-{worldIndex + 1}.png");
-        var log = new StringWriter();
-        var host = new WindowHost(new WindowHostOptions { DataFolder = folder, ScreenshotPath = path, Frames = 80, Seed = 5 });
-        var code = host.Run(GameScenes.CreateCatalogue(), runtime =>
+        var shot = GameWindowRun.Run("LEVEL_16", 80, seed: 5, keepAs: $"obstacles-world-{worldIndex + 1}", setUp: _ =>
         {
-            GameBoot.Boot(runtime, "LEVEL_16");
             var persistent = PersistentWorldData.Instance!;
             persistent.UpdateWorld(GameWorlds.All[worldIndex]);
             persistent.levelTextNumber = 16;
@@ -35,8 +29,7 @@ public class ObstacleWindowTests
                 s.lookAt = new Vector3(1.5f, 13f, 0f);
                 s.cameraOffset = new Vector3(0f, 0f, 24f);
             });
-        }, log);
-        Assert.True(code == 0, $"the window run failed: {log}");
-        Assert.True(Screenshot.Load(path).Width > 0);
+        });
+        Assert.True(shot.Load().Width > 0);
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Skyline.Engine;
-using Skyline.Game.Content.Scenes;
 using Skyline.Game.Core;
 using Skyline.Game.Economy;
 using Skyline.Game.Tests.Economy;
@@ -76,8 +75,6 @@ public sealed class MeterScreensWindowTests
 
     private static Screenshot Capture(Moment moment)
     {
-        var folder = Directory.CreateTempSubdirectory("skyline-meter-window-").FullName;
-        var path = Path.Combine(folder, "shot.png");
         var frames = moment switch
         {
             Moment.SilhouetteOffer => 260,
@@ -94,10 +91,8 @@ public sealed class MeterScreensWindowTests
             Moment.ChestOpened => SceneNames.OpeningChest,
             _ => SceneNames.ChestFillReward,
         };
-        var host = new WindowHost(new WindowHostOptions { DataFolder = folder, ScreenshotPath = path, Frames = frames, Seed = 7 });
-        var code = host.Run(GameScenes.CreateCatalogue(), runtime =>
+        return GameWindowRun.Run(start, frames, _ =>
         {
-            GameBoot.Boot(runtime, start);
             DailyRewardTaken.Today();
             var record = SavingLoadingManager.SavingData;
             (record.chestFillPercentage, record.chestSlotsFilled) = moment switch
@@ -116,10 +111,6 @@ public sealed class MeterScreensWindowTests
                 Moment.ChestOpened => [.. Enumerable.Range(0, ChestAnimation.MaxTaps).Select(i => (40 + i * 10, (Action)(() => SceneObject.FindObjectOfType<ChestAnimation>()!.TapChest())))],
                 _ => [],
             });
-        }, TextWriter.Null);
-        Assert.Equal(0, code);
-        if (Environment.GetEnvironmentVariable("SKYLINE_KEEP_SCREENSHOTS") is { Length: > 0 } keep)
-            File.Copy(path, Path.Combine(keep, $"meters-{moment.ToString().ToLowerInvariant()}.png"), true);
-        return Screenshot.Load(path);
+        }, seed: 7, keepAs: $"meters-{moment.ToString().ToLowerInvariant()}").Load();
     }
 }

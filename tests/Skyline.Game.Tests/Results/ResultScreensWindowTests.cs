@@ -1,6 +1,5 @@
 using System.Numerics;
 using Skyline.Engine;
-using Skyline.Game.Content.Scenes;
 using Skyline.Game.Content.Screens;
 using Skyline.Game.Core;
 using Skyline.Game.Economy;
@@ -88,8 +87,6 @@ public sealed class ResultScreensWindowTests
 
     private static Screenshot Capture(Moment moment)
     {
-        var folder = Directory.CreateTempSubdirectory("skyline-results-window-").FullName;
-        var path = Path.Combine(folder, "shot.png");
         var frames = moment switch
         {
             Moment.HostageWaiting => 60,
@@ -97,18 +94,11 @@ public sealed class ResultScreensWindowTests
             Moment.HostageRescued => RescueFrame + 70,
             _ => 170,
         };
-        var host = new WindowHost(new WindowHostOptions { DataFolder = folder, ScreenshotPath = path, Frames = frames, Width = Width, Height = Height, Seed = 3 });
-        var code = host.Run(GameScenes.CreateCatalogue(), runtime =>
+        return GameWindowRun.Run(DirectLevel(moment) ?? SceneNames.SaveBufferScene, frames, _ =>
         {
-            GameBoot.Boot(runtime, DirectLevel(moment) ?? SceneNames.SaveBufferScene);
             var script = LevelScript.Create(Steps(moment));
             if (DirectLevel(moment) is { } level) script.scene = level;
-        }, TextWriter.Null);
-        Assert.Equal(0, code);
-        var keep = Path.Combine(Path.GetTempPath(), "skyline-results");
-        Directory.CreateDirectory(keep);
-        File.Copy(path, Path.Combine(keep, moment.ToString().ToLowerInvariant() + ".png"), true);
-        return Screenshot.Load(path);
+        }, seed: 3, width: Width, height: Height, keepAs: moment.ToString().ToLowerInvariant(), keepIn: Path.Combine(Path.GetTempPath(), "skyline-results")).Load();
     }
 
     private static (int, Action)[] Steps(Moment moment) => moment switch

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Skyline.Game.Core;
+using Skyline.Game.Economy;
 
 namespace Skyline.Game.Tests.Results;
 
@@ -35,7 +36,7 @@ public sealed class WinRewardRunTests
         Assert.True(game.RunUntilScene("LEVEL_2"));
         game.Host.RunFrames(3);
 
-        Assert.Equal(before + WinScreen.LevelReward, SavedCoins(game));
+        Assert.Equal(before + RewardMulitplier.LevelReward, SavedCoins(game));
         Assert.False(Saved(game).GetProperty("giveRewardsOnStart").GetBoolean());
     }
 
@@ -56,13 +57,13 @@ public sealed class WinRewardRunTests
             // The won level stays won: the next start plays level 2 and pays the coins there.
             Assert.True(second.RunUntilScene("LEVEL_2"));
             second.Host.RunFrames(3);
-            Assert.Equal(before + WinScreen.LevelReward, SavedCoins(second));
+            Assert.Equal(before + RewardMulitplier.LevelReward, SavedCoins(second));
         }
 
         using var third = new GameFixture(dataFolder: folder);
         third.Host.LoadScene("SaveBufferScene");
         Assert.True(third.RunUntilScene("LEVEL_2"));
         third.Host.RunFrames(3);
-        Assert.Equal(before + WinScreen.LevelReward, SavedCoins(third));
+        Assert.Equal(before + RewardMulitplier.LevelReward, SavedCoins(third));
     }
 }

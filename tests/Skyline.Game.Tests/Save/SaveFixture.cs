@@ -12,13 +12,7 @@ internal sealed class SaveFixture : IDisposable
     /// <summary>The name a bad save is kept under at the headless host's start time.</summary>
     public const string KeptName = "SavingModel.corrupt-20260601-120000";
 
-    private SaveFixture(Action<string>? plant, Action<Scene>? firstScene, FillableDisk? disk)
-    {
-        var catalogue = GameScenes.CreateCatalogue();
-        if (firstScene is not null) catalogue.Add(ProbeScene, firstScene);
-        Host = new HeadlessHost(catalogue, new HeadlessHostOptions { NewFiles = disk is null ? NewFile.Exclusive : disk.Open });
-        plant?.Invoke(SavePath);
-    }
+    private SaveFixture(HeadlessHost host) => Host = host;
 
     public HeadlessHost Host { get; }
 
@@ -31,16 +25,17 @@ internal sealed class SaveFixture : IDisposable
         BootOver(existingSave is null ? null : path => File.WriteAllText(path, existingSave), firstScene, disk);
 
     /// <summary>Boots over whatever <paramref name="plant"/> puts at the save's path beforehand.</summary>
-    public static SaveFixture BootOver(Action<string>? plant, Action<Scene>? firstScene = null, FillableDisk? disk = null)
-    {
-        var fixture = new SaveFixture(plant, firstScene, disk);
-        GameBoot.Boot(fixture.Host.Runtime, firstScene is null ? GameScenes.OpeningScene : ProbeScene);
-        fixture.Host.RunFrames(1);
-        return fixture;
-    }
+    public static SaveFixture BootOver(Action<string>? plant, Action<Scene>? firstScene = null, FillableDisk? disk = null) =>
+        new(new GameFixture(new GameBootOptions
+        {
+            StartScene = firstScene is null ? GameScenes.OpeningScene : ProbeScene,
+            ExtraScenes = firstScene is null ? null : scenes => scenes.Add(ProbeScene, firstScene),
+            NewFiles = disk is null ? NewFile.Exclusive : disk.Open,
+            Plant = plant is null ? null : folder => plant(Path.Combine(folder, nameof(SavingModel))),
+        }).Host);
 
     /// <summary>An engine over an empty folder with no save manager, for calling the save utility directly.</summary>
-    public static SaveFixture Bare() => new(null, null, null);
+    public static SaveFixture Bare() => new(new HeadlessHost(GameScenes.CreateCatalogue()));
 
     public void SaveGame() => SavingLoadingManager.Instance!.SaveGame!.Invoke();
 

@@ -50,17 +50,14 @@ public sealed class AdvertWindowTests
 
     private static (string Path, UiRect Control) Capture(string name, string scene, int frames, Action<LocalAdNetwork> show, Func<Selectable> control)
     {
-        Directory.CreateDirectory(ShotFolder);
         var folder = Directory.CreateTempSubdirectory("skyline-window-ads-").FullName;
-        var path = Path.Combine(ShotFolder, name);
         UiRect? found = null;
+        WindowShot shot;
         try
         {
-            var host = new WindowHost(new WindowHostOptions { DataFolder = folder, Frames = frames, ScreenshotPath = path });
             var ads = ServicesFixture.QuickAds with { VideoLength = 30, InterstitialLength = 30, SkipAfter = 0 };
-            var code = host.Run(GameScenes.CreateCatalogue(), runtime =>
+            shot = GameWindowRun.Run(scene, frames, runtime =>
             {
-                GameBoot.Boot(runtime, scene, new ServiceSettings { Ads = ads });
                 var network = (LocalAdNetwork)PlatformServices.Of(runtime).Ads!;
                 new SceneObject("Script").AddComponent<FrameScript>(s => s.steps =
                 [
@@ -68,14 +65,13 @@ public sealed class AdvertWindowTests
                     (frames - 40, () => show(network)),
                     (frames - 1, () => found = control().GetComponent<RectTransform>()!.ScreenRect),
                 ]).SceneObject.MarkPersistent();
-            }, TextWriter.Null);
-            Assert.Equal(0, code);
+            }, keepAs: Path.GetFileNameWithoutExtension(name), keepIn: ShotFolder, dataFolder: folder, services: new ServiceSettings { Ads = ads });
         }
         finally
         {
             Directory.Delete(folder, true);
         }
-        return (path, found ?? throw new InvalidOperationException("the control was not found"));
+        return (shot.Path!, found ?? throw new InvalidOperationException("the control was not found"));
     }
 
     private static void AssertNear(string path, UiRect rect, Colour expected, string what, int tolerance = 60)

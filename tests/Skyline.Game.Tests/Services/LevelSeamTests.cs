@@ -1,6 +1,7 @@
 using Skyline.Engine;
 using Skyline.Engine.Platform;
 using Skyline.Game.Content.Screens;
+using Skyline.Game.Content.Scenes;
 using Skyline.Game.Core;
 using Skyline.Game.Services;
 
@@ -18,6 +19,7 @@ public sealed class LevelSeamTests
         {
             s.winScreen = win.SceneObject;
             s.looseScreen = lose.SceneObject;
+            LevelStateWiring.Wire(s);
         });
         new SceneObject("Home").AddComponent<HomeScreen_UI>();
         new SceneObject("Back").AddComponent<BackButton>();

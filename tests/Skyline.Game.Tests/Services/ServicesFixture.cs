@@ -19,19 +19,27 @@ public sealed class ServicesFixture : IDisposable
     public ServicesFixture(AdSettings? ads = null, string? remoteDocument = null, string? activeDocument = null, string startScene = GameScenes.OpeningScene,
         Action<SceneCatalogue>? extraScenes = null)
     {
-        var folder = Directory.CreateTempSubdirectory("skyline-services-").FullName;
-        DataFolder = folder;
-        if (remoteDocument is not null) File.WriteAllText(Path.Combine(folder, RemoteConfigSettings.FileName), remoteDocument);
-        if (activeDocument is not null) File.WriteAllText(Path.Combine(folder, LocalRemoteConfig.ActiveFileName), activeDocument);
-        var catalogue = GameScenes.CreateCatalogue();
-        extraScenes?.Invoke(catalogue);
-        Host = new HeadlessHost(catalogue, new HeadlessHostOptions { DataFolder = folder });
-        GameBoot.Boot(Host.Runtime, startScene, new ServiceSettings { Ads = ads ?? QuickAds });
+        DataFolder = Directory.CreateTempSubdirectory("skyline-services-").FullName;
+        game = new GameFixture(new GameBootOptions
+        {
+            StartScene = startScene,
+            DataFolder = DataFolder,
+            ExtraScenes = extraScenes,
+            Services = new ServiceSettings { Ads = ads ?? QuickAds },
+            SettleFrames = 0,
+            Plant = folder =>
+            {
+                if (remoteDocument is not null) File.WriteAllText(Path.Combine(folder, RemoteConfigSettings.FileName), remoteDocument);
+                if (activeDocument is not null) File.WriteAllText(Path.Combine(folder, LocalRemoteConfig.ActiveFileName), activeDocument);
+            },
+        });
         Services.Links = Links;
         Host.RunFrames(1);
     }
 
-    public HeadlessHost Host { get; }
+    private readonly GameFixture game;
+
+    public HeadlessHost Host => game.Host;
     public string DataFolder { get; }
     public FakeLinks Links { get; } = new();
     public PlatformServices Services => PlatformServices.Of(Host.Runtime);
@@ -71,7 +79,7 @@ public sealed class ServicesFixture : IDisposable
 
     public void Dispose()
     {
-        Host.Dispose();
+        game.Dispose();
         try
         {
             Directory.Delete(DataFolder, true);

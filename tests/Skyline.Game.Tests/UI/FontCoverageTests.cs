@@ -6,7 +6,7 @@ namespace Skyline.Game.Tests.UI;
 
 public sealed class FontCoverageTests
 {
-    private static readonly string Root = FindRoot();
+    private static readonly string Root = Checkout.Root;
 
     [Theory]
     [InlineData("var a = \"关卡 \";", new[] { "关卡 " })]
@@ -60,12 +60,5 @@ public sealed class FontCoverageTests
     {
         var parts = file.Split(Path.DirectorySeparatorChar);
         return parts.Contains("bin") || parts.Contains("obj");
-    }
-
-    private static string FindRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Skyline.slnx"))) return dir.FullName;
-        throw new DirectoryNotFoundException("The tests run outside the Skyline Swing checkout.");
     }
 }

@@ -33,15 +33,8 @@ public sealed class QuickClickWindowTests
         try
         {
             PlayClicker? clicker = null;
-            var host = new WindowHost(new WindowHostOptions { DataFolder = folder, Frames = 90 });
+            GameWindowRun.Run(GameScenes.OpeningScene, 90, runtime => runtime.AddSystem(clicker = new PlayClicker(runtime)), dataFolder: folder, shoot: false, paced: true);
 
-            var code = host.Run(GameScenes.CreateCatalogue(), runtime =>
-            {
-                GameBoot.Boot(runtime, GameScenes.OpeningScene);
-                runtime.AddSystem(clicker = new PlayClicker(runtime));
-            }, TextWriter.Null);
-
-            Assert.Equal(0, code);
             Assert.Contains("SaveBufferScene", clicker!.Scenes);
         }
         finally

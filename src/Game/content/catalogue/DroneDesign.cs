@@ -26,13 +26,110 @@ public sealed record DroneDesign(
 {
     public const string PowerUp = "DronePowerUp";
 
-    public static readonly DroneDesign Baby = new("babyDrone", new(120, 226, 214), new(40, 60, 80), new(90, 240, 255), 0.55f, 1.2f, 1, 7.5f, 2f, PowerUp, "SmallRobotPunch", 3.5f, 6f);
-    public static readonly DroneDesign Rocket = new("rocketDrone", new(236, 118, 54), new(58, 48, 54), new(255, 220, 80), 0.8f, 2f, 4, 7.5f, 0.5f, PowerUp, null, 4f, 6.5f);
-    public static readonly DroneDesign Helicopter = new("helicopterDrone", new(112, 168, 80), new(44, 54, 44), new(255, 90, 70), 0.8f, 2f, 4, 7.5f, 0.5f, PowerUp, null, 4f, 6.5f);
-    public static readonly DroneDesign Owl = new("owlDrone", new(150, 104, 214), new(60, 44, 90), new(255, 214, 60), 0.85f, 2f, 4, 7.5f, 0.5f, PowerUp, null, 4f, 6.5f);
-    public static readonly DroneDesign Wasp = new("waspDrone", new(250, 204, 40), new(34, 30, 30), new(255, 80, 40), 0.75f, 1.8f, 4, 7.5f, 0.5f, PowerUp, null, 3.5f, 6f);
-    public static readonly DroneDesign Tough = new("toughDrone", new(110, 118, 132), new(52, 56, 66), new(255, 60, 50), 1.1f, 3.5f, 0, 7.5f, 2f, null, null, 4.5f, 6.5f);
-    public static readonly DroneDesign MotherShip = new("motherShipDrone", new(70, 96, 190), new(200, 210, 230), new(120, 255, 160), 1.6f, 5f, 1, 9f, 2f, null, null, 4.5f, 6f);
+    public static readonly DroneDesign Baby = new(
+        KindName: "babyDrone",
+        Hull: new(120, 226, 214),
+        Trim: new(40, 60, 80),
+        Glow: new(90, 240, 255),
+        Size: 0.55f,
+        Mass: 1.2f,
+        InitialiseWaits: 1,
+        CoolDown: 7.5f,
+        FlashRate: 2f,
+        WindUpSound: PowerUp,
+        HitSound: "SmallRobotPunch",
+        HoverNear: 3.5f,
+        HoverFar: 6f);
+
+    public static readonly DroneDesign Rocket = new(
+        KindName: "rocketDrone",
+        Hull: new(236, 118, 54),
+        Trim: new(58, 48, 54),
+        Glow: new(255, 220, 80),
+        Size: 0.8f,
+        Mass: 2f,
+        InitialiseWaits: 4,
+        CoolDown: 7.5f,
+        FlashRate: 0.5f,
+        WindUpSound: PowerUp,
+        HitSound: null,
+        HoverNear: 4f,
+        HoverFar: 6.5f);
+
+    public static readonly DroneDesign Helicopter = new(
+        KindName: "helicopterDrone",
+        Hull: new(112, 168, 80),
+        Trim: new(44, 54, 44),
+        Glow: new(255, 90, 70),
+        Size: 0.8f,
+        Mass: 2f,
+        InitialiseWaits: 4,
+        CoolDown: 7.5f,
+        FlashRate: 0.5f,
+        WindUpSound: PowerUp,
+        HitSound: null,
+        HoverNear: 4f,
+        HoverFar: 6.5f);
+
+    public static readonly DroneDesign Owl = new(
+        KindName: "owlDrone",
+        Hull: new(150, 104, 214),
+        Trim: new(60, 44, 90),
+        Glow: new(255, 214, 60),
+        Size: 0.85f,
+        Mass: 2f,
+        InitialiseWaits: 4,
+        CoolDown: 7.5f,
+        FlashRate: 0.5f,
+        WindUpSound: PowerUp,
+        HitSound: null,
+        HoverNear: 4f,
+        HoverFar: 6.5f);
+
+    public static readonly DroneDesign Wasp = new(
+        KindName: "waspDrone",
+        Hull: new(250, 204, 40),
+        Trim: new(34, 30, 30),
+        Glow: new(255, 80, 40),
+        Size: 0.75f,
+        Mass: 1.8f,
+        InitialiseWaits: 4,
+        CoolDown: 7.5f,
+        FlashRate: 0.5f,
+        WindUpSound: PowerUp,
+        HitSound: null,
+        HoverNear: 3.5f,
+        HoverFar: 6f);
+
+    public static readonly DroneDesign Tough = new(
+        KindName: "toughDrone",
+        Hull: new(110, 118, 132),
+        Trim: new(52, 56, 66),
+        Glow: new(255, 60, 50),
+        Size: 1.1f,
+        Mass: 3.5f,
+        InitialiseWaits: 0,
+        CoolDown: 7.5f,
+        FlashRate: 2f,
+        WindUpSound: null,
+        HitSound: null,
+        HoverNear: 4.5f,
+        HoverFar: 6.5f);
+
+    public static readonly DroneDesign MotherShip = new(
+        KindName: "motherShipDrone",
+        Hull: new(70, 96, 190),
+        Trim: new(200, 210, 230),
+        Glow: new(120, 255, 160),
+        Size: 1.6f,
+        Mass: 5f,
+        InitialiseWaits: 1,
+        CoolDown: 9f,
+        FlashRate: 2f,
+        WindUpSound: null,
+        HitSound: null,
+        HoverNear: 4.5f,
+        HoverFar: 6f);
 
     public static readonly IReadOnlyList<DroneDesign> All = [Baby, Rocket, Helicopter, Owl, Wasp, Tough, MotherShip];
 }

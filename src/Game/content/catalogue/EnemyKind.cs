@@ -12,4 +12,7 @@ namespace Skyline.Game.Content.Catalogue;
 public sealed record EnemyKind(string Name, float Power, int? FirstLevel, EnemyClass Class, Template? Template, Func<EnemyStats, int> HitPoints)
 {
     public bool IsAir => Class == EnemyClass.Air;
+
+    /// <summary>The kinds forced after this one on the level that brings it in, in order.</summary>
+    public IReadOnlyList<EnemyKind> Escort { get; init; } = [];
 }

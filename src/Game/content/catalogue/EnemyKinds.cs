@@ -9,7 +9,10 @@ public static class EnemyKinds
     public static readonly EnemyKind RocketEnemy = new("rocketEnemy", 1.5f, 5, EnemyClass.Ground, Content.Templates.RobotTemplates.Rocket, s => s.GetRocketEnemyHP());
     public static readonly EnemyKind BabyDrone = new("babyDrone", 2.0f, 6, EnemyClass.Air, Content.Templates.DroneTemplates.Baby, s => s.GetBabyDroneHP());
     public static readonly EnemyKind RocketDrone = new("rocketDrone", 2.5f, 8, EnemyClass.Air, Content.Templates.DroneTemplates.Rocket, s => s.GetRocketDroneHP());
-    public static readonly EnemyKind MotherShipDrone = new("motherShipDrone", 6.5f, 10, EnemyClass.Air, Content.Templates.DroneTemplates.MotherShip, s => s.GetMotherShipDroneHP());
+    public static readonly EnemyKind MotherShipDrone = new("motherShipDrone", 6.5f, 10, EnemyClass.Air, Content.Templates.DroneTemplates.MotherShip, s => s.GetMotherShipDroneHP())
+    {
+        Escort = [BabyDrone, BasicEnemy, BasicEnemy],
+    };
     public static readonly EnemyKind HelicopterDrone = new("helicopterDrone", 2.5f, 13, EnemyClass.Air, Content.Templates.DroneTemplates.Helicopter, s => s.GetHelicopterDroneHP());
     public static readonly EnemyKind WaspDrone = new("waspDrone", 2.5f, 16, EnemyClass.Air, Content.Templates.DroneTemplates.Wasp, s => s.GetWaspDroneHP());
     public static readonly EnemyKind OwlDrone = new("owlDrone", 2.5f, 20, EnemyClass.Air, Content.Templates.DroneTemplates.Owl, s => s.GetOwlDroneHP());

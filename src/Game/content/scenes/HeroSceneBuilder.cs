@@ -56,7 +56,9 @@ public static class HeroSceneBuilder
         HeroDressing.DressLevelHero(hero, health);
         HeroHudBuilder.DamageFlash();
         state.Hero = hero.Player;
-        state.LevelCamera = AddCamera(root, hero, level.Layout.Ground.Max.Y);
+        var camera = AddCamera(root, hero, level.Layout.Ground.Max.Y);
+        state.LevelCamera = camera;
+        state.confettiEffect = camera?.GetComponent<CameraConfetti>()?.confettiEffect;
         AddEdges(root, level.Layout.Bounds);
         return hero;
     }

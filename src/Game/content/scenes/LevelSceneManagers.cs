@@ -47,6 +47,7 @@ public static class LevelSceneManagers
             s.indicatorCanvas = indicators;
             s.HomeScreen_UI = home.SceneObject;
             s.GamePlay_UI = hud.SceneObject;
+            LevelStateWiring.Wire(s);
         });
     }
 }
