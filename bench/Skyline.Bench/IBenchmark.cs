@@ -7,5 +7,5 @@ internal interface IBenchmark
 
     string Description { get; }
 
-    int Run(TextWriter output);
+    int Run(TextWriter output, IReadOnlyList<string> args);
 }

@@ -10,6 +10,7 @@ public static class CommandLine
         """
         usage: skyline-swing [options]
                skyline-swing sounds DIR   write every game sound to DIR/<name>.wav
+               skyline-swing icon DIR     write the game's icon to DIR (PNG, ICO and ICNS)
           (no options)        play in a window
           --headless          run without a window (with --frames N, default 600)
           --frames N          stop after N frames
@@ -24,8 +25,9 @@ public static class CommandLine
           --bot-videos        with --bot: take the offers paid with a video between levels instead of turning them down
           --frame-stats       log the frame rate, the mean and 95th-percentile frame time and where it goes
                               (input, physics, update, each drawing step, present), every 300 frames and at the end
-          --msaa on|off       smooth 3D edges with four samples a pixel (default on; off spares a software renderer)
+          --msaa on|off       smooth 3D edges with four samples a pixel (default: on for a graphics card, off for a software renderer)
           --ads WORDS         adverts: off, on, or fill=F,delay=S,video=S,card=S,test,soft=off
+          --version           print the game's name and version and exit
           --help, -h          print this and exit
 
         usage: skyline-swing lineup --level N [--runs K] [--seed S] [--last-mother-ship M]
@@ -43,6 +45,8 @@ public static class CommandLine
             {
                 case "--help" or "-h":
                     return (new LaunchOptions { Help = true }, null);
+                case "--version":
+                    return (new LaunchOptions { Version = true }, null);
                 case "--headless":
                     options = options with { Headless = true };
                     break;
@@ -100,7 +104,7 @@ public static class CommandLine
             }
         }
         if (options.Headless && options.ScreenshotPath is not null) return (null, "--screenshot needs the window; drop --headless");
-        if (options.Headless && !options.Multisampling) return (null, "--msaa is for the window; drop --headless");
+        if (options.Headless && options.Multisampling is not null) return (null, "--msaa is for the window; drop --headless");
         if (options.Headless && options.FrameStats) return (null, "--frame-stats times the window's frames; drop --headless");
         if (options.Levels is not null && !options.Bot) return (null, "--levels is for the bot; add --bot");
         if (options.BotTakesVideos && !options.Bot) return (null, "--bot-videos is for the bot; add --bot");

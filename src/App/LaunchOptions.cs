@@ -22,14 +22,17 @@ public sealed record LaunchOptions
     /// <summary>With the bot: the number of levels it plays before the game exits.</summary>
     public int? Levels { get; init; }
 
-    /// <summary>Smooth 3D edges with multisampling (on unless --msaa off).</summary>
-    public bool Multisampling { get; init; } = true;
+    /// <summary>Smooth 3D edges with multisampling: as --msaa says, or chosen from the renderer when it says nothing.</summary>
+    public bool? Multisampling { get; init; }
 
     /// <summary>Log frame times and where they go (window only).</summary>
     public bool FrameStats { get; init; }
 
     /// <summary>The --ads words, laid over the data folder's service settings.</summary>
     public string? Ads { get; init; }
+
+    /// <summary>Only the game's version, printed, and nothing run.</summary>
+    public bool Version { get; init; }
 
     /// <summary>Only the usage, printed, and nothing run.</summary>
     public bool Help { get; init; }

@@ -1,8 +1,10 @@
 using Skyline.Engine;
 using Skyline.Engine.Platform;
 using Skyline.Game.Bot;
+using Skyline.Game.Content.Art;
 using Skyline.Game.Content.Catalogue;
 using Skyline.Game.Content.Scenes;
+using Skyline.Game.Core;
 
 namespace Skyline.App;
 
@@ -19,6 +21,7 @@ public static class Launcher
     {
         if (args.Length > 0 && args[0] == "lineup") return LineupCommand.Run(args[1..], output, error);
         if (args.Length > 0 && args[0] == SoundExport.Command) return SoundExport.Run(args[1..], output, error);
+        if (args.Length > 0 && args[0] == IconExport.Command) return IconExport.Run(args[1..], output, error);
         var (options, problem) = CommandLine.Parse(args);
         if (options is null)
         {
@@ -29,6 +32,11 @@ public static class Launcher
         if (options.Help)
         {
             output.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        if (options.Version)
+        {
+            output.WriteLine(GameVersion.Named);
             return 0;
         }
         var catalogue = GameScenes.CreateCatalogue();
@@ -111,6 +119,7 @@ public static class Launcher
 
     private static int RunWindow(LaunchOptions options, SceneCatalogue catalogue, string dataFolder, string startScene, ServiceSettings services, TextWriter output, TextWriter error)
     {
+        GameSounds.RenderAhead();
         var frames = options.Frames ?? (options.ScreenshotPath is null ? null : DefaultScreenshotFrames);
         var pointer = options.Bot ? new ScriptedInput() : null;
         BotLevelTally? tally = null;
@@ -123,6 +132,7 @@ public static class Launcher
             Input = pointer,
             FrameStats = options.FrameStats,
             Multisampling = options.Multisampling,
+            IconPath = GameIcon.InstalledPath,
         });
         var code = host.Run(catalogue, runtime =>
         {

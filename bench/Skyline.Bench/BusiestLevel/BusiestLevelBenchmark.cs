@@ -28,20 +28,20 @@ internal sealed class BusiestLevelBenchmark : IBenchmark
 
     public string Name => "busiest";
 
-    public string Description => "the largest late line-up with every drone kind firing and the hero swinging (target: mean under 2 ms, p99 under 4 ms, under 1 KB a frame)";
+    public string Description => "the largest late line-up with every drone kind firing and the hero swinging (target: mean at most 0.5 ms, p99 at most 1 ms, under 64 B a frame, no collection)";
 
-    public int Run(TextWriter output)
+    public int Run(TextWriter output, IReadOnlyList<string> args)
     {
         var lineUp = LargestLateLineUp();
         var scene = SceneWithMostAirPoints();
         var extra = DroneKinds().Where(k => !lineUp.Contains(k.Name)).ToList();
         output.WriteLine($"line-up ({lineUp.Count}): {string.Join(' ', lineUp)}");
-        output.WriteLine($"on LEVEL_{scene}, with {string.Join(' ', extra.Select(k => k.Name))} added");
+        output.WriteLine($"on LEVEL_{scene}, with {string.Join(' ', extra.Select(k => k.Name))} added; {WarmUp.Describe(WarmUpFrames)}, then {MeasuredFrames} measured; runtime: {RuntimeSettings.Describe()}");
         var (timings, fight) = Measure(scene, lineUp, extra);
         var table = new Table("case", "drones", "wind-ups", "on a line %", "mean µs", "p99 µs", "worst µs", "bytes/frame", "gen0 GCs");
         table.Add($"busiest LEVEL_{scene}", I(fight.Drones), I(fight.WindUps), I(fight.Swinging), F(timings.Mean), F(timings.P99), F(timings.Worst), F(timings.BytesPerStep), I(fight.Collections));
         table.Print(output);
-        var met = timings.Mean < 2000 && timings.P99 < 4000 && timings.BytesPerStep < 1024;
+        var met = timings.Mean <= 500 && timings.P99 <= 1000 && timings.BytesPerStep < 64 && fight.Collections == 0;
         output.WriteLine(met ? "within every target" : "a target is missed");
         return 0;
     }
@@ -89,7 +89,7 @@ internal sealed class BusiestLevelBenchmark : IBenchmark
             GameStateManager.Instance!.StartGameNormally();
             // The home overlay's start control would take the presses; play has begun without it.
             HomeScreen_UI.Instance?.SceneObject.SetActive(false);
-            for (var i = 0; i < WarmUpFrames; i++) Frame(host, pilot, level);
+            WarmUp.Run(WarmUpFrames, () => Frame(host, pilot, level));
             var timings = new StepTimings(MeasuredFrames);
             var windUpsBefore = level.WindUps;
             var before = GC.GetAllocatedBytesForCurrentThread();

@@ -27,25 +27,29 @@ internal sealed class LevelFrameBenchmark : IBenchmark
 
     public string Name => "levels";
 
-    public string Description => "frame cost and allocation of real levels, headless (target: under 2 ms, under 1 KB a frame)";
+    public string Description => "frame cost and allocation of real levels, headless (target: under 2 ms, under 64 B a frame, no collection)";
 
-    public int Run(TextWriter output)
+    public int Run(TextWriter output, IReadOnlyList<string> args)
     {
-        var table = new Table("level", "enemies", "mean µs", "median µs", "p95 µs", "worst µs", "bytes/frame", "frames with garbage");
+        var table = new Table("level", "enemies", "mean µs", "median µs", "p95 µs", "worst µs", "bytes/frame", "frames with garbage", "GCs");
+        output.WriteLine($"Level frames, headless: {WarmUp.Describe(WarmUpFrames)} in play, then {MeasuredFrames} measured; runtime: {RuntimeSettings.Describe()}.");
         var withinBudget = true;
+        var clean = true;
         foreach (var level in Levels)
         {
-            var (timings, lineup, allocating) = Measure(level);
+            var (timings, lineup, allocating, collections) = Measure(level);
             withinBudget &= timings.Mean < BudgetMicros;
+            clean &= timings.BytesPerStep < 64 && collections == 0;
             var spawned = lineup.Count(name => EnemyKinds.Find(name)?.Template is not null);
-            table.Add($"LEVEL_{level}", $"{spawned}/{lineup.Count}", F(timings.Mean), F(timings.Median), F(timings.P95), F(timings.Worst), F(timings.BytesPerStep), $"{allocating}/{MeasuredFrames}");
+            table.Add($"LEVEL_{level}", $"{spawned}/{lineup.Count}", F(timings.Mean), F(timings.Median), F(timings.P95), F(timings.Worst), F(timings.BytesPerStep), $"{allocating}/{MeasuredFrames}", collections.ToString(CultureInfo.InvariantCulture));
         }
         table.Print(output);
         output.WriteLine(withinBudget ? "every level is within the 2 ms budget" : "a level is over the 2 ms budget");
+        output.WriteLine(clean ? "every level allocates under 64 B a frame with no collection" : "a level allocates 64 B a frame or more, or collected");
         return 0;
     }
 
-    private static (StepTimings Timings, List<string> Lineup, int AllocatingFrames) Measure(int level)
+    private static (StepTimings Timings, List<string> Lineup, int AllocatingFrames, int Collections) Measure(int level)
     {
         var folder = Directory.CreateTempSubdirectory("skyline-bench-").FullName;
         try
@@ -57,10 +61,11 @@ internal sealed class LevelFrameBenchmark : IBenchmark
             host.RunFrames(SetUpFrames);
             GameStateManager.Instance!.StartGameNormally();
             HomeScreen_UI.Instance?.SceneObject.SetActive(false);
-            for (var i = 0; i < WarmUpFrames; i++) Frame(host);
+            WarmUp.Run(WarmUpFrames, () => Frame(host));
             var timings = new StepTimings(MeasuredFrames);
             var before = GC.GetAllocatedBytesForCurrentThread();
             var allocating = 0;
+            var collections = GC.CollectionCount(0);
             for (var i = 0; i < MeasuredFrames; i++)
             {
                 var frameBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -70,7 +75,7 @@ internal sealed class LevelFrameBenchmark : IBenchmark
                 if (GC.GetAllocatedBytesForCurrentThread() > frameBefore) allocating++;
             }
             timings.AllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            return (timings, lineup, allocating);
+            return (timings, lineup, allocating, GC.CollectionCount(0) - collections);
         }
         finally
         {

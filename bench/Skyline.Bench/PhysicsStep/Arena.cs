@@ -16,6 +16,10 @@ internal sealed class Arena
     public const float Step = 0.02f;
     private const int RayPool = RaysPerStep * 16;
 
+    /// <summary>The bodies' drag, per second, linear and turning: both runs give them the same, so they simulate the same pile.</summary>
+    public const float Drag = 0f;
+    public const float AngularDrag = 0.05f;
+
     private readonly BodyPlan[] bodies = new BodyPlan[BodyCount];
     private readonly (Vector3 Origin, Vector3 Direction)[] rays = new (Vector3, Vector3)[RayPool];
 

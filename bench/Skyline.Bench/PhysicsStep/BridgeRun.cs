@@ -62,7 +62,12 @@ internal static class BridgeRun
                 });
                 break;
         }
-        body.AddComponent<Rigidbody>(r => r.Mass = plan.Mass);
+        body.AddComponent<Rigidbody>(r =>
+        {
+            r.Mass = plan.Mass;
+            r.Drag = Arena.Drag;
+            r.AngularDrag = Arena.AngularDrag;
+        });
     }
 
     private sealed class RayCaster : Component

@@ -3,6 +3,7 @@ using Jitter2;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using Skyline.Engine.Physics;
 
 namespace Skyline.Bench.PhysicsStep;
 
@@ -31,6 +32,7 @@ internal static class JitterOnlyRun
             body.Position = new JVector(plan.Position.X, plan.Position.Y, plan.Position.Z);
             body.Orientation = new JQuaternion(plan.Rotation.X, plan.Rotation.Y, plan.Rotation.Z, plan.Rotation.W);
             body.SetMassInertia(plan.Mass);
+            body.Damping = (Rigidbody.StepDamping(Arena.Drag, Arena.Step), Rigidbody.StepDamping(Arena.AngularDrag, Arena.Step));
         }
 
         var timings = new StepTimings(Arena.MeasuredSteps);

@@ -96,6 +96,17 @@ public sealed class EngineRuntime : IDisposable
         return null;
     }
 
+    /// <summary>
+    /// Before a window's first frame: what the boot made starts, as it would early in the first frame (a helper that
+    /// marks itself to last across loads in its Start is kept), and the scene the boot asked for is built at once rather
+    /// than at the first frame's end, so that the first frame shown draws it instead of an empty window.
+    /// </summary>
+    internal void PrepareFirstFrame()
+    {
+        Lifecycle.RunStarts();
+        Scenes.LoadAskedBeforeFirstFrame();
+    }
+
     /// <summary>Runs one frame in the engine's fixed order.</summary>
     public void RunFrame(float unscaledDelta)
     {

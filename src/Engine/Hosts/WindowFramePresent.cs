@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using Raylib_cs;
 
 namespace Skyline.Engine;
@@ -25,7 +27,15 @@ internal sealed class WindowFramePresent : IEngineSystem
         var last = frames is { } n && runtime.FrameClock.FrameCount >= n;
         if (last && screenshotPath is not null) Capture(screenshotPath);
         Raylib.EndDrawing();
+        if (runtime.FrameClock.FrameCount == 1 && runtime.FrameTimer is not null)
+            runtime.Log.Write(string.Create(CultureInfo.InvariantCulture, $"first frame shown {SinceProcessStart().TotalSeconds:0.000} s after the process started"));
         if (last) Finished = true;
+    }
+
+    private static TimeSpan SinceProcessStart()
+    {
+        using var self = Process.GetCurrentProcess();
+        return DateTime.Now - self.StartTime;
     }
 
     private void Capture(string path)

@@ -26,9 +26,17 @@ public sealed class WindowHost
                 return 1;
             }
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-            var flags = options.Paced ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow;
-            Raylib.SetConfigFlags(options.Multisampling ? flags | ConfigFlags.Msaa4xHint : flags);
-            Raylib.InitWindow(options.Width, options.Height, options.Title);
+            var multisampling = options.Multisampling ?? false;
+            Open(multisampling);
+            // Which renderer draws is known only once a window is open; a graphics card gets its window again with
+            // multisampling, which has to be asked for when a window is made.
+            var renderer = Raylib.IsWindowReady() ? GraphicsRenderer.Name() : null;
+            if (options.Multisampling is null && Multisampling.Choose(null, renderer))
+            {
+                Raylib.CloseWindow();
+                Open(multisampling = true);
+            }
+            if (options.FrameStats) log.WriteLine($"renderer: {renderer ?? "unnamed"}; multisampling {(multisampling ? "on" : "off")}");
         }
         if (!Raylib.IsWindowReady())
         {
@@ -36,6 +44,7 @@ public sealed class WindowHost
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
+        if (options.IconPath is { } icon && File.Exists(icon)) WindowIcon.Set(icon);
         var devices = new RaylibInput();
         using var runtime = new EngineRuntime(new EngineOptions
         {
@@ -51,6 +60,7 @@ public sealed class WindowHost
         runtime.AddSystem(new WindowFrameBegin(runtime));
         runtime.Window = new RaylibWindowControl();
         boot(runtime);
+        runtime.PrepareFirstFrame();
         var present = new WindowFramePresent(runtime, options.ScreenshotPath, options.Frames);
         runtime.AddSystem(present);
         if (options.FrameStats) runtime.FrameTimer = new FrameTimer(runtime.Log.Write);
@@ -74,5 +84,12 @@ public sealed class WindowHost
             return 1;
         }
         return 0;
+    }
+
+    private void Open(bool multisampling)
+    {
+        var flags = options.Paced ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow;
+        Raylib.SetConfigFlags(multisampling ? flags | ConfigFlags.Msaa4xHint : flags);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
     }
 }

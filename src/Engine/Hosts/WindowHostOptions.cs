@@ -8,6 +8,9 @@ public sealed class WindowHostOptions
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
 
+    /// <summary>A PNG the window wears as its icon in the task bar and the title bar; none when null or missing.</summary>
+    public string? IconPath { get; init; }
+
     /// <summary>Write the window to this PNG after <see cref="Frames"/> frames, then close.</summary>
     public string? ScreenshotPath { get; init; }
 
@@ -19,9 +22,9 @@ public sealed class WindowHostOptions
     /// same however fast the machine draws (window tests of play that a picture is taken of).</summary>
     public float? FrameDelta { get; init; }
 
-    /// <summary>Smooth the edges of 3D bodies with four samples a pixel. On a graphics card it costs next to nothing; a
-    /// software rasteriser spends a large share of each frame on it.</summary>
-    public bool Multisampling { get; init; } = true;
+    /// <summary>Smooth the edges of 3D bodies with four samples a pixel: on or off as told, or, when null, chosen from the
+    /// renderer (<see cref="Engine.Multisampling"/>).</summary>
+    public bool? Multisampling { get; init; }
 
     /// <summary>Wait for each frame's turn at 60 a second. A test run turns it off and gives <see cref="FrameDelta"/>
     /// instead, so its frames run as fast as the machine draws them while the game still sees 60 a second.</summary>

@@ -23,7 +23,7 @@ public sealed class BoxCollider : Collider
     /// <summary>The box in the world, moved, turned and scaled with its object, as the smallest upright box around it.</summary>
     public Bounds WorldBounds => new Bounds(Center, size * 0.5f).Transformed(Transform.LocalToWorld);
 
-    internal override RigidBodyShape CreatePrimitive() => new BoxShape(1f);
+    internal override RigidBodyShape CreatePrimitive(ColliderShape owner) => new BoxProxy(owner);
 
     internal override bool Resize(RigidBodyShape primitive, Vector3 scale)
     {

@@ -49,7 +49,7 @@ public sealed class CapsuleCollider : Collider
         _ => Quaternion.Identity,
     };
 
-    internal override RigidBodyShape CreatePrimitive() => new CapsuleShape(0.5f, 1f);
+    internal override RigidBodyShape CreatePrimitive(ColliderShape owner) => new CapsuleProxy(owner);
 
     internal override bool Resize(RigidBodyShape primitive, Vector3 scale)
     {

@@ -45,14 +45,14 @@ public abstract class Collider : Component
 
     internal PhysicsWorld? World { get; set; }
 
-    internal ColliderShape Shape => shape ??= new ColliderShape(this, CreatePrimitive());
+    internal ColliderShape Shape => shape ??= new ColliderShape(this);
 
     internal bool HasShape => shape is not null;
 
     /// <summary>How the library's shape is turned inside the collider's own space (capsules along X or Z).</summary>
     internal virtual Quaternion PrimitiveRotation => Quaternion.Identity;
 
-    internal abstract RigidBodyShape CreatePrimitive();
+    internal abstract RigidBodyShape CreatePrimitive(ColliderShape owner);
 
     /// <summary>Sizes the library's shape for the object's scale; true when it changed.</summary>
     internal abstract bool Resize(RigidBodyShape primitive, Vector3 scale);

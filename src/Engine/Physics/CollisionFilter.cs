@@ -16,9 +16,11 @@ internal sealed class CollisionFilter : IBroadPhaseFilter
 
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
-        if (proxyA is not ColliderShape a || proxyB is not ColliderShape b) return true;
-        return !a.IsTrigger && !b.IsTrigger && Allows(a, b);
+        if (proxyA is not IColliderProxy { Owner: var a } || proxyB is not IColliderProxy { Owner: var b }) return true;
+        return AllowsContact(a, b);
     }
+
+    public bool AllowsContact(ColliderShape a, ColliderShape b) => !a.IsTrigger && !b.IsTrigger && Allows(a, b);
 
     /// <summary>A trigger hears of colliders on layers that meet its own when at least one of the two can move.</summary>
     public bool AllowsTrigger(ColliderShape trigger, ColliderShape other) =>
@@ -27,19 +29,19 @@ internal sealed class CollisionFilter : IBroadPhaseFilter
     public bool Allows(ColliderShape a, ColliderShape b) =>
         matrix.Collides(a.Layer, b.Layer) &&
         !(a.Body is { } bodyA && b.Body is { } bodyB && bodyA.IsJointedTo(bodyB)) &&
-        (ignoredPairs.Count == 0 || !ignoredPairs.Contains(new PairKey(a.ShapeId, b.ShapeId)));
+        (ignoredPairs.Count == 0 || !ignoredPairs.Contains(new PairKey(a.Key, b.Key)));
 
     public void Ignore(ColliderShape a, ColliderShape b, bool ignore)
     {
-        var key = new PairKey(a.ShapeId, b.ShapeId);
+        var key = new PairKey(a.Key, b.Key);
         if (ignore) ignoredPairs.Add(key);
         else ignoredPairs.Remove(key);
     }
 
-    public bool IsIgnored(ColliderShape a, ColliderShape b) => ignoredPairs.Contains(new PairKey(a.ShapeId, b.ShapeId));
+    public bool IsIgnored(ColliderShape a, ColliderShape b) => ignoredPairs.Contains(new PairKey(a.Key, b.Key));
 
     /// <summary>Forgets the pairs of a collider that is gone for good.</summary>
-    public void Forget(ColliderShape shape) => ignoredPairs.RemoveWhere(key => key.Contains(shape.ShapeId));
+    public void Forget(ColliderShape shape) => ignoredPairs.RemoveWhere(key => key.Contains(shape.Key));
 
     private static bool IsMovable(PhysicsBody body) => body.Component is { BodyType: not BodyType.Static };
 }

@@ -33,9 +33,9 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
     private PhysicsWorld(EngineRuntime runtime)
     {
         filter = new CollisionFilter(LayerCollisionMatrix);
-        contactOrder = new ContactOrder(contacts);
+        contactOrder = new ContactOrder(world, filter, contacts);
         world.BroadPhaseFilter = filter;
-        world.NarrowPhaseFilter = null;
+        world.NarrowPhaseFilter = contactOrder;
         world.Gravity = Jitter2.LinearMath.JVector.Zero;
         events = new PhysicsEventQueue(runtime);
         LayerCollisionMatrix.PairIgnored += DropDisallowedContacts;
@@ -109,7 +109,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
             if (body.Component is { } rigidbody) rigidbody.BeforeStep(step, Gravity);
             else body.FollowTransform();
         }
-        contactOrder.OpenNewPairs(world, filter);
+        contactOrder.BeginStep();
         world.Step(step, false);
         // Contacts are read before the bodies are settled: bringing a body back onto the plane moves it, which
         // clears the library's cached points, so a contact made in this step would otherwise never be heard of.
@@ -263,8 +263,9 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         }
         if (Fit(shape, shape.Body))
         {
-            shape.UpdateWorldBoundingBox();
-            world.DynamicTree.Update(shape);
+            if (!shape.InRightForm) Reform(shape);
+            shape.Proxy.UpdateWorldBoundingBox();
+            world.DynamicTree.Update(shape.Proxy);
             shape.Body.RefreshMass();
             shape.Body.Jitter.SetActivationState(true);
         }
@@ -281,7 +282,8 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         Fit(shape, body);
         shape.Layer = shape.Collider.SceneObject.Layer;
         shape.IsTrigger = shape.Collider.IsTrigger;
-        body.Jitter.AddShape(shape, MassInertiaUpdateMode.Preserve);
+        shape.TakeRightForm();
+        body.Jitter.AddShape(shape.Proxy, MassInertiaUpdateMode.Preserve);
         body.Shapes.Add(shape);
         shape.Body = body;
         shapes[shape.ShapeId] = shape;
@@ -294,7 +296,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         contacts.EndPairsOf(shape, events, notifyBoth);
         triggers.EndPairsOf(shape, events, notifyBoth);
         var body = shape.Body!;
-        body.Jitter.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+        body.Jitter.RemoveShape(shape.Proxy, MassInertiaUpdateMode.Preserve);
         body.Shapes.Remove(shape);
         shape.Body = null;
         shapes.Remove(shape.ShapeId);
@@ -306,13 +308,29 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         else body.RefreshMass();
     }
 
+    /// <summary>
+    /// Swaps a shape that came to or left its body's origin for the other form. The library keys contacts by its
+    /// shapes, so the shape's pairs part now and meet again in the next step, as they would across a detach.
+    /// </summary>
+    private void Reform(ColliderShape shape)
+    {
+        var body = shape.Body!;
+        contacts.EndPairsOf(shape, events, notifyBoth: true);
+        triggers.EndPairsOf(shape, events, notifyBoth: true);
+        body.Jitter.RemoveShape(shape.Proxy, MassInertiaUpdateMode.Preserve);
+        shapes.Remove(shape.ShapeId);
+        shape.TakeRightForm();
+        body.Jitter.AddShape(shape.Proxy, MassInertiaUpdateMode.Preserve);
+        shapes[shape.ShapeId] = shape;
+    }
+
     /// <summary>Sizes and places a shape in its body's frame from the collider's transform; true when anything changed.</summary>
     private static bool Fit(ColliderShape shape, PhysicsBody body)
     {
         var collider = shape.Collider;
         var t = collider.Transform;
         var scale = t.LossyScale;
-        var resized = collider.Resize(shape.OriginalShape, scale);
+        var resized = collider.Resize(shape.Primitive, scale);
         Vector3 offset;
         Quaternion rotation;
         if (body.Owner == collider.SceneObject)
@@ -375,7 +393,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
             var key = arbiter.Handle.Data.Key;
             var otherId = key.Key1 == shape.ShapeId ? key.Key2 : key.Key2 == shape.ShapeId ? key.Key1 : 0;
             if (otherId == 0 || !shapes.TryGetValue(otherId, out var other)) continue;
-            if (!filter.Filter(shape, other)) doomed.Add(arbiter);
+            if (!filter.AllowsContact(shape, other)) doomed.Add(arbiter);
         }
         foreach (var arbiter in doomed) world.Remove(arbiter);
     }
@@ -385,7 +403,7 @@ public sealed class PhysicsWorld : IEngineSystem, IDisposable
         doomed.Clear();
         foreach (ref var data in world.RawData.Contacts)
         {
-            if (!shapes.TryGetValue(data.Key.Key1, out var a) || !shapes.TryGetValue(data.Key.Key2, out var b) || filter.Filter(a, b)) continue;
+            if (!shapes.TryGetValue(data.Key.Key1, out var a) || !shapes.TryGetValue(data.Key.Key2, out var b) || filter.AllowsContact(a, b)) continue;
             if (world.GetArbiter(data.Key.Key1, data.Key.Key2, out var arbiter)) doomed.Add(arbiter);
         }
         foreach (var arbiter in doomed) world.Remove(arbiter);

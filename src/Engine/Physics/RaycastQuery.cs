@@ -34,13 +34,13 @@ internal sealed class RaycastQuery
         var found = float.IsPositiveInfinity(maxDistance)
             ? tree.RayCast(origin, direction, acceptShape, acceptHit, out proxy, out normal, out lambda)
             : tree.RayCast(origin, direction, maxDistance, acceptShape, acceptHit, out proxy, out normal, out lambda);
-        if (!found || proxy is not ColliderShape shape) return false;
+        if (!found || proxy is not IColliderProxy { Owner: var shape }) return false;
         hit = new RaycastHit(ray.GetPoint(lambda), normal.ToNumerics(), lambda, shape.Collider);
         return true;
     }
 
     private bool AcceptShape(IDynamicTreeProxy proxy) =>
-        proxy is ColliderShape { Body: not null } shape &&
+        proxy is IColliderProxy { Owner: { Body: not null } shape } &&
         (mask & (1 << shape.Collider.SceneObject.Layer)) != 0 &&
         (hitTriggers || !shape.Collider.IsTrigger);
 

@@ -334,8 +334,8 @@ public sealed class Rigidbody : Component
         body.Jitter.Damping = (StepDamping(drag, step), StepDamping(angularDrag, step));
     }
 
-    /// <summary>The fraction of speed lost in one step for a per-second drag.</summary>
-    private static float StepDamping(float perSecond, float step) => Math.Clamp(1f - 1f / (1f + perSecond * step), 0f, 1f);
+    /// <summary>The fraction of speed lost in one step for a per-second drag, as the physics library takes it.</summary>
+    public static float StepDamping(float perSecond, float step) => Math.Clamp(1f - 1f / (1f + perSecond * step), 0f, 1f);
 
     private void ApplyBodyType(PhysicsBody body)
     {

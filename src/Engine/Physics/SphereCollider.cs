@@ -18,7 +18,7 @@ public sealed class SphereCollider : Collider
         }
     }
 
-    internal override RigidBodyShape CreatePrimitive() => new SphereShape(0.5f);
+    internal override RigidBodyShape CreatePrimitive(ColliderShape owner) => new SphereProxy(owner);
 
     internal override bool Resize(RigidBodyShape primitive, Vector3 scale)
     {

@@ -24,11 +24,11 @@ internal sealed class TriggerTracker
             if (!trigger.IsTrigger || trigger.Body is null) continue;
             candidates.Clear();
             var sink = new ProxySink(candidates);
-            var box = trigger.WorldBoundingBox;
+            var box = trigger.Proxy.WorldBoundingBox;
             tree.Query(ref sink, box);
             foreach (var proxy in candidates)
             {
-                if (proxy is not ColliderShape other || other == trigger || !filter.AllowsTrigger(trigger, other)) continue;
+                if (proxy is not IColliderProxy { Owner: var other } || other == trigger || !filter.AllowsTrigger(trigger, other)) continue;
                 var key = new PairKey(trigger.ShapeId, other.ShapeId);
                 if (book.SeenThisStep(key)) continue;
                 if (!Overlap(trigger, other)) continue;
@@ -47,7 +47,7 @@ internal sealed class TriggerTracker
     {
         var bodyA = a.Body!.Jitter;
         var bodyB = b.Body!.Jitter;
-        return NarrowPhase.Overlap(a, b, bodyA.Orientation, bodyB.Orientation, bodyA.Position, bodyB.Position);
+        return NarrowPhase.Overlap(a.Proxy, b.Proxy, bodyA.Orientation, bodyB.Orientation, bodyA.Position, bodyB.Position);
     }
 
     private readonly struct ProxySink : ISink<IDynamicTreeProxy>

@@ -55,6 +55,12 @@ public sealed class SceneDirector
         return background;
     }
 
+    /// <summary>Builds a scene asked for before the first frame at once, so that the first frame shown has it rather than nothing.</summary>
+    internal void LoadAskedBeforeFirstFrame()
+    {
+        if (pendingImmediate is not null) EndOfFrame();
+    }
+
     /// <summary>Frame step 8: an immediate load wins over a background one; otherwise the background load moves one step.</summary>
     internal void EndOfFrame()
     {

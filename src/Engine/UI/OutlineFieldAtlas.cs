@@ -17,11 +17,15 @@ internal sealed unsafe class OutlineFieldAtlas : IDisposable
         cells = new (int X, int Y)[font.GlyphCount];
         var fields = new byte[font.GlyphCount][];
         var sizes = new (int W, int H)[font.GlyphCount];
-        for (var i = 0; i < font.GlyphCount; i++)
+        var coverages = new byte[font.GlyphCount][];
+        var bitmapSizes = new (int W, int H)[font.GlyphCount];
+        for (var i = 0; i < font.GlyphCount; i++) coverages[i] = Coverage(font.Glyphs[i].Image, out bitmapSizes[i]);
+        // The fields are most of the first frame that shows text, and each glyph's stands alone.
+        Parallel.For(0, font.GlyphCount, i =>
         {
-            fields[i] = Field(font.Glyphs[i].Image, out var w, out var h);
+            fields[i] = OutlineField.Build(coverages[i], bitmapSizes[i].W, bitmapSizes[i].H, out var w, out var h);
             sizes[i] = (w, h);
-        }
+        });
         var order = Enumerable.Range(0, font.GlyphCount).OrderByDescending(i => sizes[i].H).ToArray();
         int x = 0, y = 0, rowHeight = 0;
         foreach (var i in order)
@@ -63,8 +67,9 @@ internal sealed unsafe class OutlineFieldAtlas : IDisposable
 
     public void Dispose() => Raylib.UnloadTexture(Texture);
 
-    private static byte[] Field(RlImage glyph, out int width, out int height)
+    private static byte[] Coverage(RlImage glyph, out (int W, int H) size)
     {
+        size = (Math.Max(0, glyph.Width), Math.Max(0, glyph.Height));
         var coverage = new byte[Math.Max(0, glyph.Width * glyph.Height)];
         if (coverage.Length > 0 && glyph.Data is not null)
         {
@@ -74,6 +79,6 @@ internal sealed unsafe class OutlineFieldAtlas : IDisposable
             for (var p = 0; p < coverage.Length; p++) coverage[p] = inGrey ? colours[p].R : colours[p].A;
             Raylib.UnloadImageColors(colours);
         }
-        return OutlineField.Build(coverage, Math.Max(0, glyph.Width), Math.Max(0, glyph.Height), out width, out height);
+        return coverage;
     }
 }

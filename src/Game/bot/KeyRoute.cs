@@ -28,7 +28,8 @@ public static class KeyRoute
         {
             var point = from + direction * along;
             // A wall short of the key catches the line before the hero gets there.
-            if (walls.Any(w => Holds(w, point))) return along >= distance;
+            for (var w = 0; w < walls.Count; w++)
+                if (Holds(walls[w], point)) return along >= distance;
         }
         return false;
     }

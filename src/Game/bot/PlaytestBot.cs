@@ -30,6 +30,8 @@ public sealed class PlaytestBot : Component
     private GameRandom random = new(1);
     private ScreenControls controls = new(takesVideos: false);
     private readonly KeyChaser keys = new();
+    private static readonly Comparison<(float Top, Vector3 Point)> ByTop = (p, q) => p.Top.CompareTo(q.Top);
+    private readonly List<(float Top, Vector3 Point)> sides = new();
     private NovicePlayer? novice;
     private ScriptedInput? pointer;
     private float holdLeft;
@@ -246,15 +248,23 @@ public sealed class PlaytestBot : Component
             if (!InPlay(roof) || hero.X < roof.Min.X || hero.X > roof.Max.X) continue;
             if (roof.Min.Y < hero.Y + 0.3f || roof.Min.Y > hero.Y + 3.5f) continue;
             var leftFirst = hero.X - roof.Min.X < roof.Max.X - hero.X;
-            foreach (var x in leftFirst ? new[] { roof.Min.X - 1.5f, roof.Max.X + 1.5f } : new[] { roof.Max.X + 1.5f, roof.Min.X - 1.5f })
+            for (var side = 0; side < 2; side++)
             {
+                var x = leftFirst == (side == 0) ? roof.Min.X - 1.5f : roof.Max.X + 1.5f;
                 var beyond = new Vector3(x, hero.Y, 0f);
-                if (walls.Any(w => w.Contains(beyond))) continue;
+                if (AnyContains(walls, beyond)) continue;
                 if (NearestWallPoint(walls, beyond, hero.Y + 0.5f) is { } p && ScreenReader.ToScreen(p) is { } at &&
                     ScreenReader.OnScreen(at) && at.Y >= TopBand * Screen.Height) return at;
             }
         }
         return null;
+    }
+
+    private static bool AnyContains(List<Bounds> walls, Vector3 point)
+    {
+        foreach (var wall in walls)
+            if (wall.Contains(point)) return true;
+        return false;
     }
 
     /// <summary>The point of a wall in the plane of play nearest to a spot, no higher than a height.</summary>
@@ -276,7 +286,7 @@ public sealed class PlaytestBot : Component
     /// </summary>
     private Vector2? ClimbPoint(Vector3 hero)
     {
-        var sides = new List<(float Top, Vector3 Point)>();
+        sides.Clear();
         foreach (var box in screen.Walls())
         {
             if (!InPlay(box) || box.Max.Y < hero.Y + 1.5f) continue;
@@ -286,7 +296,7 @@ public sealed class PlaytestBot : Component
             var top = ScreenReader.PlaneAt(new Vector2(Screen.Width * 0.5f, TopBand * Screen.Height * 1.2f))?.Y ?? hero.Y + 4f;
             sides.Add((box.Max.Y, new Vector3(x, MathF.Min(box.Max.Y - 0.3f, top), 0f)));
         }
-        sides.Sort((p, q) => p.Top.CompareTo(q.Top));
+        sides.Sort(ByTop);
         for (var i = 0; i < sides.Count; i++)
         {
             var (_, point) = sides[(i + stuck / 2) % sides.Count];

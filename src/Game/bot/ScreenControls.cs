@@ -93,7 +93,9 @@ public sealed class ScreenControls
     /// <summary>Whether a screen with a meter has been up for less than <see cref="Linger"/>.</summary>
     private bool Watching(ScreenReader screen)
     {
-        var title = WatchedTitles.FirstOrDefault(screen.Shows);
+        string? title = null;
+        for (var i = 0; i < WatchedTitles.Count && title is null; i++)
+            if (screen.Shows(WatchedTitles[i])) title = WatchedTitles[i];
         if (title != watched)
         {
             watched = title;

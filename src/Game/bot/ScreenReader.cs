@@ -11,7 +11,8 @@ namespace Skyline.Game.Bot;
 
 /// <summary>
 /// Reads the screen as a player does: the labelled controls that are shown and would take a press, and the level's
-/// walls, robots, crates, keys and hostages as they are drawn, projected through the camera.
+/// walls, robots, crates, keys and hostages as they are drawn, projected through the camera. It reads every frame
+/// and so keeps its lists from one reading to the next: what it hands out holds until the next reading of the same kind.
 /// </summary>
 public sealed class ScreenReader
 {
@@ -22,6 +23,9 @@ public sealed class ScreenReader
     private readonly List<TargetIndicators> markers = new();
     private readonly List<ThrowMechanic> loose = new();
     private readonly List<Enemies.Key> keys = new();
+    private readonly List<ScreenThing> things = new();
+    private readonly List<Vector2> eyeCatchers = new();
+    private readonly List<Bounds> walls = new();
 
     /// <summary>
     /// The visible control carrying one of the labels, the earliest label first and, of controls with the same label,
@@ -33,8 +37,9 @@ public sealed class ScreenReader
         if (UiSystem.Current is not { } ui) return null;
         texts.Clear();
         SceneObject.FindObjectsOfType(texts);
-        foreach (var label in labels)
+        for (var l = 0; l < labels.Count; l++)
         {
+            var label = labels[l];
             ScreenButton? best = null;
             foreach (var text in texts)
             {
@@ -58,7 +63,9 @@ public sealed class ScreenReader
     {
         images.Clear();
         control.GetComponentsInChildren(images);
-        return images.Any(i => i.Sprite is { } sprite && (ReferenceEquals(sprite, VideoIcon.Sprite) || ReferenceEquals(sprite, InventoryIcons.Play)));
+        foreach (var image in images)
+            if (image.Sprite is { } sprite && (ReferenceEquals(sprite, VideoIcon.Sprite) || ReferenceEquals(sprite, InventoryIcons.Play))) return true;
+        return false;
     }
 
     /// <summary>How many shown pictures of the sprite are lit (drawn in their own colours, not darkened).</summary>
@@ -66,7 +73,10 @@ public sealed class ScreenReader
     {
         images.Clear();
         SceneObject.FindObjectsOfType(images);
-        return images.Count(i => i.IsActiveAndEnabled && ReferenceEquals(i.Sprite, sprite) && i.Colour == Colour.White && OnScreen(i.RectTransform.ScreenRect.Center));
+        var lit = 0;
+        foreach (var image in images)
+            if (image.IsActiveAndEnabled && ReferenceEquals(image.Sprite, sprite) && image.Colour == Colour.White && OnScreen(image.RectTransform.ScreenRect.Center)) lit++;
+        return lit;
     }
 
     /// <summary>Whether a control or picture of a screen catches a press at the point.</summary>
@@ -97,12 +107,26 @@ public sealed class ScreenReader
     {
         texts.Clear();
         SceneObject.FindObjectsOfType(texts);
-        return texts.Any(t => t.IsActiveAndEnabled && t.Colour.A > 0 && string.Equals(t.Content, words, StringComparison.Ordinal));
+        foreach (var text in texts)
+            if (text.IsActiveAndEnabled && text.Colour.A > 0 && string.Equals(text.Content, words, StringComparison.Ordinal)) return true;
+        return false;
     }
 
-    /// <summary>The number on the coin counter, or null when none shows.</summary>
-    public int? Coins() =>
-        PlayerWalletText() is { } text && int.TryParse(new string(text.Where(char.IsDigit).ToArray()), out var coins) ? coins : null;
+    /// <summary>The number on the coin counter, its digits read past any other mark, or null when none shows.</summary>
+    public int? Coins()
+    {
+        if (PlayerWalletText() is not { } text) return null;
+        long coins = 0;
+        var digits = 0;
+        foreach (var c in text)
+        {
+            if (!char.IsDigit(c)) continue;
+            coins = coins * 10 + (c - '0');
+            if (coins > int.MaxValue) return null;
+            digits++;
+        }
+        return digits > 0 ? (int)coins : null;
+    }
 
     private static string? PlayerWalletText() => Economy.PlayerWallet.Instance?.coinsText?.Content;
 
@@ -116,7 +140,8 @@ public sealed class ScreenReader
     /// </summary>
     public List<ScreenThing> Things()
     {
-        var found = new List<ScreenThing>();
+        var found = things;
+        found.Clear();
         markers.Clear();
         SceneObject.FindObjectsOfType(markers);
         foreach (var marker in markers)
@@ -148,11 +173,22 @@ public sealed class ScreenReader
     /// or the arrows at the screen's edge), the loose crates and the keys. Walls and roofs are not among them: a
     /// newcomer cannot tell which buildings hold a line.
     /// </summary>
-    public List<Vector2> EyeCatchers() =>
-        Things().Where(t => t.Kind is ScreenThingKind.Enemy or ScreenThingKind.LooseObject or ScreenThingKind.Key).Select(t => t.At).ToList();
+    public List<Vector2> EyeCatchers()
+    {
+        eyeCatchers.Clear();
+        foreach (var thing in Things())
+            if (thing.Kind is ScreenThingKind.Enemy or ScreenThingKind.LooseObject or ScreenThingKind.Key) eyeCatchers.Add(thing.At);
+        return eyeCatchers;
+    }
 
     /// <summary>The drawn boxes of the walls and roofs the web holds on.</summary>
-    public List<Bounds> Walls() => Renderers().Where(r => r.SceneObject.Layer == GameLayers.Walls).Select(r => r.Bounds).ToList();
+    public List<Bounds> Walls()
+    {
+        walls.Clear();
+        foreach (var renderer in Renderers())
+            if (renderer.SceneObject.Layer == GameLayers.Walls) walls.Add(renderer.Bounds);
+        return walls;
+    }
 
     public static Vector2? ToScreen(Vector3 world)
     {
@@ -177,9 +213,11 @@ public sealed class ScreenReader
     {
         renderers.Clear();
         SceneObject.FindObjectsOfType(renderers);
-        renderers.RemoveAll(r => !r.IsActiveAndEnabled);
+        renderers.RemoveAll(HiddenRenderer);
         return renderers;
     }
+
+    private static readonly Predicate<MeshRenderer> HiddenRenderer = r => !r.IsActiveAndEnabled;
 
     /// <summary>Adds a thing that shows on the screen.</summary>
     private static void Add(List<ScreenThing> found, ScreenThingKind kind, Vector3 world)

@@ -9,8 +9,6 @@ namespace Skyline.Game.Core;
 /// </summary>
 public sealed class LevelLoader : Singleton<LevelLoader>
 {
-    private const int FramesBeforeCollect = 4;
-
     public int lastSceneIndex;
     public bool canAccessChestRoom;
     public bool newSkinAvailable;
@@ -29,14 +27,10 @@ public sealed class LevelLoader : Singleton<LevelLoader>
         if (IsDuplicate || IsDestroyed) return;
         if (scene.Name is SceneNames.LevelGenerator or SceneNames.OpeningScene or SceneNames.GiftReward or SceneNames.ChestRoom) return;
         LoadData();
-        StartRoutine(CollectAfterLoad());
-    }
-
-    /// <summary>A scene change leaves the previous scene's garbage behind; collecting it here keeps play free of pauses.</summary>
-    private static IEnumerator CollectAfterLoad()
-    {
-        for (var i = 0; i < FramesBeforeCollect; i++) yield return WaitForEndOfFrame.Instance;
-        GC.Collect();
+        // The scenes before hold the garbage of the last level and this one's building. Collected now, in the frame
+        // that built the scene and still shows the loading screen, it costs nothing in play, where no frame
+        // allocates; a few frames later it landed after the player had started.
+        HeapCollector.Of(EngineRuntime.Require()).Collect();
     }
 
     public void LoadLevelGeneratorScene() => LoadSaveBuffer();

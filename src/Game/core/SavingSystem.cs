@@ -60,7 +60,10 @@ public static class SavingSystem<T> where T : class, new()
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Runtime.Log.Write($"Could not save {path}: {e.Message}");
+            return;
         }
+        // Only a save that reached the disk says so, with the build that wrote it, so a report names its version.
+        Runtime.Log.Write($"Saved {path} ({GameVersion.Named})");
     }
 
     private static SavingRead<T> Read(string path, bool logText, Func<T, IReadOnlyList<string>>? mend)

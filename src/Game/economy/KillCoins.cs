@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Skyline.Engine;
 using Skyline.Engine.Graphics;
@@ -137,6 +136,6 @@ public sealed class KillCoins : Singleton<KillCoins>
     {
         if (earnedText is null) return;
         earnedText.Enabled = Shown > 0;
-        earnedText.Content = "+" + Shown.ToString(CultureInfo.InvariantCulture);
+        earnedText.Content = UI.NumberTexts.Gain(Shown);
     }
 }

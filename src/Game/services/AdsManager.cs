@@ -77,7 +77,7 @@ public sealed class AdsManager : Singleton<AdsManager>
     protected override void Start()
     {
         if (IsDuplicate) return;
-        Log("Application Version : " + ApplicationVersion);
+        Log("Application Version : " + GameVersion.Number);
         SwitchToINTCoolDownTimer();
         Listen();
     }
@@ -208,7 +208,7 @@ public sealed class AdsManager : Singleton<AdsManager>
         rewardVideoEnded = false;
     }
 
-    public static string AppVersion() => "_V." + ApplicationVersion;
+    public static string AppVersion() => "_V." + GameVersion.Number;
 
     // ---- The conventions every screen follows, in one place ----
 
@@ -271,7 +271,6 @@ public sealed class AdsManager : Singleton<AdsManager>
     private static double CooldownBetweenINTs => RemoteConfigManager.Instance?.cooldown_between_INTs ?? 20;
     private static double CooldownAfterRVs => RemoteConfigManager.Instance?.cooldown_after_RVs ?? 20;
     private static long GraceLevel => RemoteConfigManager.Instance?.int_grace_level ?? 2;
-    private static string ApplicationVersion => typeof(AdsManager).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
 
     // ---- Network notifications ----
 

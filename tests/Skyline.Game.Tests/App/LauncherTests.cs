@@ -29,9 +29,12 @@ public sealed class LauncherTests : IDisposable
     [InlineData("--msaa")]
     [InlineData("--msaa", "2")]
     [InlineData("--headless", "--msaa", "off")]
+    [InlineData("--headless", "--msaa", "on")]
     [InlineData("--headless", "--frame-stats")]
     [InlineData("lineup", "--runs", "3")]
     [InlineData("lineup", "--level", "x")]
+    [InlineData("icon")]
+    [InlineData("icon", "a", "b")]
     public void AMalformedCommandLineShowsTheUsageAndExitsWithTwo(params string[] args)
     {
         var (code, _, error) = Run(args);
@@ -64,9 +67,10 @@ public sealed class LauncherTests : IDisposable
     }
 
     [Fact]
-    public void TheWindowsDrawingOptionsAreReadAndMultisamplingIsOnUnlessTurnedOff()
+    public void TheWindowsDrawingOptionsAreReadAndMultisamplingIsLeftToTheRendererUnlessTold()
     {
-        Assert.True(CommandLine.Parse([]).Options!.Multisampling);
+        Assert.Null(CommandLine.Parse([]).Options!.Multisampling);
+        Assert.True(CommandLine.Parse(["--msaa", "on"]).Options!.Multisampling);
         var options = CommandLine.Parse(["--msaa", "off", "--frame-stats"]).Options!;
         Assert.False(options.Multisampling);
         Assert.True(options.FrameStats);

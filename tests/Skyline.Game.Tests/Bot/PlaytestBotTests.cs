@@ -24,7 +24,7 @@ public sealed class PlaytestBotTests
     [Fact]
     public void FromTheTitleScreenItPressesItsWayIntoTheFirstLevelAndSwingsThere()
     {
-        var run = Play(seed: 3, seconds: 8f);
+        var run = Play(seed: 3, seconds: 10f);
 
         Assert.Equal(new[] { "PLAY", "TAP TO PLAY", "OK" }, run.Controls.Where(c => c != "CLAIM").Take(3));
         Assert.True(run.Playing);

@@ -100,4 +100,25 @@ public sealed class SceneFlowTests
         Assert.True(game.RunUntilScene("LEVEL_1", 120));
         Assert.Single(game.Host.LogLines, l => l.Contains("the safety load took over", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void ALevelReachedThroughTheLoadingScreenCollectsTheHeapInTheFrameItIsBuiltAndNeverInPlay()
+    {
+        using var game = new GameFixture("SaveBufferScene");
+        var frames = game.Host.Runtime.FrameClock;
+        var collected = new List<(int Frame, string Scene)>();
+        HeapCollector.Of(game.Host.Runtime).Collect = () => collected.Add((frames.FrameCount, game.Host.ActiveScene.Name));
+        var levelBuiltAt = -1;
+        SceneManager.SceneLoaded += scene =>
+        {
+            if (scene.Name == "LEVEL_1") levelBuiltAt = frames.FrameCount;
+        };
+
+        Assert.True(game.RunUntilScene("LEVEL_1"));
+        GameStateManager.Instance!.StartGameNormally();
+        game.Host.RunSeconds(3f);
+
+        Assert.Equal((levelBuiltAt, "LEVEL_1"), collected[^1]);
+        Assert.Single(collected, c => c.Frame >= levelBuiltAt);
+    }
 }

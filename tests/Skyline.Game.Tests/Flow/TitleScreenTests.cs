@@ -2,6 +2,7 @@ using System.Text.Json;
 using Skyline.Engine.UI;
 using Skyline.Engine;
 using Skyline.Game.Content.Art;
+using Skyline.Game.Content.Scenes;
 using Skyline.Game.Tests.UI;
 using Skyline.Game.UI;
 
@@ -45,7 +46,7 @@ public sealed class TitleScreenTests
         using var game = new GameFixture();
         game.Host.RunFrames(2);
         // The counter's coin sticks out of its pill, so it is measured on its own.
-        ScreenBoxes.AssertApart("Vibration", "Rate", "Privacy", "Settings gear", "Sound", "Coin counter", "Coin");
+        ScreenBoxes.AssertApart("Vibration", "Rate", "Privacy", "Settings gear", "Sound", "Coin counter", "Coin", OpeningSceneBuilder.VersionLabelName);
     }
 
     [Fact]

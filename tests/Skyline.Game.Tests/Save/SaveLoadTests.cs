@@ -131,6 +131,22 @@ public class SaveLoadTests
     }
 
     [Fact]
+    public void Every_save_that_reaches_the_disk_logs_the_version_that_wrote_it_and_one_that_fails_does_not()
+    {
+        var disk = new FillableDisk();
+        using var save = SaveFixture.Boot(disk: disk);
+        var saved = $"Saved {save.SavePath} (Skyline Swing {GameVersion.Number})";
+
+        save.SaveGame();
+        save.SaveGame();
+        disk.Full = true;
+        save.SaveGame();
+
+        Assert.Equal(2, save.LogCount(saved));
+        Assert.Contains(save.Host.LogLines, l => l.StartsWith($"Could not save {save.SavePath}: ", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_save_that_cannot_be_written_is_logged_and_the_previous_save_stays()
     {
         var disk = new FillableDisk();

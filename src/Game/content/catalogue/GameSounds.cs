@@ -55,6 +55,12 @@ public static partial class GameSounds
     private static readonly Lazy<AudioClip[]> Clips = new(RenderAll);
 
     /// <summary>The game's sound table: fresh records, sharing clips rendered once per process.</summary>
+    /// <summary>
+    /// Starts rendering the clips on other threads, so that a window opening meanwhile does not wait for them: the
+    /// boot takes them when it needs them, waiting only for what is left.
+    /// </summary>
+    public static void RenderAhead() => ThreadPool.UnsafeQueueUserWorkItem(_ => _ = Clips.Value, null);
+
     public static Sound[] CreateTable()
     {
         var clips = Clips.Value;

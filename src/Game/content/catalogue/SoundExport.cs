@@ -12,12 +12,7 @@ public static class SoundExport
     /// <summary>Runs the export for the arguments after the command word; returns the exit code.</summary>
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
-        if (args.Count != 1 || string.IsNullOrWhiteSpace(args[0]) || args[0].StartsWith("--", StringComparison.Ordinal))
-        {
-            error.WriteLine(Usage);
-            return 2;
-        }
-        var folder = Path.GetFullPath(args[0]);
+        if (OutputFolderArgument.Read(args, Usage, error) is not { } folder) return 2;
         try
         {
             Directory.CreateDirectory(folder);

@@ -12,6 +12,8 @@ namespace Skyline.Game.Content.Scenes;
 /// <summary>The title screen the player sees first: the game's name over the sky of the player's world and a play button.</summary>
 public static class OpeningSceneBuilder
 {
+    public const string VersionLabelName = "Version";
+
     public static void Build(Scene scene)
     {
         var canvas = UiKit.Canvas("Title screen");
@@ -42,6 +44,12 @@ public static class OpeningSceneBuilder
 
         UiKit.SoundSwitch(canvas, new Vector2(1f, 1f), new Vector2(-40f, -60f));
         SettingsButtonsBuilder.Build(canvas);
+
+        // Small in the top corner under the round buttons, where the advert banner never covers it, so a player's
+        // picture of a fault says which build it came from.
+        var version = UiKit.Text(canvas, VersionLabelName, GameVersion.Label, 40f, Colour.White, 4f);
+        version.Alignment = TextAlignment.UpperLeft;
+        version.RectTransform.Place(new Vector2(0f, 1f), new Vector2(400f, 60f), new Vector2(44f, -196f));
     }
 
     /// <summary>The world the player's save stands in, so the title wears the sky they last played under.</summary>
