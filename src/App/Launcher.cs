@@ -58,8 +58,8 @@ public static class Launcher
             }
             error.WriteLine($"warning: the disk holding {dataFolder} is full; the game plays on, but progress will not be saved until space is freed");
         }
-        using var folderLock = TakeFolder(dataFolder, error, out var taken);
-        if (!taken) return 1;
+        using var folderLock = TakeFolder(dataFolder, error, out var taken, out var heldElsewhere);
+        if (!taken) return heldElsewhere && !options.Headless ? ShowSaveInUse(options, dataFolder, output, error) : 1;
         var services = ServiceSettings.Load(dataFolder, output.WriteLine);
         if (options.Ads is { } ads) services = services with { Ads = AdSettingsText.Apply(services.Ads, ads).Settings ?? services.Ads };
         return options.Headless
@@ -69,12 +69,14 @@ public static class Launcher
 
     /// <summary>Claims the data folder for this copy of the game; false (with the reason written) when it cannot.
     /// A full disk that cannot even hold the lock file lets play go on unclaimed, as saves cannot be written then.</summary>
-    private static DataFolderLock? TakeFolder(string dataFolder, TextWriter error, out bool taken)
+    private static DataFolderLock? TakeFolder(string dataFolder, TextWriter error, out bool taken, out bool heldElsewhere)
     {
         taken = true;
+        heldElsewhere = false;
         try
         {
             if (DataFolderLock.TryTake(dataFolder) is { } held) return held;
+            heldElsewhere = true;
             error.WriteLine($"error: Skyline Swing is already running with the save folder {dataFolder}; close that copy first, or start this one with its own folder (--data-dir DIR)");
         }
         catch (IOException e) when (DataStore.IsDiskFull(e))
@@ -87,6 +89,21 @@ public static class Launcher
         }
         taken = false;
         return null;
+    }
+
+    /// <summary>The window a second copy opens to say the game is already running; it still ends as a refusal.</summary>
+    private static int ShowSaveInUse(LaunchOptions options, string dataFolder, TextWriter output, TextWriter error)
+    {
+        var host = new WindowHost(new WindowHostOptions
+        {
+            DataFolder = dataFolder,
+            ScreenshotPath = options.ScreenshotPath,
+            Frames = options.Frames ?? (options.ScreenshotPath is null ? null : DefaultScreenshotFrames),
+            Multisampling = options.Multisampling,
+        });
+        var catalogue = new SceneCatalogue().Add(SaveInUseSceneBuilder.SceneName, SaveInUseSceneBuilder.Build);
+        var code = host.Run(catalogue, SaveInUseSceneBuilder.Boot, output, error);
+        return code != 0 ? code : 1;
     }
 
     private static int RunHeadless(LaunchOptions options, SceneCatalogue catalogue, string dataFolder, string startScene, ServiceSettings services, TextWriter output)

@@ -22,6 +22,17 @@ public sealed class AudioClip
         this.samples = samples.ToArray();
     }
 
+    // A clip over a buffer its maker hands over and never touches again: no copy.
+    private AudioClip(string name, float[] samples, int sampleRate, bool _)
+    {
+        Name = name;
+        SampleRate = sampleRate;
+        this.samples = samples;
+    }
+
+    /// <summary>A clip that takes <paramref name="samples"/> as they are, for a maker that keeps no other hold on them.</summary>
+    internal static AudioClip Adopt(string name, float[] samples, int sampleRate) => new(name, samples, sampleRate, false);
+
     /// <summary>Makes a clip from 16-bit PCM samples (on the same scale as <see cref="ToPcm16()"/>, so they come back unchanged).</summary>
     public static AudioClip FromPcm16(string name, ReadOnlySpan<short> pcm, int sampleRate = DefaultSampleRate)
     {

@@ -32,5 +32,7 @@ public sealed class AudioSystem : IEngineSystem, IDisposable
         return system;
     }
 
+    public void EndFrame() => Backend.Update();
+
     public void Dispose() => Backend.Dispose();
 }

@@ -14,4 +14,15 @@ public interface IAudioBackend : IDisposable
 
     /// <summary>Stops a voice if it is still playing the sound it was handed out for.</summary>
     void Stop(AudioVoice voice);
+
+    /// <summary>Starts a piece of music, over and over without a gap when <paramref name="loop"/>, else once.</summary>
+    MusicVoice PlayMusic(AudioClip clip, float volume, bool loop);
+
+    /// <summary>Sets a playing piece's loudness (0..1); a handle whose music has stopped is ignored.</summary>
+    void SetMusicVolume(MusicVoice voice, float volume);
+
+    void StopMusic(MusicVoice voice);
+
+    /// <summary>Called once a frame: keeps the music's samples flowing to the device.</summary>
+    void Update() { }
 }

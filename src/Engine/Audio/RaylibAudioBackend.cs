@@ -5,6 +5,8 @@ namespace Skyline.Engine.Audio;
 /// <summary>
 /// Plays through the machine's audio device. Each clip is loaded once as a sound; several plays of one clip at
 /// the same time use aliases of it (voices sharing the clip's samples), made when first needed and reused after.
+/// Music plays on streams of its own. Everything the device mixes passes through one <see cref="PeakLimiter"/>
+/// on its way out, so no pile of sounds clips.
 /// </summary>
 public sealed unsafe class RaylibAudioBackend : IAudioBackend
 {
@@ -13,11 +15,25 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
 
     private readonly Dictionary<AudioClip, int> indexOf = new(ReferenceEqualityComparer.Instance);
     private readonly List<ClipVoices> clips = new();
+    private readonly List<RaylibMusicStream?> music = new();
+    private readonly List<int> musicGenerations = new();
     private bool disposed;
+
+    // The device calls the mix processor on its own thread with no way to pass this backend along; only one device
+    // is ever open, so its limiter lives here.
+    private static PeakLimiter? master;
 
     private RaylibAudioBackend()
     {
+        master = new PeakLimiter(AudioClip.DefaultSampleRate);
+        Raylib.AttachAudioMixedProcessor(&LimitMix);
     }
+
+    [System.Runtime.InteropServices.UnmanagedCallersOnly(CallConvs = new[] { typeof(System.Runtime.CompilerServices.CallConvCdecl) })]
+    private static void LimitMix(void* buffer, uint frames) => master?.Process(new Span<float>(buffer, (int)frames * MixChannels), MixChannels);
+
+    /// <summary>The device mixes in stereo.</summary>
+    private const int MixChannels = 2;
 
     public bool IsAudible => true;
 
@@ -51,10 +67,52 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
         if (voice.Slot < voices.Count && voices.Generations[voice.Slot] == voice.Generation) Raylib.StopSound(voices.Sounds[voice.Slot]);
     }
 
+    public MusicVoice PlayMusic(AudioClip clip, float volume, bool loop)
+    {
+        var slot = music.IndexOf(null);
+        if (slot < 0)
+        {
+            slot = music.Count;
+            music.Add(null);
+            musicGenerations.Add(0);
+        }
+        music[slot] = new RaylibMusicStream(clip, Math.Clamp(volume, 0f, 1f), loop);
+        musicGenerations[slot] = musicGenerations[slot] == int.MaxValue ? 1 : musicGenerations[slot] + 1;
+        return new MusicVoice(slot, musicGenerations[slot]);
+    }
+
+    public void SetMusicVolume(MusicVoice voice, float volume) => Music(voice)?.SetVolume(Math.Clamp(volume, 0f, 1f));
+
+    public void StopMusic(MusicVoice voice)
+    {
+        if (Music(voice) is not { } stream) return;
+        stream.Dispose();
+        music[voice.Slot] = null;
+    }
+
+    public void Update()
+    {
+        for (var i = 0; i < music.Count; i++)
+        {
+            if (music[i] is not { } stream) continue;
+            stream.Feed();
+            if (stream.Running) continue;
+            stream.Dispose();
+            music[i] = null;
+        }
+    }
+
+    private RaylibMusicStream? Music(MusicVoice voice) =>
+        !voice.IsNone && voice.Slot < music.Count && musicGenerations[voice.Slot] == voice.Generation ? music[voice.Slot] : null;
+
     public void Dispose()
     {
         if (disposed) return;
         disposed = true;
+        Raylib.DetachAudioMixedProcessor(&LimitMix);
+        master = null;
+        foreach (var stream in music) stream?.Dispose();
+        music.Clear();
         foreach (var voices in clips) voices.Unload();
         clips.Clear();
         indexOf.Clear();

@@ -9,8 +9,11 @@ public sealed class SilentAudioBackend : IAudioBackend
     public const int HistoryLimit = 4096;
 
     private readonly List<AudioPlayRecord> plays = new(HistoryLimit);
+    private readonly List<MusicPlayRecord> music = new();
     private readonly FrameClock clock;
+    private readonly Dictionary<int, MusicPlayRecord> voices = new();
     private int generation;
+    private int musicGeneration;
 
     public SilentAudioBackend(FrameClock clock) => this.clock = clock;
 
@@ -18,6 +21,12 @@ public sealed class SilentAudioBackend : IAudioBackend
 
     /// <summary>The plays so far, oldest first.</summary>
     public IReadOnlyList<AudioPlayRecord> Plays => plays;
+
+    /// <summary>Every piece of music started so far, oldest first, each with its loudness now.</summary>
+    public IReadOnlyList<MusicPlayRecord> Music => music;
+
+    /// <summary>The pieces still playing, oldest first.</summary>
+    public IEnumerable<MusicPlayRecord> MusicPlaying => music.Where(m => !m.Stopped);
 
     public void Prepare(AudioClip clip)
     {
@@ -33,6 +42,27 @@ public sealed class SilentAudioBackend : IAudioBackend
 
     public void Stop(AudioVoice voice)
     {
+    }
+
+    public MusicVoice PlayMusic(AudioClip clip, float volume, bool loop)
+    {
+        // Pieces long stopped are forgotten once the list grows, so a long run does not keep every scene's music.
+        if (music.Count >= HistoryLimit) music.RemoveAll(m => m.Stopped);
+        music.Add(new MusicPlayRecord(clip.Name, loop, clock.FrameCount) { Volume = Math.Clamp(volume, 0f, 1f) });
+        musicGeneration = musicGeneration == int.MaxValue ? 1 : musicGeneration + 1;
+        voices[musicGeneration] = music[^1];
+        return new MusicVoice(0, musicGeneration);
+    }
+
+    public void SetMusicVolume(MusicVoice voice, float volume)
+    {
+        if (voices.TryGetValue(voice.Generation, out var record)) record.Volume = Math.Clamp(volume, 0f, 1f);
+    }
+
+    public void StopMusic(MusicVoice voice)
+    {
+        if (!voices.Remove(voice.Generation, out var record)) return;
+        record.Stopped = true;
     }
 
     public void Clear() => plays.Clear();

@@ -169,6 +169,39 @@ public sealed class SoundBuilder
         return loudest > 0f ? Gain(peak / loudest) : this;
     }
 
+    /// <summary>Scales the buffer so its root mean square reaches <paramref name="rms"/>; a silent buffer stays silent.</summary>
+    public SoundBuilder NormaliseRms(float rms)
+    {
+        double sum = 0;
+        foreach (var s in samples) sum += s * (double)s;
+        var now = samples.Length == 0 ? 0f : (float)Math.Sqrt(sum / samples.Length);
+        return now > 0f ? Gain(rms / now) : this;
+    }
+
+    /// <summary>Rounds off every sample into <paramref name="ceiling"/>: quiet passages barely change, peaks bend under it.</summary>
+    public SoundBuilder SoftLimit(float ceiling = DefaultPeak)
+    {
+        for (var i = 0; i < samples.Length; i++) samples[i] = ceiling * MathF.Tanh(samples[i] / ceiling);
+        return this;
+    }
+
+    /// <summary>
+    /// A buffer of the first <paramref name="loopSeconds"/> with everything after folded back onto its start, so
+    /// played over and over it runs on without a seam: the notes ringing past the end ring on into the beginning
+    /// as they would in the next bar. Filters and echoes are additive, so done before the fold they stay seamless;
+    /// shaping that is not (drive, limiting) belongs after it.
+    /// </summary>
+    public SoundBuilder Wrap(float loopSeconds)
+    {
+        var length = Math.Clamp(ToIndex(loopSeconds), 1, Math.Max(1, samples.Length));
+        var loop = new SoundBuilder(length, random.Next(), SampleRate);
+        for (var i = 0; i < samples.Length; i++) loop.samples[i % length] += samples[i];
+        return loop;
+    }
+
+    /// <summary>The buffer as a clip to be played over and over: no fade at its end, which runs straight into its start.</summary>
+    public AudioClip BuildLoop(string name) => new(name, samples, SampleRate);
+
     /// <summary>The finished clip. Its last two milliseconds fade out so an echo tail cut by the end does not click.</summary>
     public AudioClip Build(string name)
     {

@@ -12,7 +12,11 @@ internal sealed class RaylibInput : IInputSource, IDisposable
     private readonly PointerEdges touch = new();
     private readonly ClickLedger ledger = new();
     private readonly X11RawClicks? rawClicks = X11RawClicks.TryOpen();
+    private readonly PointerAfterWindowChange afterWindowChange = new();
+    private readonly Func<System.Numerics.Vector2?> pointerOnDesktop;
     private bool touchHeld;
+
+    public RaylibInput() => pointerOnDesktop = () => rawClicks?.PointerOnDesktop();
 
     public void Sample(InputState state)
     {
@@ -33,7 +37,7 @@ internal sealed class RaylibInput : IInputSource, IDisposable
             var missed = ledger.Step(pressed, counted);
             var (held, down, up) = mouse.Step(Raylib.IsMouseButtonDown(MouseButton.Left), pressed,
                 Raylib.IsMouseButtonReleased(MouseButton.Left), missed);
-            state.SetPointer(Raylib.GetMousePosition(), held, down, up);
+            state.SetPointer(afterWindowChange.Position(Raylib.GetMousePosition(), WindowArea(), pointerOnDesktop), held, down, up);
         }
         state.ClearKeys();
         foreach (var key in Keys)
@@ -44,4 +48,10 @@ internal sealed class RaylibInput : IInputSource, IDisposable
     }
 
     public void Dispose() => rawClicks?.Dispose();
+
+    private static PixelRect WindowArea()
+    {
+        var at = Raylib.GetWindowPosition();
+        return new PixelRect((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
 }

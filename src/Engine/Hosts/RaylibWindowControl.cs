@@ -9,6 +9,25 @@ internal sealed class RaylibWindowControl : IWindowControl
 
     public (int Width, int Height) Size => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
+    public (int X, int Y) Position
+    {
+        get
+        {
+            var at = Raylib.GetWindowPosition();
+            return ((int)at.X, (int)at.Y);
+        }
+    }
+
+    public PixelRect Monitor
+    {
+        get
+        {
+            var monitor = Raylib.GetCurrentMonitor();
+            var at = Raylib.GetMonitorPosition(monitor);
+            return new PixelRect((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        }
+    }
+
     public void SetFullscreen(bool fullscreen)
     {
         if (fullscreen != IsFullscreen) Raylib.ToggleBorderlessWindowed();
@@ -16,10 +35,10 @@ internal sealed class RaylibWindowControl : IWindowControl
 
     public void SetSize(int width, int height)
     {
-        var monitor = Raylib.GetCurrentMonitor();
-        var w = Math.Clamp(width, 1, Math.Max(1, Raylib.GetMonitorWidth(monitor)));
-        var h = Math.Clamp(height, 1, Math.Max(1, Raylib.GetMonitorHeight(monitor)));
         if (IsFullscreen) Raylib.ToggleBorderlessWindowed();
-        Raylib.SetWindowSize(w, h);
+        // Measured after leaving fullscreen: the monitor is the one the window is on, wherever it was dragged.
+        var placed = WindowPlacement.Centred(Monitor, width, height);
+        Raylib.SetWindowSize(placed.Width, placed.Height);
+        Raylib.SetWindowPosition(placed.X, placed.Y);
     }
 }

@@ -13,7 +13,7 @@ internal sealed class WindowFrameBegin : IEngineSystem
     {
         runtime.ScreenWidth = Raylib.GetScreenWidth();
         runtime.ScreenHeight = Raylib.GetScreenHeight();
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) runtime.Window.SetFullscreen(!runtime.Window.IsFullscreen);
     }
 
     public void Render()

@@ -6,7 +6,8 @@ namespace Skyline.Engine;
 /// Counts presses of the left button as the X server sends them, on a connection of its own. The window library
 /// only compares the button's state from one frame to the next, so a click whose press and release both come
 /// in between two frames (a touchpad tap, a quick click) leaves no trace there; here every press is counted.
-/// Raw events say nothing of where the click was, so the caller decides whether it was on the window.
+/// Raw events say nothing of where the click was, so the caller decides whether it was on the window; the same
+/// connection tells where the pointer is on the desktop when asked.
 /// Where there is no X server or no XInput2, it counts nothing and the window library's view is all there is.
 /// </summary>
 internal sealed partial class X11RawClicks : IDisposable
@@ -72,6 +73,13 @@ internal sealed partial class X11RawClicks : IDisposable
         return presses;
     }
 
+    /// <summary>Where the pointer is on the desktop, asked of the X server now; null when it is on another screen.</summary>
+    public System.Numerics.Vector2? PointerOnDesktop()
+    {
+        var onThisScreen = XQueryPointer(display, XDefaultRootWindow(display), out _, out _, out var x, out var y, out _, out _, out _);
+        return onThisScreen != 0 ? new System.Numerics.Vector2(x, y) : null;
+    }
+
     public void Dispose()
     {
         XCloseDisplay(display);
@@ -111,6 +119,10 @@ internal sealed partial class X11RawClicks : IDisposable
 
     [LibraryImport(X11)]
     private static partial int XFlush(IntPtr display);
+
+    [LibraryImport(X11)]
+    private static partial int XQueryPointer(IntPtr display, nuint window, out nuint root, out nuint child,
+        out int rootX, out int rootY, out int windowX, out int windowY, out uint mask);
 
     [LibraryImport(X11)]
     private static partial int XPending(IntPtr display);

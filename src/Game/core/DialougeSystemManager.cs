@@ -16,6 +16,7 @@ namespace Skyline.Game.Core;
 public sealed class DialougeSystemManager : Singleton<DialougeSystemManager>, ILevelDialogue
 {
     public const string EpisodeHeading = "阶段  ";
+    public const string EpisodeHeadingEnglish = "STAGE ";
     private static readonly WaitForSeconds LineDelay = new(1f);
     private static readonly WaitForSeconds WinScreenDelay = new(1.5f);
 
@@ -23,6 +24,7 @@ public sealed class DialougeSystemManager : Singleton<DialougeSystemManager>, IL
     public Image? heroImage;
     public SceneObject? bossBattleHeading;
     public Text? episodeSubHeading;
+    public Text? episodeSubHeadingEnglish;
     public Skin? currentSkin;
     public SceneObject? buttonPanel;
     public List<SpeechBubble> heroSpeechBubble = new();
@@ -113,7 +115,9 @@ public sealed class DialougeSystemManager : Singleton<DialougeSystemManager>, IL
         if (currentSkin is not null && heroImage is not null) heroImage.Sprite = currentSkin.inventoryImage;
         currentEpisodeDialouge = episode;
         currentScript = episode.episodeScript;
-        if (episodeSubHeading is not null) episodeSubHeading.Content = EpisodeHeading + episode.episodeNumber.ToString(CultureInfo.InvariantCulture);
+        var number = episode.episodeNumber.ToString(CultureInfo.InvariantCulture);
+        if (episodeSubHeading is not null) episodeSubHeading.Content = EpisodeHeading + number;
+        if (episodeSubHeadingEnglish is not null) episodeSubHeadingEnglish.Content = EpisodeHeadingEnglish + number;
         dialougeAnimator?.SetTrigger(DialougeAnimator.DialougeOn);
         bossBattleHeading?.SetActive(BossLevelManger.Instance is not null);
         AudioLibraryGame.Instance?.PlaySound("BossBattleSwoosh");

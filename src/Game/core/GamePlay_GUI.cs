@@ -8,9 +8,11 @@ namespace Skyline.Game.Core;
 public sealed class GamePlay_GUI : Singleton<GamePlay_GUI>
 {
     public const string LevelLabel = "关卡 ";
+    public const string LevelLabelEnglish = "LEVEL ";
 
     public SceneObject? mainCanvas;
     public Text? levelText;
+    public Text? levelTextEnglish;
 
     /// <summary>The flying coins; null until the wallet's coin animation is in the scene.</summary>
     public ICoinsLerp? coinsLerp;
@@ -21,10 +23,15 @@ public sealed class GamePlay_GUI : Singleton<GamePlay_GUI>
     {
         if (IsDuplicate || levelText is null) return;
         // A level opened directly, without the level generator, has no number yet and keeps the one it was built with.
-        if (PersistentWorldData.Instance is { levelTextNumber: > 0 } persistent) levelText.Content = LevelName(persistent.levelTextNumber);
+        if (PersistentWorldData.Instance is not { levelTextNumber: > 0 } persistent) return;
+        levelText.Content = LevelName(persistent.levelTextNumber);
+        if (levelTextEnglish is not null) levelTextEnglish.Content = LevelNameEnglish(persistent.levelTextNumber);
     }
 
     public static string LevelName(int levelTextNumber) => LevelLabel + levelTextNumber.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The level's number in English, shown under the Chinese label.</summary>
+    public static string LevelNameEnglish(int levelTextNumber) => LevelLabelEnglish + levelTextNumber.ToString(CultureInfo.InvariantCulture);
 
     public void DoCoinsLerp() => coinsLerp?.SpawnLerpObjects(spawnCount);
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Skyline.Engine;
 using Skyline.Game.UI;
+using Skyline.Game.Content.Music;
 
 namespace Skyline.Game.Core;
 
@@ -15,6 +16,9 @@ public sealed class GameStateManager : Singleton<GameStateManager>
     public const string MissionTitle = "任务";
     public const string MissionTask = "消灭所有的敌人";
     public const string BossTitle = "挑战首领";
+    /// <summary>The banners' words for players who do not read the Chinese ones, shown under them.</summary>
+    public const string MissionEnglish = "MISSION: DEFEAT EVERY ENEMY";
+    public const string BossEnglish = "BOSS BATTLE";
     public const string BossTask = "GET READY!!";
 
     public SceneObject? winScreen;
@@ -87,12 +91,13 @@ public sealed class GameStateManager : Singleton<GameStateManager>
         yield return promptWait;
         if (bossBattle)
         {
-            TextPrompt.Instance?.DisplayTextPrompt(BossTitle, BossTask, TextPrompt.Red);
+            TextPrompt.Instance?.DisplayTextPrompt(BossTitle, BossTask, TextPrompt.Red, BossEnglish);
+            MusicDirector.Instance?.BossEntrance();
             Boss?.StartBossFight();
         }
         else
         {
-            TextPrompt.Instance?.DisplayTextPrompt(MissionTitle, MissionTask, TextPrompt.Red);
+            TextPrompt.Instance?.DisplayTextPrompt(MissionTitle, MissionTask, TextPrompt.Red, MissionEnglish);
         }
     }
 
@@ -108,6 +113,7 @@ public sealed class GameStateManager : Singleton<GameStateManager>
 
     public void GameWin()
     {
+        MusicDirector.Instance?.FinalBlow();
         Play("FinalEnemyPunch");
         Play("CrowdCheer");
         Play("WinJingle");

@@ -1,4 +1,5 @@
 using Skyline.Engine;
+using Skyline.Game.Content.Music;
 
 namespace Skyline.Game.Core;
 
@@ -34,6 +35,7 @@ public sealed class LevelPause : Component
         scaleBeforePause = Time.TimeScale;
         Time.TimeScale = 0f;
         overlay?.SetActive(true);
+        MusicDirector.Instance?.PausePanel(true);
     }
 
     public void Resume()
@@ -42,6 +44,7 @@ public sealed class LevelPause : Component
         IsPaused = false;
         Time.TimeScale = scaleBeforePause;
         overlay?.SetActive(false);
+        MusicDirector.Instance?.PausePanel(false);
     }
 
     /// <summary>

@@ -50,11 +50,16 @@ public sealed class SavingLoadingManager : Singleton<SavingLoadingManager>
     /// <summary>True when the save on disk could not be read and is not to be replaced this session.</summary>
     public bool WritesHeld { get; private set; }
 
+    /// <summary>What keeps progress from the disk now, for the on-screen notice; None while saves go through.</summary>
+    public SaveProblem Problem { get; private set; }
+
     public void Load()
     {
         var read = SavingSystem<SavingModel>.ReadSave(SavingLimits.Mend);
         SavingData = read.Record;
         WritesHeld = read.Outcome == SavingReadOutcome.LeftInPlace;
+        // A full disk or a folder that refuses writes is found now, not at the first save a level away.
+        Problem = WritesHeld ? SaveProblem.SaveUnreadable : ProblemOf(DataStore.CheckWritable(Runtime.Storage.Folder, Runtime.Storage.Open));
     }
 
     /// <summary>Writes the record; a duplicate that is going away writes nothing, and neither does a session
@@ -67,8 +72,16 @@ public sealed class SavingLoadingManager : Singleton<SavingLoadingManager>
             gatheredWrite = true;
             return;
         }
-        SavingSystem<SavingModel>.SaveJsonData(SavingData);
+        Problem = SavingSystem<SavingModel>.SaveJsonData(SavingData) switch
+        {
+            null => SaveProblem.None,
+            IOException e when DataStore.IsDiskFull(e) => SaveProblem.DiskFull,
+            _ => SaveProblem.FolderUnwritable,
+        };
     }
+
+    private static SaveProblem ProblemOf(FolderCheck check) =>
+        check.Problem is null ? SaveProblem.None : check.DiskFull ? SaveProblem.DiskFull : SaveProblem.FolderUnwritable;
 
     /// <summary>
     /// Runs <paramref name="changes"/> with every save it asks for gathered into one write at its end, so a step that

@@ -32,12 +32,15 @@ public static class SavingSystem<T> where T : class, new()
         }
     }
 
-    public static void SaveJsonData(T gameData) => SaveJsonData(gameData, savePath);
+    /// <returns>What kept the record from the disk, or null when it was written.</returns>
+    public static Exception? SaveJsonData(T gameData) => SaveJsonData(gameData, savePath);
 
-    public static void SaveJsonData(T gameData, string path) =>
+    /// <inheritdoc cref="SaveJsonData(T)"/>
+    public static Exception? SaveJsonData(T gameData, string path) =>
         Write(path, JsonSerializer.Serialize(gameData, SavingJsonFormat.Compact));
 
-    public static void SaveJsonDataNullable(T gameData) =>
+    /// <inheritdoc cref="SaveJsonData(T)"/>
+    public static Exception? SaveJsonDataNullable(T gameData) =>
         Write(savePath, JsonSerializer.Serialize(gameData, SavingJsonFormat.IndentedWithoutNulls));
 
     public static T LoadJsonData() => Read(savePath, logText: true, mend: null).Record;
@@ -51,7 +54,7 @@ public static class SavingSystem<T> where T : class, new()
     /// <summary>The largest save read: many times what the record takes, and small enough to hold in memory.</summary>
     public const int MaxFileBytes = 1024 * 1024;
 
-    private static void Write(string path, string text)
+    private static Exception? Write(string path, string text)
     {
         try
         {
@@ -60,10 +63,11 @@ public static class SavingSystem<T> where T : class, new()
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Runtime.Log.Write($"Could not save {path}: {e.Message}");
-            return;
+            return e;
         }
         // Only a save that reached the disk says so, with the build that wrote it, so a report names its version.
         Runtime.Log.Write($"Saved {path} ({GameVersion.Named})");
+        return null;
     }
 
     private static SavingRead<T> Read(string path, bool logText, Func<T, IReadOnlyList<string>>? mend)

@@ -4,7 +4,8 @@ using Skyline.Game.UI;
 
 namespace Skyline.Game.Core;
 
-/// <summary>The mission banner: a title in two layers (the second coloured), a task line, and a slide in and out.</summary>
+/// <summary>The mission banner: a title in two layers (the second coloured), a task line, the same in English
+/// beneath when the title is in Chinese, and a slide in and out.</summary>
 public sealed class TextPrompt : Singleton<TextPrompt>
 {
     public const int Blue = 0;
@@ -19,6 +20,7 @@ public sealed class TextPrompt : Singleton<TextPrompt>
     public Text? textPromptText1;
     public Text? textPromptText2;
     public Text? textTaskText;
+    public Text? textEnglishText;
     public Colour textColorBlue = DefaultBlue;
     public Colour textColorRed = DefaultRed;
     public Colour textColorGreen = DefaultGreen;
@@ -39,8 +41,9 @@ public sealed class TextPrompt : Singleton<TextPrompt>
     }
 #endif
 
-    public void DisplayTextPrompt(string titleText, string taskText, int textColour)
+    public void DisplayTextPrompt(string titleText, string taskText, int textColour, string englishText = "")
     {
+        if (textEnglishText is not null) textEnglishText.Content = englishText;
         if (textPromptText1 is not null) textPromptText1.Content = titleText;
         if (textPromptText2 is not null)
         {

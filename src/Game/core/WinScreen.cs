@@ -10,6 +10,7 @@ using Skyline.Game.Inventory;
 using Skyline.Game.LevelGen;
 using Skyline.Game.Services;
 using Skyline.Game.UI;
+using Skyline.Game.Content.Music;
 
 namespace Skyline.Game.Core;
 
@@ -65,6 +66,7 @@ public sealed class WinScreen : Singleton<WinScreen>
         // The meters share one counter: where another meter follows the win, the silhouette must not step it too.
         if (afterWinMeter != WinMeter.Silhouette || InventoryDataBase.Instance is { } inventory && !inventory.AvailableSkins()) SetNoSkins();
         AudioLibraryGame.Instance?.PlaySound("WinScreenAppears");
+        MusicDirector.Instance?.Win();
         if (AdsManager.Instance is { } ads && PersistentWorldData.Instance is { } world) ads.LevelWin(world.levelTextNumber);
         StartRoutine(ShowContinueLater());
         CanUseMultiplier();

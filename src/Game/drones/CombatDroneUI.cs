@@ -58,6 +58,7 @@ public sealed class CombatDroneUI : Singleton<CombatDroneUI>
             hasTriedCombatDrone = true;
             tryUIGameObject?.SetActive(false);
             SaveData();
+            ConfirmFreeClaim();
             yield break;
         }
         AnalyticsEvents.Instance?.RewardVideoClicked(VideoPlacement);
@@ -70,6 +71,10 @@ public sealed class CombatDroneUI : Singleton<CombatDroneUI>
     }
 
     public void AttachRewardToVideoListener() => ActiveCombatDone();
+
+    /// <summary>The free drone comes without a video, so its button's going away is said to be a claim.</summary>
+    public static void ConfirmFreeClaim() =>
+        NoAdsTextPrompt.Instance?.Confirm(PressAnswers.DroneReady, PressAnswers.DroneHint(CombatDroneActivation.LevelsPerClaim));
 
     public void ActiveCombatDone()
     {

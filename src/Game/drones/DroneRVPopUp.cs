@@ -71,6 +71,7 @@ public sealed class DroneRVPopUp : Singleton<DroneRVPopUp>
             Log("This Exhists");
             activation.ActivateCombateDrone();
             GameStateManager.Instance?.StartGameWithTextPrompt(false);
+            CombatDroneUI.ConfirmFreeClaim();
         }
         hasTriedCombatDrone = true;
         SaveData();

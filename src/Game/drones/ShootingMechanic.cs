@@ -59,12 +59,15 @@ public sealed class ShootingMechanic : Component
     /// <summary>The way to the hero from the gun, or no way at all when the hero is on the gun.</summary>
     private Vector3 TowardTarget() => target is { IsAlive: true } aim ? HoveringTracking.Unit(aim.Transform.Position - Transform.Position) : Vector3.Zero;
 
+    /// <summary>A shot's crack: close by from a gun on the screen, far and dull from one off it.</summary>
+    private void PlayShot() => AudioLibraryGame.Instance?.PlaySound(sight is null || Enemies.FireSight.InView(sight) ? "DroneShoot" : "DistantShot");
+
     public void ShootShotGun()
     {
         var d = TowardTarget();
         var upward = HoveringTracking.Unit(new Vector3(SpreadLean * d.X, d.Y, 0f));
         var sideways = HoveringTracking.Unit(new Vector3(d.X, SpreadLean * d.Y, 0f));
-        AudioLibraryGame.Instance?.PlaySound("DroneShoot");
+        PlayShot();
         var first = Bullet(d);
         var second = Bullet(upward);
         var third = Bullet(sideways);
@@ -94,7 +97,7 @@ public sealed class ShootingMechanic : Component
     {
         direction = Around(angle);
         Bullet(direction);
-        AudioLibraryGame.Instance?.PlaySound("DroneShoot");
+        PlayShot();
         angle += angleStep;
     }
 
@@ -108,7 +111,7 @@ public sealed class ShootingMechanic : Component
 
     private void FanBullet()
     {
-        AudioLibraryGame.Instance?.PlaySound("DroneShoot");
+        PlayShot();
         direction = Around(angle * MathF.PI);
         Bullet(direction);
         angle += angleStep;
@@ -126,7 +129,7 @@ public sealed class ShootingMechanic : Component
 
     private void MachineGunBullet()
     {
-        AudioLibraryGame.Instance?.PlaySound("DroneShoot");
+        PlayShot();
         Bullet(TowardTarget());
     }
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Skyline.Engine;
+using Skyline.Engine.Graphics;
 using Skyline.Engine.UI;
 using Skyline.Game.UI;
 
@@ -9,7 +10,8 @@ namespace Skyline.Game.Economy;
 /// <summary>
 /// The toast a rewarded-video control shows when there is no video to play: it pops in over whatever screen is
 /// up, stays long enough to read, and fades away. There is one for the whole game; asking again while it is up
-/// starts it over rather than stacking a second one.
+/// starts it over rather than stacking a second one. Other presses whose whole answer is a line (a locked item,
+/// coins short, a video closed early) say it in the same toast, so every press is seen to answer.
 /// </summary>
 public sealed class NoAdsTextPrompt : Singleton<NoAdsTextPrompt>
 {
@@ -24,6 +26,18 @@ public sealed class NoAdsTextPrompt : Singleton<NoAdsTextPrompt>
 
     public CanvasGroup? canvasGroup;
 
+    public Text? titleText;
+    public Text? hintText;
+    public Image? iconImage;
+
+    /// <summary>What the toast says when there is no video, given by the screen that built it.</summary>
+    public string noVideoTitle = string.Empty;
+    public string noVideoHint = string.Empty;
+    public Sprite? noVideoIcon;
+
+    /// <summary>The picture beside a line that confirms what a press did.</summary>
+    public Sprite? doneIcon;
+
     private Routine? showing;
 
     /// <summary>True while the toast is on screen.</summary>
@@ -33,8 +47,21 @@ public sealed class NoAdsTextPrompt : Singleton<NoAdsTextPrompt>
 
     protected override void OnSingletonAwake() => toast?.SetActive(false);
 
-    public void PlayAdsTextPropmt()
+    public void PlayAdsTextPropmt() => Say(noVideoTitle, noVideoHint, noVideoIcon);
+
+    public void SayNoReward() => Say(PressAnswers.NoReward, PressAnswers.NoRewardHint, noVideoIcon);
+
+    public void Confirm(string title, string hint) => Say(title, hint, doneIcon);
+
+    /// <summary>The last line the toast was asked to say, shown or not.</summary>
+    public string SaidTitle => titleText?.Content ?? string.Empty;
+
+    /// <summary>Pops the toast up with a line of its own and a hint under it, beside the given picture.</summary>
+    public void Say(string title, string hint, Sprite? icon)
     {
+        if (titleText is not null) titleText.Content = title;
+        if (hintText is not null) hintText.Content = hint;
+        if (iconImage is not null) iconImage.Sprite = icon;
         if (toast is null) return;
         StopRoutine(showing);
         toast.SetActive(true);

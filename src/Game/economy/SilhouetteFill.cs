@@ -26,6 +26,9 @@ public sealed class SilhouetteFill : FillMeter
     public static readonly Colour epicColor = new(169, 0, 255, 255);
     public static readonly IReadOnlyList<string> RarityTexts = new[] { "COMMON", "RARE", "史诗" };
 
+    /// <summary>The rarity in English under a badge whose own word is not: the inventory's word for it.</summary>
+    public static readonly IReadOnlyList<string> RarityEnglish = new[] { "", "", "EPIC" };
+
     public string? currentSkinReward;
     public Skin? rewardSkin;
     public Image? fillImageForeGround;
@@ -37,6 +40,7 @@ public sealed class SilhouetteFill : FillMeter
     public SceneObject? priceAnchors;
     public Image? raretyImage;
     public Text? raretyText;
+    public Text? raretyEnglishText;
     public Text? priceAnchorText;
     public SceneObject? rewardMultiplier;
     public ScalePopUp? scalePopUp;
@@ -108,6 +112,7 @@ public sealed class SilhouetteFill : FillMeter
         var rarity = Math.Clamp(rewardSkin.rarity, 0, 2);
         if (raretyImage is not null) raretyImage.Colour = RarityColour(rarity);
         if (raretyText is not null) raretyText.Content = RarityTexts[rarity];
+        if (raretyEnglishText is not null) raretyEnglishText.Content = RarityEnglish[rarity];
         if (priceAnchorText is not null) priceAnchorText.Content = Worth(rarity).ToString(CultureInfo.InvariantCulture);
         offerShown?.Invoke();
     }

@@ -132,6 +132,16 @@ public abstract class StatButtonUI : Component
         DisplayBarLevel();
         IncreasePricing();
         SaveData();
+        if (barLevel <= BarSegments) TellPipStep();
+    }
+
+    /// <summary>A step that raised nothing yet still cost coins or a video: it says what it is building to.</summary>
+    private void TellPipStep()
+    {
+        if (PlayerStats.Instance is not { } stats) return;
+        var now = Stat.Value(stats);
+        NoAdsTextPrompt.Instance?.Confirm(PressAnswers.PipStep(stats.Raised(now) - now, Stat.Title, BarSegments + 1 - barLevel),
+            PressAnswers.PipHint(BarSegments));
     }
 
     public void AdjustBarLevel()

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Skyline.Engine;
+using Skyline.Engine.Graphics;
 using Skyline.Engine.UI;
 using Skyline.Game.Core;
 using Skyline.Game.Economy;
@@ -11,7 +12,8 @@ namespace Skyline.Game.Inventory;
 
 /// <summary>
 /// The inventory's two buttons: the unlock button, priced by the page on show, which pays and runs that page's
-/// roulette, and the video button that adds coins. The unlock button fades while the page has nothing left to win.
+/// roulette, and the video button that adds coins. The unlock button fades while the page has nothing left to win
+/// or the wallet cannot pay, and a press on it then says which.
 /// </summary>
 public sealed class InventoryAdsButtons : Singleton<InventoryAdsButtons>
 {
@@ -31,6 +33,8 @@ public sealed class InventoryAdsButtons : Singleton<InventoryAdsButtons>
     public Inventory? inventory;
     public Button? unlockButton;
     public CanvasGroup? unlockButtonCanvasGroup;
+    public Sprite? coinIcon;
+    public Sprite? lockIcon;
     public int rewardAmount = VideoCoins;
     public int unlockPrice = CommonPrice;
     public int commonPrice = CommonPrice;
@@ -41,6 +45,9 @@ public sealed class InventoryAdsButtons : Singleton<InventoryAdsButtons>
 
     private readonly WaitForSeconds availabilityWait = new(AvailabilityDelay);
     private Routine? availability;
+    private bool pageHasItems;
+    private bool rolling;
+    private bool shownUsable = true;
 
     protected override void Start()
     {
@@ -76,13 +83,8 @@ public sealed class InventoryAdsButtons : Singleton<InventoryAdsButtons>
             return;
         }
         currentPanel = panel;
-        switch (panel)
-        {
-            case 0: SetPrice(commonPrice); break;
-            case 1: SetPrice(rarePrice); break;
-            case 2: SetPrice(epicPrice); break;
-            default: return;
-        }
+        if (panel is < 0 or > 2) return;
+        SetPrice(PriceOfSkins(panel));
         StartCheck(CheckIfSkinssAvailable(panel));
     }
 
@@ -116,9 +118,29 @@ public sealed class InventoryAdsButtons : Singleton<InventoryAdsButtons>
 
     private void SetUnlockable(bool available)
     {
-        if (unlockButton is not null) unlockButton.Interactable = available;
-        if (unlockButtonCanvasGroup is not null) unlockButtonCanvasGroup.Alpha = available ? 1f : 0.5f;
+        pageHasItems = available;
+        rolling = false;
+        ShowUnlockable();
     }
+
+    /// <summary>Whether a press now would roll: something left to win and the coins to pay for it.</summary>
+    public bool UnlockUsable => pageHasItems && PlayerWallet.Instance is { } wallet && wallet.CanAfford(unlockPrice);
+
+    /// <summary>Faded while it would not roll, yet pressable so that it can say why; not pressable during a roll.</summary>
+    private void ShowUnlockable()
+    {
+        shownUsable = UnlockUsable;
+        if (unlockButton is not null) unlockButton.Interactable = !rolling;
+        if (unlockButtonCanvasGroup is not null) unlockButtonCanvasGroup.Alpha = shownUsable && !rolling ? 1f : 0.5f;
+    }
+
+    /// <summary>The price of a skin page's roll, by the page's rarity.</summary>
+    public int PriceOfSkins(int rarity) => rarity switch
+    {
+        0 => commonPrice,
+        1 => rarePrice,
+        _ => epicPrice,
+    };
 
     private void RecheckCurrentPage() => UpdatePriceButton(currentPanel);
 
@@ -130,16 +152,25 @@ public sealed class InventoryAdsButtons : Singleton<InventoryAdsButtons>
     {
         AdsManager.Instance?.Inventory_PurchaseSkinButton();
         var wallet = PlayerWallet.Instance;
-        if (wallet is null || !wallet.CanAfford(unlockPrice)) return;
         var group = CurrentGroup();
-        if (group is null || group.IsRolling) return;
+        if (wallet is null || group is null || group.IsRolling) return;
         var powerUps = IsPowerUps;
         var available = powerUps ? group.UnlockableAvailablePowerUps() : group.UnlockableAvailableSkins();
-        if (!available) return;
+        if (!available)
+        {
+            NoAdsTextPrompt.Instance?.Say(PressAnswers.AllOwned, PressAnswers.AllOwnedHint, lockIcon);
+            return;
+        }
+        if (!wallet.CanAfford(unlockPrice))
+        {
+            NoAdsTextPrompt.Instance?.Say(PressAnswers.NotEnoughCoins, PressAnswers.ShortHint(unlockPrice, wallet.coins), coinIcon);
+            return;
+        }
         var price = unlockPrice;
         if (!group.RandomlySelectSlot(!powerUps)) return;
         wallet.SpendCoins(price);
-        SetUnlockable(false);
+        rolling = true;
+        ShowUnlockable();
     }
 
     /// <summary>The page group the open tab's carousel shows.</summary>
@@ -168,11 +199,13 @@ public sealed class InventoryAdsButtons : Singleton<InventoryAdsButtons>
         if (PlayerWallet.Instance is { } wallet) wallet.StartRoutine(wallet.GivePlayerDailyRewards(rewardAmount));
     }
 
-#if DEBUG
-    /// <summary>A debugging aid: Q wins an item of the page on show without paying.</summary>
+    /// <summary>Coins come and go on this screen (a video pays, a roll spends), so the button's look follows the wallet.</summary>
     protected override void Update()
     {
+        if (!rolling && UnlockUsable != shownUsable) ShowUnlockable();
+#if DEBUG
+        // A debugging aid: Q wins an item of the page on show without paying.
         if (Input.GetKeyDown(Key.Q)) CurrentGroup()?.RandomlySelectSlot(!IsPowerUps);
-    }
 #endif
+    }
 }

@@ -1,13 +1,14 @@
 using Skyline.Engine;
 using Skyline.Engine.Graphics;
 using Skyline.Game.Core;
+using Skyline.Game.Economy;
 using Skyline.Game.UI;
 
 namespace Skyline.Game.Inventory;
 
 /// <summary>
 /// One power-up's slot. Tapping an owned one selects it and changes the hero's trail; tapping a locked one only
-/// shows its trail on the hero.
+/// shows its trail on the hero, and says what it is and how it is won.
 /// </summary>
 public sealed class InventorySlotPowerUps : InventorySlot
 {
@@ -42,6 +43,8 @@ public sealed class InventorySlotPowerUps : InventorySlot
         if (!unlocked)
         {
             ZovareDuvPowerUpManager.Instance?.ApplyPowerUp(loadedPowerUp);
+            if (InventoryAdsButtons.Instance is { } shop)
+                NoAdsTextPrompt.Instance?.Say(PressAnswers.Locked(loadedPowerUp.powerName), PressAnswers.LockedHint(shop.powerUpPrices), loadedPowerUp.displayImage);
             return;
         }
         AudioLibraryGame.Instance?.PlaySound("ButtonClick");

@@ -1,11 +1,13 @@
 using Skyline.Engine;
 using Skyline.Engine.Graphics;
+using Skyline.Game.Economy;
 using Skyline.Game.UI;
 
 namespace Skyline.Game.Inventory;
 
 /// <summary>
-/// One skin's slot. Tapping an owned skin puts it on and selects it; tapping a locked one only shows it on the hero.
+/// One skin's slot. Tapping an owned skin puts it on and selects it; tapping a locked one only shows it on the hero,
+/// and says what it is and how it is won.
 /// </summary>
 public sealed class InventorySlotSkin : InventorySlot
 {
@@ -31,6 +33,8 @@ public sealed class InventorySlotSkin : InventorySlot
         if (!unlocked)
         {
             ZovareDuvSkinManager.Instance?.ApplySkinInventory(loadedSkin);
+            if (InventoryAdsButtons.Instance is { } shop)
+                NoAdsTextPrompt.Instance?.Say(PressAnswers.Locked(loadedSkin.skinName), PressAnswers.LockedHint(shop.PriceOfSkins(loadedSkin.rarity)), loadedSkin.inventoryImage);
             return;
         }
         AudioLibraryGame.Instance?.PlaySound("ButtonClick");

@@ -215,7 +215,8 @@ public sealed class AdsManager : Singleton<AdsManager>
     /// <summary>
     /// Asks for a rewarded video whose reward runs <paramref name="onReward"/> once. False when no video is ready
     /// (the caller shows its no-video toast); in test mode nothing is shown and nothing granted. A video closed
-    /// before its end takes its handler with it, so a later video never pays for an earlier one.
+    /// before its end takes its handler with it, so a later video never pays for an earlier one, and the player is
+    /// told that it paid nothing.
     /// </summary>
     public static bool RequestRewardedVideo(Action onReward)
     {
@@ -226,13 +227,18 @@ public sealed class AdsManager : Singleton<AdsManager>
             Forget();
             onReward();
         }
+        void ClosedEarly()
+        {
+            Forget();
+            Economy.NoAdsTextPrompt.Instance?.SayNoReward();
+        }
         void Forget()
         {
             ads.giveRewardFromVideoAd -= Rewarded;
-            ads.rewardAdClosed -= Forget;
+            ads.rewardAdClosed -= ClosedEarly;
         }
         ads.giveRewardFromVideoAd += Rewarded;
-        ads.rewardAdClosed += Forget;
+        ads.rewardAdClosed += ClosedEarly;
         ads.ShowRewardAdd();
         return true;
     }

@@ -3,8 +3,9 @@ using Skyline.Engine;
 namespace Skyline.Game.Services;
 
 /// <summary>
-/// The player's choices that the save record does not hold, kept in the engine's preference store: gesture mode, the
-/// window, and whether interstitials and the banner may show. Sound and vibration live in the save record.
+/// The player's choices that the save record does not hold, kept in the engine's preference store: music, gesture
+/// mode, the window, and whether interstitials and the banner may show. Sound effects and vibration live in the save
+/// record.
 /// </summary>
 public static class GameSettings
 {
@@ -14,6 +15,7 @@ public static class GameSettings
     public const string WindowHeightKey = "settings.windowHeight";
     public const string InterstitialsKey = "settings.interstitials";
     public const string BannerKey = "settings.banner";
+    public const string MusicKey = "settings.music";
 
     /// <summary>The window sizes offered, all upright like a phone.</summary>
     public static readonly IReadOnlyList<(int Width, int Height)> WindowSizes = [(405, 720), (540, 960), (720, 1280), (900, 1600)];
@@ -36,6 +38,13 @@ public static class GameSettings
     {
         get => Flag(InterstitialsKey, true);
         set => SetFlag(InterstitialsKey, value);
+    }
+
+    /// <summary>The music's switch; the save record's sound switch is the effects' alone.</summary>
+    public static bool Music
+    {
+        get => Flag(MusicKey, true);
+        set => SetFlag(MusicKey, value);
     }
 
     public static bool Banner
@@ -66,19 +75,43 @@ public static class GameSettings
         }
     }
 
-    /// <summary>The size after the given one in the offered list, starting over after the largest.</summary>
-    public static (int Width, int Height) NextWindowSize((int Width, int Height) current)
+    /// <summary>The sizes a monitor holds whole, title bar and all; the smallest is offered even on a monitor too
+    /// small for it, as the window must have some size.</summary>
+    public static IReadOnlyList<(int Width, int Height)> OfferedSizes(PixelRect monitor)
     {
-        for (var i = 0; i < WindowSizes.Count; i++)
-            if (WindowSizes[i].Width > current.Width) return WindowSizes[i];
-        return WindowSizes[0];
+        var offered = WindowSizes.Where(s => WindowPlacement.Fits(monitor, s.Width, s.Height)).ToList();
+        return offered.Count > 0 ? offered : [WindowSizes[0]];
     }
 
-    /// <summary>Puts the saved window choices on the window: called at start-up.</summary>
+    /// <summary>The offered size after the given one, starting over after the largest the monitor holds.</summary>
+    public static (int Width, int Height) NextWindowSize((int Width, int Height) current, PixelRect monitor)
+    {
+        var offered = OfferedSizes(monitor);
+        foreach (var size in offered)
+            if (size.Width > current.Width) return size;
+        return offered[0];
+    }
+
+    /// <summary>Puts the saved window choices on the window: called at start-up. A saved size that this monitor
+    /// cannot hold (it was chosen on a larger one) comes back as the largest that it can.</summary>
     public static void ApplyWindow(IWindowControl window)
     {
-        if (WindowSize is { } size) window.SetSize(size.Width, size.Height);
+        if (WindowSize is { } size)
+        {
+            var (width, height) = Held(size, window.Monitor);
+            window.SetSize(width, height);
+        }
         if (Fullscreen) window.SetFullscreen(true);
+    }
+
+    private static (int Width, int Height) Held((int Width, int Height) wanted, PixelRect monitor)
+    {
+        if (WindowPlacement.Fits(monitor, wanted.Width, wanted.Height)) return wanted;
+        var offered = OfferedSizes(monitor);
+        var best = offered[0];
+        foreach (var size in offered)
+            if (size.Width <= wanted.Width && size.Height <= wanted.Height) best = size;
+        return best;
     }
 
     private static bool Flag(string key, bool fallback) => Store.HasKey(key) ? Store.GetInt(key) != 0 : fallback;

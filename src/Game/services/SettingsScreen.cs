@@ -8,8 +8,9 @@ using Skyline.Game.UI;
 namespace Skyline.Game.Services;
 
 /// <summary>
-/// The settings screen: every switch takes effect the moment it is pressed and is saved at once. Sound and vibration
-/// are in the save record; gesture mode, the window and the advert switches in the preference store.
+/// The settings screen: every switch takes effect the moment it is pressed and is saved at once. Sound (the effects)
+/// and vibration are in the save record; music, gesture mode, the window and the advert switches in the preference
+/// store.
 /// </summary>
 public sealed class SettingsScreen : Component
 {
@@ -21,6 +22,7 @@ public sealed class SettingsScreen : Component
 
     public SceneObject? panel;
     public Text? soundValue;
+    public Text? musicValue;
     public Text? vibrationValue;
     public Text? gesturesValue;
     public Text? fullscreenValue;
@@ -31,14 +33,16 @@ public sealed class SettingsScreen : Component
     /// <summary>The screen this one was opened over, if any: when that goes (the pause panel resumed), this goes too.</summary>
     public SceneObject? openedOver;
 
-    /// <summary>Raised when the screen closes, so the screen beneath can show the switches it has of its own afresh.</summary>
-    public event Action? closed;
+    // What the switches show, so that a change made elsewhere while the screen is open (F11, the speaker) shows at once.
+    private (bool Sound, bool Vibration, bool Fullscreen, (int, int) Size) shown;
 
     private static IWindowControl Window => EngineRuntime.Require().Window;
 
     protected override void Update()
     {
-        if (panel is { ActiveSelf: true } && openedOver is { ActiveInHierarchy: false }) panel.SetActive(false);
+        if (panel is not { ActiveSelf: true }) return;
+        if (openedOver is { ActiveInHierarchy: false }) panel.SetActive(false);
+        else if (Truth() != shown) Refresh();
     }
 
     public void Open()
@@ -52,13 +56,20 @@ public sealed class SettingsScreen : Component
     {
         Click();
         panel?.SetActive(false);
-        closed?.Invoke();
     }
 
     public void ToggleSound()
     {
         if (AudioLibraryGame.Instance is { } library) library.AudioSwitch();
         else Save(s => s.sfx = !s.sfx);
+        Click();
+        Refresh();
+    }
+
+    /// <summary>Music on or off: heard at once (the director reads the switch every frame) and kept in the preferences.</summary>
+    public void ToggleMusic()
+    {
+        GameSettings.Music = !GameSettings.Music;
         Click();
         Refresh();
     }
@@ -93,7 +104,7 @@ public sealed class SettingsScreen : Component
     public void NextWindowSize()
     {
         Click();
-        var size = GameSettings.NextWindowSize(GameSettings.WindowSize ?? Window.Size);
+        var size = GameSettings.NextWindowSize(GameSettings.WindowSize ?? Window.Size, Window.Monitor);
         GameSettings.WindowSize = size;
         // A size is seen in a window: choosing one leaves fullscreen.
         GameSettings.Fullscreen = false;
@@ -121,18 +132,26 @@ public sealed class SettingsScreen : Component
 
     public void Refresh()
     {
-        var save = SavingLoadingManager.SavingData;
-        Show(soundValue, AudioLibraryGame.Instance?.sfx ?? save.sfx);
-        Show(vibrationValue, HapticFeedBackManager.Instance?.hapticFeedBack ?? save.hapticFeedBack);
+        shown = Truth();
+        Show(soundValue, shown.Sound);
+        Show(musicValue, GameSettings.Music);
+        Show(vibrationValue, shown.Vibration);
         Show(gesturesValue, GameSettings.GestureMode);
-        Show(fullscreenValue, Window.IsFullscreen);
+        Show(fullscreenValue, shown.Fullscreen);
         Show(interstitialsValue, GameSettings.Interstitials);
         Show(bannerValue, GameSettings.Banner);
         if (windowValue is not null)
         {
-            var (w, h) = GameSettings.WindowSize ?? Window.Size;
+            var (w, h) = shown.Size;
             windowValue.Content = w + " x " + h;
         }
+    }
+
+    private static (bool Sound, bool Vibration, bool Fullscreen, (int, int) Size) Truth()
+    {
+        var save = SavingLoadingManager.SavingData;
+        return (AudioLibraryGame.Instance?.sfx ?? save.sfx, HapticFeedBackManager.Instance?.hapticFeedBack ?? save.hapticFeedBack,
+            Window.IsFullscreen, GameSettings.WindowSize ?? Window.Size);
     }
 
     private static void Show(Text? value, bool on)

@@ -5,14 +5,22 @@ using Skyline.Engine.UI;
 
 namespace Skyline.Game.UI;
 
-/// <summary>The sound on/off toggle: shows a speaker with or without waves and flips the saved switch.</summary>
+/// <summary>The sound on/off toggle: shows a speaker with or without waves and flips the saved switch. It follows
+/// the switch however it changed, so sound turned off on the settings screen shows here at once.</summary>
 public sealed class AudioButton : Component
 {
     public Image? targetImage;
     public Sprite? spriteOn;
     public Sprite? spriteOff;
 
+    private bool? shownOn;
+
     protected override void Start() => StartRoutine(ShowAfterFrame());
+
+    protected override void Update()
+    {
+        if (shownOn is { } on && AudioLibraryGame.Instance is { } library && library.sfx != on) InitaliseButton();
+    }
 
     private IEnumerator ShowAfterFrame()
     {
@@ -24,6 +32,7 @@ public sealed class AudioButton : Component
     {
         if (targetImage is null || AudioLibraryGame.Instance is not { } library) return;
         targetImage.Sprite = library.sfx ? spriteOn : spriteOff;
+        shownOn = library.sfx;
     }
 
     public void SwitchAudio()

@@ -75,6 +75,9 @@ public class AudioSystemTests
         public void Prepare(AudioClip clip) { }
         public AudioVoice Play(AudioClip clip, float volume, float pitch) => new(0, 0, 1);
         public void Stop(AudioVoice voice) { }
+        public MusicVoice PlayMusic(AudioClip clip, float volume, bool loop) => new(0, 1);
+        public void SetMusicVolume(MusicVoice voice, float volume) { }
+        public void StopMusic(MusicVoice voice) { }
         public void Dispose() => Disposed = true;
     }
 }

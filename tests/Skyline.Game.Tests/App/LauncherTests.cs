@@ -121,6 +121,26 @@ public sealed class LauncherTests : IDisposable
         Assert.Equal(0, Run("--headless", "--frames", "1", "--data-dir", folder).Code);
     }
 
+    [WindowFact]
+    public void ASecondCopyStartedInTheWindowSaysSoInTheWindowAndStillLeavesTheSaveAlone()
+    {
+        File.WriteAllText(Path.Combine(folder, "SavingModel"), "{\"coins\":40}");
+        var shot = Path.Combine(folder, "shot.png");
+        using (Skyline.Engine.DataFolderLock.TryTake(folder))
+        {
+            var (code, _, error) = Run("--data-dir", folder, "--screenshot", shot, "--frames", "10", "--msaa", "off");
+            Assert.Equal(1, code);
+            Assert.StartsWith("error: Skyline Swing is already running with the save folder", error.Trim());
+        }
+        var picture = Screenshot.Load(shot);
+        var gold = 0;
+        for (var y = 0; y < picture.Height / 2; y += 2)
+            for (var x = 0; x < picture.Width; x += 2)
+                if (Screenshot.Distance(picture.At(x, y), Skyline.Game.Content.Screens.UiKit.Gold) < 60) gold++;
+        Assert.True(gold > 200, $"the window shows its gold title ({gold} gold pixels)");
+        Assert.Equal("{\"coins\":40}", File.ReadAllText(Path.Combine(folder, "SavingModel")));
+    }
+
     [Fact]
     public void AStartOnAFullDiskPlaysOnTheIntactSaveAndSaysProgressWillNotBeSaved()
     {

@@ -12,7 +12,7 @@ public class GameSoundTableTests
     public static readonly string[] PlayedNames =
     {
         "BasicPunch", "BossBattleSwoosh", "ButtonClick", "ButtonContinue", "CashSound", "ChestOpen", "CoinLerp",
-        "CollectKey", "CriticalPunch", "CrowdCheer", "DroneExplosion", "DronePowerUp", "DroneShoot", "FinalEnemyPunch",
+        "CollectKey", "CriticalPunch", "CrowdCheer", "DistantShot", "DroneExplosion", "DronePowerUp", "DroneShoot", "FinalEnemyPunch",
         "HumanoidEnemyPunch", "LargeRobotPunch", "MenuPopUp", "PlayerDamage", "PlayerLoose", "PositiveButtonClick",
         "RocketExplosion", "SmallRobotPunch", "UpgradeLarge", "UpgradeSmall", "WallContact", "WebMiss", "WebShoot", "WinJingle",
         "WinScreenAppears",
@@ -32,7 +32,7 @@ public class GameSoundTableTests
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void Every_sound_is_short_audible_and_never_clips(string name)
+    public void Every_sound_is_short_as_loud_as_its_family_and_never_clips(string name)
     {
         var recipe = GameSounds.All.Single(r => r.Name == name);
 
@@ -41,8 +41,8 @@ public class GameSoundTableTests
         Assert.Equal(name, clip.Name);
         Assert.Equal(AudioClip.DefaultSampleRate, clip.SampleRate);
         Assert.InRange(clip.Length, 0.05f, 2.5f);
-        Assert.InRange(clip.Peak, 0.8f, 0.9f);
-        Assert.InRange(clip.Rms, 0.08f, 0.45f);
+        Assert.InRange(clip.Peak, 0.1f, 0.9f);
+        Assert.InRange(Loudness.Decibels(Loudness.ShortTerm(clip)) - SoundKinds.LoudnessDecibels(recipe.Kind), -0.5f, 0.5f);
         Assert.All(clip.ToPcm16(), s => Assert.True(s is > short.MinValue and < short.MaxValue));
         Assert.Equal(0f, clip.Samples[^1]);
     }

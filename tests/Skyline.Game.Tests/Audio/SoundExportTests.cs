@@ -1,7 +1,9 @@
 using System.Buffers.Binary;
 using System.Text;
 using Skyline.App;
+using Skyline.Engine.Audio;
 using Skyline.Game.Content.Catalogue;
+using Skyline.Game.Content.Music;
 
 namespace Skyline.Game.Tests.Audio;
 
@@ -10,7 +12,7 @@ public sealed class SoundExportTests : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("skyline-sounds-").FullName;
 
     [Fact]
-    public void The_sounds_command_writes_every_game_sound_as_a_wav_file()
+    public void The_sounds_command_writes_every_game_sound_and_piece_of_music_as_a_wav_file_with_its_peak_and_rms()
     {
         var output = new StringWriter();
         var error = new StringWriter();
@@ -21,13 +23,18 @@ public sealed class SoundExportTests : IDisposable
         Assert.Equal(0, code);
         Assert.Equal(string.Empty, error.ToString());
         var files = Directory.GetFiles(target).Select(Path.GetFileName).Order(StringComparer.Ordinal);
-        Assert.Equal(GameSoundTableTests.PlayedNames.Select(n => n + ".wav").Order(StringComparer.Ordinal), files);
-        foreach (var recipe in GameSounds.All)
+        var names = GameSoundTableTests.PlayedNames.Concat(GameMusic.All.Select(r => r.Name)).ToArray();
+        Assert.Equal(names.Select(n => n + ".wav").Order(StringComparer.Ordinal), files);
+        var lines = output.ToString().Split('\n');
+        foreach (var (name, render) in GameSounds.All.Select(r => (r.Name, (Func<AudioClip>)r.Render)).Concat(GameMusic.All.Select(r => (r.Name, r.Render))))
         {
-            var bytes = File.ReadAllBytes(Path.Combine(target, recipe.Name + ".wav"));
+            var bytes = File.ReadAllBytes(Path.Combine(target, name + ".wav"));
+            var clip = render();
             Assert.Equal("RIFF", Encoding.ASCII.GetString(bytes, 0, 4));
-            Assert.Equal(recipe.Render().SampleCount * 2, BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(40)));
-            Assert.Contains(recipe.Name, output.ToString());
+            Assert.Equal(clip.SampleCount * 2, BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(40)));
+            var line = Assert.Single(lines, l => l.StartsWith(name + " ", StringComparison.Ordinal));
+            Assert.Contains(FormattableString.Invariant($"peak {clip.Peak:0.000}"), line);
+            Assert.Contains(FormattableString.Invariant($"rms {clip.Rms:0.000}"), line);
         }
     }
 

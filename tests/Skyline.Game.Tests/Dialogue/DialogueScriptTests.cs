@@ -16,6 +16,7 @@ public sealed class DialogueScriptTests
         Assert.InRange(stage.SecondsUntil(() => stage.Shown.Any()), 0.98f, 1.05f);
         Assert.Equal("You again.", Assert.Single(stage.Shown).speechBubbletext!.Content);
         Assert.Equal("阶段  4", manager.episodeSubHeading!.Content);
+        Assert.Equal("STAGE 4", manager.episodeSubHeadingEnglish!.Content);
         Assert.False(stage.ButtonsShown);
         Assert.InRange(stage.SecondsUntil(() => stage.ButtonsShown), 0.98f, 1.02f);
 

@@ -2,6 +2,8 @@ using Skyline.Engine;
 using Skyline.Game.Content.Screens;
 using Skyline.Game.Core;
 using Skyline.Game.Drones;
+using Skyline.Game.Economy;
+using Skyline.Game.UI;
 using Skyline.Game.Tests.Services;
 
 namespace Skyline.Game.Tests.Drones;
@@ -49,6 +51,8 @@ public sealed class CombatDroneOfferTests : IDisposable
         game.Host.RunFrames(2);
         Assert.True(Drone.ActiveSelf);
         Assert.Null(game.Network.Showing);
+        Assert.Equal(PressAnswers.DroneReady, NoAdsTextPrompt.Instance!.SaidTitle);
+        Assert.True(NoAdsTextPrompt.Instance.IsShowing, "the free claim says what it did");
         var saved = SavingLoadingManager.SavingData;
         Assert.True(saved.hasTriedCombatDrone);
         Assert.Equal((true, 2), (saved.combatDroneUnlocked, saved.combatDroneLevelsUsed));

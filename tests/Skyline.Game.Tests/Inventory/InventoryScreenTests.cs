@@ -1,7 +1,10 @@
 using Skyline.Engine;
+using Skyline.Engine.UI;
 using Skyline.Game.Core;
 using Skyline.Game.Inventory;
+using Skyline.Game.Economy;
 using Skyline.Game.Services;
+using Skyline.Game.UI;
 
 namespace Skyline.Game.Tests.Inventory;
 
@@ -48,7 +51,7 @@ public class InventoryScreenTests
     }
 
     [Fact]
-    public void Winning_the_last_locked_skin_of_a_page_greys_its_unlock_button()
+    public void Winning_the_last_locked_skin_of_a_page_greys_its_unlock_button_which_then_says_why_it_will_not_roll()
     {
         using var game = new InventorySceneFixture(save: s =>
         {
@@ -67,13 +70,68 @@ public class InventoryScreenTests
 
         Assert.Contains("Coral", game.Saved.skinsUnlocked);
         Assert.Equal(4000, game.Saved.coins);
-        Assert.False(game.Buttons.unlockButton.Interactable);
         Assert.Equal(0.5f, game.Buttons.unlockButtonCanvasGroup!.Alpha);
 
-        // A second press on the greyed button spends nothing.
-        game.Buttons.UnockedButton();
+        // A second press on the greyed button spends nothing and says why.
+        game.Tap(game.Buttons.unlockButton);
+        Assert.Equal(PressAnswers.AllOwned, NoAdsTextPrompt.Instance!.SaidTitle);
+        Assert.True(NoAdsTextPrompt.Instance.IsShowing);
         game.Host.RunSeconds(2.5f);
         Assert.Equal(4000, game.Saved.coins);
+    }
+
+    public static TheoryData<string, bool, int, string, string> LockedItems => new()
+    {
+        { "a common skin names itself and the common page's price", false, 0, "MARBLE FOX IS LOCKED", "UNLOCK RANDOM here can win it for 2500" },
+        { "an epic skin asks the epic page's price", false, 2, "PHOENIX IS LOCKED", "UNLOCK RANDOM here can win it for 18000" },
+        { "a power-up asks the effects page's price", true, 0, "FIRE IS LOCKED", "UNLOCK RANDOM here can win it for 18000" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LockedItems))]
+    public void A_locked_item_tapped_says_what_it_is_and_how_it_is_won(string reason, bool powerUp, int page, string title, string hint)
+    {
+        using var game = new InventorySceneFixture();
+        Button tapped;
+        if (powerUp)
+        {
+            game.Screen.ShowAbilitiesTab();
+            game.Host.RunSeconds(0.5f);
+            tapped = game.PowerUpSlots.First(s => s.IsLocked && s.loadedPowerUp!.name == "Fire").button!;
+        }
+        else
+        {
+            game.ShowSkinPage(page);
+            tapped = game.SkinSlots(page).First(s => s.IsLocked).button!;
+        }
+
+        game.Tap(tapped);
+
+        var toast = NoAdsTextPrompt.Instance!;
+        Assert.True(toast.IsShowing, reason);
+        Assert.True(title == toast.SaidTitle, $"{reason}: {toast.SaidTitle}");
+        Assert.True(hint == toast.hintText!.Content, $"{reason}: {toast.hintText!.Content}");
+    }
+
+    [Fact]
+    public void Unlock_random_looks_disabled_while_the_coins_are_short_says_why_when_pressed_and_wakes_when_coins_arrive()
+    {
+        using var game = new InventorySceneFixture();
+        game.SetCoins(400);
+        game.ShowSkinPage(0);
+        Assert.Equal(0.5f, game.Buttons.unlockButtonCanvasGroup!.Alpha);
+
+        game.Tap(game.Buttons.unlockButton!);
+
+        var toast = NoAdsTextPrompt.Instance!;
+        Assert.Equal(PressAnswers.NotEnoughCoins, toast.SaidTitle);
+        Assert.Equal("UNLOCK RANDOM costs 2500: you have 400", toast.hintText!.Content);
+        Assert.Equal(400, game.Wallet.coins);
+        Assert.False(game.Buttons.inventorySlotGroupsSkins[0].IsRolling);
+
+        game.SetCoins(2500);
+        game.Host.RunFrames(1);
+        Assert.Equal(1f, game.Buttons.unlockButtonCanvasGroup.Alpha);
     }
 
     [Fact]

@@ -43,6 +43,7 @@ public sealed class GameStateManagerTests : IDisposable
             p.textPromptText1 = NewText();
             p.textPromptText2 = NewText();
             p.textTaskText = NewText();
+            p.textEnglishText = NewText();
         });
         host.RunFrames(1);
         return (prompt, prompt.textPromptText2!, prompt.textTaskText!);
@@ -143,11 +144,11 @@ public sealed class GameStateManagerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, "任务", "消灭所有的敌人")]
-    [InlineData(true, "挑战首领", "GET READY!!")]
-    public void APromptedStartShowsTheBannerInRedAfterOnePointTwoSeconds(bool bossBattle, string title, string task)
+    [InlineData(false, "任务", "消灭所有的敌人", "MISSION: DEFEAT EVERY ENEMY")]
+    [InlineData(true, "挑战首领", "GET READY!!", "BOSS BATTLE")]
+    public void APromptedStartShowsTheBannerInRedAfterOnePointTwoSeconds(bool bossBattle, string title, string task, string english)
     {
-        var (_, titleText, taskText) = Banner();
+        var (prompt, titleText, taskText) = Banner();
         probe.PlugInto(state, boss: true);
 
         state.StartGameWithTextPrompt(bossBattle);
@@ -156,7 +157,7 @@ public sealed class GameStateManagerTests : IDisposable
         Assert.Equal("", titleText.Content);
 
         host.RunSeconds(0.1f);
-        Assert.Equal((title, task), (titleText.Content, taskText.Content));
+        Assert.Equal((title, task, english), (titleText.Content, taskText.Content, prompt.textEnglishText!.Content));
         Assert.Equal(TextPrompt.DefaultRed, titleText.Colour);
         Assert.Equal(bossBattle, probe.Calls.Contains("StartBossFight"));
     }

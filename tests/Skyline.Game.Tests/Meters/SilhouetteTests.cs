@@ -11,10 +11,10 @@ public sealed class SilhouetteTests
     private static bool Offered(SilhouetteFill meter) => meter.priceAnchors!.ActiveSelf;
 
     [Theory]
-    [InlineData(0, "COMMON", 2500)]
-    [InlineData(1, "RARE", 6000)]
-    [InlineData(2, "史诗", 18000)]
-    public void AtThreeOfFourTheWinFillsTheSilhouetteAndHalfASecondAfterTheCheerOffersTheSkin(int rarity, string text, int worth)
+    [InlineData(0, "COMMON", "", 2500)]
+    [InlineData(1, "RARE", "", 6000)]
+    [InlineData(2, "史诗", "EPIC", 18000)]
+    public void AtThreeOfFourTheWinFillsTheSilhouetteAndHalfASecondAfterTheCheerOffersTheSkin(int rarity, string text, string english, int worth)
     {
         using var game = MeterStage.Open(MeterStage.WonLevel, s =>
         {
@@ -37,6 +37,7 @@ public sealed class SilhouetteTests
 
         Assert.True(Offered(meter));
         Assert.Equal(text, meter.raretyText!.Content);
+        Assert.Equal(english, meter.raretyEnglishText!.Content);
         Assert.Equal(worth.ToString(), meter.priceAnchorText!.Content);
         Assert.Equal(SilhouetteFill.RarityColour(rarity), meter.raretyImage!.Colour);
         Assert.False(meter.rewardMultiplier!.ActiveSelf, "the multiplier gauge makes way for the offer");

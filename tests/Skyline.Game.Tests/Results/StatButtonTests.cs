@@ -3,6 +3,7 @@ using Skyline.Game.Core;
 using Skyline.Game.Economy;
 using Skyline.Game.Hero;
 using Skyline.Game.Services;
+using Skyline.Game.UI;
 
 namespace Skyline.Game.Tests.Results;
 
@@ -53,6 +54,24 @@ public sealed class StatButtonTests
         var saved = SavingLoadingManager.SavingData;
         Assert.Equal((26, 2, 1), (saved.atkUiButtonPricing, saved.atkUiButtonLevel, saved.atkUiButtonBarLevel));
         Assert.Equal(PlayerStats.Instance.playerCurrentATK, saved.playerCurrentATK);
+    }
+
+    [Fact]
+    public void Each_step_that_only_lights_a_pip_says_what_the_stat_gains_and_when()
+    {
+        using var game = UpgradeScene.Open(100);
+        var attack = UpgradeScene.Button<AttackStatButtonUI>();
+        var said = new List<string>();
+        for (var i = 0; i < 4; i++)
+        {
+            attack.ClickButton();
+            said.Add(NoAdsTextPrompt.Instance!.SaidTitle);
+            game.Host.RunFrames(1);
+        }
+
+        // The fourth step raises the stat itself, which the level-up shows; it says nothing new.
+        Assert.Equal(["+3 ATTACK IN 3 STEPS", "+3 ATTACK IN 2 STEPS", "+3 ATTACK AT THE NEXT STEP", "+3 ATTACK AT THE NEXT STEP"], said);
+        Assert.Equal(PressAnswers.PipHint(StatButtonUI.BarSegments), NoAdsTextPrompt.Instance!.hintText!.Content);
     }
 
     [Fact]

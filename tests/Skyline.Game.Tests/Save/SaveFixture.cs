@@ -24,13 +24,19 @@ internal sealed class SaveFixture : IDisposable
     public static SaveFixture Boot(string? existingSave = null, Action<Scene>? firstScene = null, FillableDisk? disk = null) =>
         BootOver(existingSave is null ? null : path => File.WriteAllText(path, existingSave), firstScene, disk);
 
+    /// <summary>Boots on a fresh folder whose new files are made by <paramref name="newFiles"/>.</summary>
+    public static SaveFixture Boot(NewFileOpener newFiles) => BootOver(null, null, newFiles);
+
     /// <summary>Boots over whatever <paramref name="plant"/> puts at the save's path beforehand.</summary>
     public static SaveFixture BootOver(Action<string>? plant, Action<Scene>? firstScene = null, FillableDisk? disk = null) =>
+        BootOver(plant, firstScene, disk is null ? null : disk.Open);
+
+    private static SaveFixture BootOver(Action<string>? plant, Action<Scene>? firstScene, NewFileOpener? newFiles) =>
         new(new GameFixture(new GameBootOptions
         {
             StartScene = firstScene is null ? GameScenes.OpeningScene : ProbeScene,
             ExtraScenes = firstScene is null ? null : scenes => scenes.Add(ProbeScene, firstScene),
-            NewFiles = disk is null ? NewFile.Exclusive : disk.Open,
+            NewFiles = newFiles ?? NewFile.Exclusive,
             Plant = plant is null ? null : folder => plant(Path.Combine(folder, nameof(SavingModel))),
         }).Host);
 

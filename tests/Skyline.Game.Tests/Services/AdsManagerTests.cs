@@ -1,6 +1,8 @@
 using Skyline.Engine.Platform;
 using Skyline.Game.Content.Scenes;
+using Skyline.Game.Economy;
 using Skyline.Game.Services;
+using Skyline.Game.UI;
 
 namespace Skyline.Game.Tests.Services;
 
@@ -115,6 +117,8 @@ public sealed class AdsManagerTests
         Assert.True(AdsManager.RequestRewardedVideo(() => revive++));
         game.Host.RunFrames(5);
         game.Network.Showing!.Close();
+        Assert.True(game.RunUntil(() => NoAdsTextPrompt.Instance!.IsShowing, 30), "closing early says the reward was not earned");
+        Assert.Equal(PressAnswers.NoReward, NoAdsTextPrompt.Instance!.SaidTitle);
         Assert.True(game.RunUntil(() => game.Network.IsRewardedVideoAvailable()));
         Assert.True(AdsManager.RequestRewardedVideo(() => skip++));
         Assert.True(game.RunUntil(() => game.Network.Showing is null));
@@ -122,6 +126,7 @@ public sealed class AdsManagerTests
 
         Assert.Equal(0, revive);
         Assert.Equal(1, skip);
+        Assert.Equal(PressAnswers.NoReward, NoAdsTextPrompt.Instance.SaidTitle);
     }
 
     [Fact]

@@ -1,4 +1,6 @@
 using Skyline.Engine;
+using Skyline.Engine.UI;
+using Skyline.Game.Content.Art;
 using Skyline.Game.Core;
 using Skyline.Game.Hero;
 using Skyline.Game.Services;
@@ -40,6 +42,89 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.False(third.Host.Runtime.Window.IsFullscreen);
     }
 
+    /// <summary>The title's speaker: the icon it shows says whether sound is on.</summary>
+    private static bool SpeakerShowsOn() =>
+        SceneObject.Find("Sound")!.GetComponent<AudioButton>()!.targetImage!.Sprite == SoundIcons.On;
+
+    public static TheoryData<string, Action<SettingsScreen, IWindowControl>, Func<SettingsScreen, IWindowControl, bool>> ChangesElsewhere => new()
+    {
+        {
+            "sound switched off in Settings shows on the title's speaker once Settings closes",
+            (screen, _) => { screen.ToggleSound(); screen.Close(); },
+            (_, _) => !SpeakerShowsOn()
+        },
+        {
+            "the title's speaker pressed shows on the SOUND switch when Settings opens",
+            (screen, _) => { screen.Close(); SceneObject.Find("Sound")!.GetComponent<Button>()!.Click(); screen.Open(); },
+            (screen, _) => screen.soundValue!.Content == SettingsScreen.Off && !SpeakerShowsOn()
+        },
+        {
+            "F11 pressed while Settings is open shows on its FULLSCREEN switch at once",
+            (_, window) => window.SetFullscreen(true),
+            (screen, _) => screen.fullscreenValue!.Content == SettingsScreen.On
+        },
+        {
+            "fullscreen left by F11 while Settings is open shows OFF at once",
+            (screen, window) => { screen.ToggleFullscreen(); window.SetFullscreen(false); },
+            (screen, _) => screen.fullscreenValue!.Content == SettingsScreen.Off
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(ChangesElsewhere))]
+    public void A_switch_shows_a_change_made_by_another_control(string reason, Action<SettingsScreen, IWindowControl> change, Func<SettingsScreen, IWindowControl, bool> shows)
+    {
+        using var game = new GameFixture();
+        game.Host.RunFrames(4);
+        Assert.True(SpeakerShowsOn(), "sound is on in a new save");
+        var screen = Screen();
+        screen.Open();
+        game.Host.RunFrames(1);
+        change(screen, game.Host.Runtime.Window);
+        game.Host.RunFrames(2);
+        Assert.True(shows(screen, game.Host.Runtime.Window), reason);
+    }
+
+    public static TheoryData<string, PixelRect, (int, int)[]> Monitors => new()
+    {
+        { "a tall monitor holds every size", new PixelRect(0, 0, 1080, 1920), [(405, 720), (540, 960), (720, 1280), (900, 1600)] },
+        { "a common wide monitor holds the two smaller sizes with their title bars", new PixelRect(0, 0, 1920, 1080), [(405, 720), (540, 960)] },
+        { "a low laptop screen holds only the smallest", new PixelRect(0, 0, 1366, 768), [(405, 720)] },
+        { "a monitor too small for any still offers the smallest, cut to fit", new PixelRect(0, 0, 800, 600), [(405, 720)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Monitors))]
+    public void Window_sizes_the_monitor_cannot_hold_are_not_offered(string reason, PixelRect monitor, (int, int)[] offered)
+    {
+        using var game = new GameFixture();
+        var window = (NoWindowControl)game.Host.Runtime.Window;
+        window.Monitor = monitor;
+        var screen = Screen();
+        screen.Open();
+        var seen = new List<(int, int)>();
+        for (var i = 0; i < 5; i++)
+        {
+            screen.NextWindowSize();
+            var size = GameSettings.WindowSize!.Value;
+            if (!seen.Contains(size)) seen.Add(size);
+            var placed = WindowPlacement.Centred(monitor, size.Width, size.Height);
+            Assert.True(window.Position == (placed.X, placed.Y), $"{reason}: the window is re-centred on its monitor at {size}");
+        }
+        seen.Sort();
+        Assert.True(offered.SequenceEqual(seen), $"{reason}: offered {string.Join(", ", seen)}");
+    }
+
+    [Fact]
+    public void A_size_saved_on_a_larger_monitor_comes_back_as_the_largest_this_one_holds()
+    {
+        using var game = new GameFixture();
+        GameSettings.WindowSize = (900, 1600);
+        var window = new NoWindowControl { Monitor = new PixelRect(0, 0, 1920, 1080) };
+        GameSettings.ApplyWindow(window);
+        Assert.Equal((540, 960), window.Size);
+    }
+
     [Fact]
     public void Every_setting_changed_on_the_title_is_there_again_after_a_restart()
     {
@@ -49,6 +134,7 @@ public sealed class SettingsScreenTests : IDisposable
             var screen = Screen();
             screen.Open();
             screen.ToggleSound();
+            screen.ToggleMusic();
             screen.ToggleVibration();
             screen.ToggleGestures();
             screen.NextWindowSize();
@@ -64,6 +150,7 @@ public sealed class SettingsScreenTests : IDisposable
         var window = again.Host.Runtime.Window;
         Assert.False(saved.sfx);
         Assert.False(AudioLibraryGame.Instance!.sfx);
+        Assert.False(GameSettings.Music);
         Assert.False(saved.hapticFeedBack);
         Assert.True(GameSettings.GestureMode);
         Assert.True(window.IsFullscreen);
@@ -74,6 +161,7 @@ public sealed class SettingsScreenTests : IDisposable
         var screen2 = Screen();
         screen2.Open();
         Assert.Equal(SettingsScreen.Off, screen2.soundValue!.Content);
+        Assert.Equal(SettingsScreen.Off, screen2.musicValue!.Content);
         Assert.Equal(SettingsScreen.On, screen2.gesturesValue!.Content);
         Assert.Equal("405 x 720", screen2.windowValue!.Content);
     }

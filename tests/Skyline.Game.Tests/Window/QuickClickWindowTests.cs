@@ -22,7 +22,7 @@ public sealed class QuickClickWindowTests
             if (++frames != 30) return;
             var play = SceneObject.Find("Play")!.GetComponent<RectTransform>()!.ScreenRect.Center;
             var window = Raylib.GetWindowPosition();
-            XTestPointer.QuickClick((int)(window.X + play.X), (int)(window.Y + play.Y));
+            XTestInput.QuickClick((int)(window.X + play.X), (int)(window.Y + play.Y));
         }
     }
 

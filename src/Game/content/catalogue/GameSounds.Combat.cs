@@ -94,6 +94,15 @@ public static partial class GameSounds
         .Normalise()
         .Build(nameof(DroneShoot));
 
+    /// <summary>A shot from off the screen: the same crack heard from blocks away, its top dulled and its body thinner.</summary>
+    private static AudioClip DistantShot() => new SoundBuilder(0.2f, 109)
+        .Mix(DroneShoot())
+        .LowPass(1200f)
+        .HighPass(250f)
+        .Echo(0.045f, 0.35f)
+        .Normalise()
+        .Build(nameof(DistantShot));
+
     /// <summary>A drone blowing up: a crunchy blast settling into a low rumble.</summary>
     private static AudioClip DroneExplosion() => new SoundBuilder(1.2f, 110)
         .Layer(l => l.Noise(Envelope.Hit(0.004f, 1.1f, 2.2f), 1f, rate: new Sweep(6000f, 90f)).LowPass(new Sweep(4000f, 250f)))

@@ -32,7 +32,9 @@ public static class OpeningSceneBuilder
 
         var level = SavingLoadingManager.SavingData.levelTextNumber;
         var label = UiKit.Text(canvas, "Level", "关卡 " + level.ToString(CultureInfo.InvariantCulture), 84f, Colour.White, 7f);
-        label.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(800f, 120f), new Vector2(0f, 700f));
+        label.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(800f, 120f), new Vector2(0f, 762f));
+        var english = UiKit.Text(canvas, "Level in English", GamePlay_GUI.LevelNameEnglish(level), 44f, UiKit.Gold, 5f);
+        english.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(500f, 60f), new Vector2(0f, 708f));
 
         var play = UiKit.Button(canvas, "Play", "PLAY", new Vector2(0.5f, 0f), new Vector2(620f, 200f), new Vector2(0f, 480f), UiKit.ButtonOrange);
         play.OnClick += StartPlaying;

@@ -46,7 +46,7 @@ public static class DialoguePanelBuilder
         UiKit.Dim(panel, 210);
 
         var page = Page(panel);
-        var caption = EpisodeCaption(page);
+        var (caption, captionEnglish) = EpisodeCaption(page);
         var heroPortrait = Portrait(page, "Hero", ComicArt.HeroBackdrop, ComicArt.HeroPortrait, ComicArt.HeroBlue, HeroName, new Vector2(0f, 0f), new Vector2(40f, 40f));
         Portrait(page, "Villain", ComicArt.VillainBackdrop, ComicArt.VillainPortrait, ComicArt.VillainRed, VillainName, new Vector2(1f, 0f), new Vector2(-40f, 40f));
         var blueRect = BubbleAnchor(page, "Hero bubble anchor", -BubbleSideShift);
@@ -66,6 +66,7 @@ public static class DialoguePanelBuilder
             m.heroImage = heroPortrait;
             m.bossBattleHeading = heading;
             m.episodeSubHeading = caption;
+            m.episodeSubHeadingEnglish = captionEnglish;
             m.buttonPanel = buttons;
             m.dialougeAnimator = animator;
             m.blueRect = blueRect;
@@ -113,15 +114,18 @@ public static class DialoguePanelBuilder
     private static readonly Lazy<Engine.Graphics.Sprite> SkyGradientSprite =
         new(() => Engine.Graphics.SkyGradient.Create(new Colour(70, 44, 128), new Colour(22, 16, 58), name: "Dialogue ground"));
 
-    /// <summary>The yellow caption box in the page's top-left corner: the episode's number.</summary>
-    private static Text EpisodeCaption(SceneObject page)
+    /// <summary>The yellow caption box in the page's top-left corner: the episode's number, and under it in English.</summary>
+    private static (Text Caption, Text English) EpisodeCaption(SceneObject page)
     {
         var (box, fill) = InkBox(page, "Episode caption", Caption, 0f, 6f);
-        box.Place(new Vector2(0f, 1f), new Vector2(330f, 100f), new Vector2(34f, -34f));
+        box.Place(new Vector2(0f, 1f), new Vector2(330f, 136f), new Vector2(34f, -34f));
         var text = UiKit.Text(fill.SceneObject, "Episode", DialougeSystemManager.EpisodeHeading + "1", 56f, UiKit.Ink, 0f);
         text.ShadowColour = Colour.Clear;
-        text.RectTransform.Stretch();
-        return text;
+        text.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(300f, 76f), new Vector2(0f, -4f));
+        var english = UiKit.Text(fill.SceneObject, "Episode in English", DialougeSystemManager.EpisodeHeadingEnglish + "1", 36f, UiKit.Ink, 0f);
+        english.ShadowColour = Colour.Clear;
+        english.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(300f, 48f), new Vector2(0f, 4f));
+        return (text, english);
     }
 
     /// <summary>A speaker's portrait on a burst in a corner of the page, in a frame of the speaker's colour, with a name plate.</summary>

@@ -94,6 +94,8 @@ public static class InventoryScreenBuilder
             a.skinCostButton = price;
             a.unlockButton = unlock;
             a.unlockButtonCanvasGroup = unlockGroup;
+            a.coinIcon = CoinArt.Coin;
+            a.lockIcon = InventoryIcons.Lock;
         });
         unlock.OnClick += ads.UnockedButton;
         video.OnClick += () =>

@@ -46,12 +46,22 @@ public static class LevelHudBuilder
         var label = UiKit.Text(canvas, "Level number", GamePlay_GUI.LevelName(levelTextNumber), 76f, Colour.White, 7f);
         label.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(700f, 110f), new Vector2(0f, -230f));
         label.SceneObject.AddComponent<HudEdge>();
+        // Beside the label rather than under it, where the earnings tag of the coin counter counts up.
+        var english = UiKit.Text(canvas, "Level number in English", GamePlay_GUI.LevelNameEnglish(levelTextNumber), 40f, UiKit.Gold, 5f);
+        english.Alignment = TextAlignment.MiddleLeft;
+        english.WordWrap = false;
+        english.RectTransform.AnchorMin = english.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
+        english.RectTransform.Pivot = new Vector2(0f, 1f);
+        english.RectTransform.SizeDelta = new Vector2(240f, 110f);
+        english.RectTransform.AnchoredPosition = new Vector2(180f, -230f);
+        english.SceneObject.AddComponent<HudEdge>();
 
         PauseButton(canvas, pause);
         return canvas.AddComponent<GamePlay_GUI>(g =>
         {
             g.mainCanvas = canvas;
             g.levelText = label;
+            g.levelTextEnglish = english;
         });
     }
 

@@ -31,11 +31,21 @@ public static class NoAdsToastBuilder
         title.BestFit = true;
         title.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(640f, 90f), new Vector2(80f, 22f));
         var hint = UiKit.Text(card.SceneObject, "Hint", Hint, 44f, UiKit.Gold, 5f);
+        // Other answers than the no-video one have longer hints: they shrink to stay on the card.
+        hint.WordWrap = false;
+        hint.BestFit = true;
         hint.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(640f, 70f), new Vector2(80f, -54f));
         return canvas.AddComponent<NoAdsTextPrompt>(p =>
         {
             p.toast = card.SceneObject;
             p.canvasGroup = group;
+            p.titleText = title;
+            p.hintText = hint;
+            p.iconImage = icon;
+            p.noVideoTitle = Title;
+            p.noVideoHint = Hint;
+            p.noVideoIcon = NoVideoIcon.Sprite;
+            p.doneIcon = RewardArt.Tick;
         });
     }
 }

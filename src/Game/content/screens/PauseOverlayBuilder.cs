@@ -27,12 +27,10 @@ public static class PauseOverlayBuilder
         var resume = UiKit.Button(UiKit.Slot(buttons, "Resume slot", new Vector2(580f, 150f)), "Resume", "RESUME", new Vector2(0.5f, 0.5f), new Vector2(580f, 150f), Vector2.Zero, UiKit.ButtonOrange);
         var restart = UiKit.Button(UiKit.Slot(buttons, "Restart slot", new Vector2(580f, 150f)), "Restart", "RESTART", new Vector2(0.5f, 0.5f), new Vector2(580f, 150f), Vector2.Zero, UiKit.ButtonBlue);
         var settingsButton = UiKit.Button(UiKit.Slot(buttons, "Settings slot", new Vector2(580f, 150f)), "Settings", "SETTINGS", new Vector2(0.5f, 0.5f), new Vector2(580f, 150f), Vector2.Zero, new Colour(120, 100, 190));
-        var sound = UiKit.SoundSwitch(panel.SceneObject, new Vector2(0.5f, 0f), new Vector2(0f, 60f), 130f);
+        UiKit.SoundSwitch(panel.SceneObject, new Vector2(0.5f, 0f), new Vector2(0f, 60f), 130f);
         var settings = SettingsScreenBuilder.Build();
         settings.openedOver = overlay;
         settingsButton.OnClick += settings.Open;
-        // The sound may have changed on the settings screen.
-        settings.closed += () => sound.SceneObject.GetComponent<AudioButton>()?.InitaliseButton();
 
         var pause = canvas.AddComponent<LevelPause>(p => p.overlay = overlay);
         resume.OnClick += () => Click(pause.Resume);

@@ -8,7 +8,7 @@ using Skyline.Game.Services;
 namespace Skyline.Game.Content.Screens;
 
 /// <summary>
-/// The settings screen over the title or the pause panel: a card of labelled switches (sound, vibration, gesture
+/// The settings screen over the title or the pause panel: a card of labelled switches (sound, music, vibration, gesture
 /// controls, fullscreen, window size, interstitial and banner adverts), the rating and privacy buttons, and back.
 /// </summary>
 public static class SettingsScreenBuilder
@@ -21,7 +21,8 @@ public static class SettingsScreenBuilder
 
     private const float RowWidth = 780f;
     private const float RowHeight = 110f;
-    private const float RowGap = 14f;
+    private const float RowGap = 10f;
+    private const int RowCount = 8;
 
     public static SettingsScreen Build()
     {
@@ -33,12 +34,14 @@ public static class SettingsScreenBuilder
         var title = UiKit.Text(card.SceneObject, "Title", Title, 104f, UiKit.Gold, 11f);
         title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(800f, 140f), new Vector2(0f, -60f));
 
-        var rows = UiKit.Slot(card.SceneObject, "Rows", new Vector2(RowWidth, 7 * RowHeight + 6 * RowGap));
-        rows.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1f), new Vector2(RowWidth, 7 * RowHeight + 6 * RowGap), new Vector2(0f, -240f));
+        var rowsSize = new Vector2(RowWidth, RowCount * RowHeight + (RowCount - 1) * RowGap);
+        var rows = UiKit.Slot(card.SceneObject, "Rows", rowsSize);
+        rows.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1f), rowsSize, new Vector2(0f, -215f));
         rows.AddComponent<ColumnLayout>(c => c.Spacing = RowGap);
 
         var screen = canvas.AddComponent<SettingsScreen>(s => s.panel = panel);
         screen.soundValue = Row(rows, "SOUND", screen.ToggleSound);
+        screen.musicValue = Row(rows, "MUSIC", screen.ToggleMusic);
         screen.vibrationValue = Row(rows, "VIBRATION", screen.ToggleVibration);
         screen.gesturesValue = Row(rows, "GESTURE CONTROLS", screen.ToggleGestures);
         screen.fullscreenValue = Row(rows, "FULLSCREEN", screen.ToggleFullscreen);

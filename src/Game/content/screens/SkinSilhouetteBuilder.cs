@@ -59,6 +59,7 @@ public static class SkinSilhouetteBuilder
             s.priceAnchors = offer.Anchors;
             s.raretyImage = offer.Badge;
             s.raretyText = offer.RarityText;
+            s.raretyEnglishText = offer.RarityEnglish;
             s.priceAnchorText = offer.Worth;
             s.rewardMultiplier = gauge;
             s.scalePopUp = offer.Pop;
@@ -70,7 +71,7 @@ public static class SkinSilhouetteBuilder
         return meter;
     }
 
-    private sealed record OfferParts(SceneObject Card, SceneObject Web, SceneObject Anchors, Image Badge, Text RarityText, Text Worth, ScalePopUp Pop, Image Picture,
+    private sealed record OfferParts(SceneObject Card, SceneObject Web, SceneObject Anchors, Image Badge, Text RarityText, Text RarityEnglish, Text Worth, ScalePopUp Pop, Image Picture,
         Button Claim, Button LoseIt);
 
     private static OfferParts Offer(SceneObject skinReward)
@@ -104,6 +105,9 @@ public static class SkinSilhouetteBuilder
         rarity.WordWrap = false;
         rarity.BestFit = true;
         rarity.RectTransform.Stretch(10f);
+        var rarityEnglish = UiKit.Text(anchors.SceneObject, "Rarity in English", "", 44f, Colour.White, 6f);
+        rarityEnglish.WordWrap = false;
+        rarityEnglish.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(340f, 56f), new Vector2(-200f, -330f));
         var worthPlate = UiKit.Image(anchors.SceneObject, "Worth", UiKit.PanelEdge, cornerRadius: 40f);
         worthPlate.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(340f, 100f), new Vector2(200f, -250f));
         var coin = UiKit.Image(worthPlate.SceneObject, "Coin", Colour.White, CoinArt.Coin);
@@ -124,6 +128,6 @@ public static class SkinSilhouetteBuilder
         var (_, loseIt) = ResultButton.Build(anchors.SceneObject, "Lose it", LoseItLabel, new Vector2(0.5f, 0.5f), new Vector2(420f, 120f), new Vector2(0f, -690f), LoseGrey);
         card.SceneObject.SetActive(false);
         anchors.SceneObject.SetActive(false);
-        return new OfferParts(card.SceneObject, web.SceneObject, anchors.SceneObject, badge, rarity, worth, pop, picture, claim, loseIt);
+        return new OfferParts(card.SceneObject, web.SceneObject, anchors.SceneObject, badge, rarity, rarityEnglish, worth, pop, picture, claim, loseIt);
     }
 }

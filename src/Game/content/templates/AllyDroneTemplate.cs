@@ -17,11 +17,9 @@ public static class AllyDroneTemplate
     public const float Mass = 4f;
     public const float Drag = 1.6f;
 
-    /// <summary>Where the drone keeps, beside the hero's shoulder and above his head.</summary>
-    public static readonly Vector3 Beside = new(-1.6f, 1.8f, 0f);
-
-    /// <summary>How far the drone lets the hero get before it follows: close enough that it stays on the screen.</summary>
-    public const float FollowRadius = 2.5f;
+    /// <summary>Where the drone keeps: beside the hero's head, out past the end of the health bar over it (a bar
+    /// 2.2 units wide, 1.6 up), so the bar is never hidden.</summary>
+    public static readonly Vector3 Beside = new(-2.1f, 1.3f, 0f);
 
     public static readonly Material Hull = new(new Colour(240, 244, 250), "Ally hull");
     public static readonly Material Trim = new(new Colour(40, 110, 200), "Ally trim");
@@ -69,7 +67,6 @@ public static class AllyDroneTemplate
         {
             t.rb = body;
             t.offSet = Beside;
-            t.patrolRadius = FollowRadius;
             // The drone's eye is on its front: turned round so that front faces what it looks at.
             t.rotationalOffset = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         });

@@ -11,6 +11,7 @@ public static class PersistentManagers
     public static void Create()
     {
         new SceneObject(nameof(SavingLoadingManager)).AddComponent<SavingLoadingManager>();
+        SaveNoticeBuilder.Create();
         NoAdsToastBuilder.Create();
         new SceneObject(nameof(PersistentWorldData)).AddComponent<PersistentWorldData>();
         new SceneObject(nameof(LevelLoader)).AddComponent<LevelLoader>();
