@@ -25,6 +25,9 @@ public sealed class TextLayout
     /// <summary>From the top of the first line to the bottom of the last.</summary>
     public float Height { get; private set; }
 
+    /// <summary>Whether a line had to be broken inside a word (a word wider than the rectangle), so a reader sees it in two pieces.</summary>
+    public bool BreaksInsideWord { get; private set; }
+
     /// <summary>Width of each line without its trailing spaces.</summary>
     public float LineWidth(int line) => lines[line].Width;
 
@@ -60,11 +63,11 @@ public sealed class TextLayout
         }
     }
 
-    /// <summary>Whether the text at this size fits the rectangle (a word wider than the rectangle never fits).</summary>
+    /// <summary>Whether the text at this size fits the rectangle (a word wider than the rectangle never fits, even broken in two).</summary>
     public bool Fits(UiFont font, string text, float fontSize, Vector2 size, bool wrap, float lineSpacing = 1f)
     {
         Break(font, text, fontSize, wrap ? size.X : float.PositiveInfinity, lineSpacing);
-        return Width <= size.X + 1e-3f && Height <= size.Y + 1e-3f;
+        return !BreaksInsideWord && Width <= size.X + 1e-3f && Height <= size.Y + 1e-3f;
     }
 
     private void Break(UiFont font, string text, float fontSize, float maxWidth, float lineSpacing = 1f)
@@ -72,6 +75,7 @@ public sealed class TextLayout
         FontSize = fontSize;
         Decode(text);
         lines.Clear();
+        BreaksInsideWord = false;
         var paragraph = 0;
         for (var i = 0; i <= codepoints.Count; i++)
         {
@@ -97,6 +101,7 @@ public sealed class TextLayout
             if (i > lineStart && width + advance > maxWidth && !IsSpace(cp))
             {
                 var end = lastBreak > lineStart ? lastBreak : i;
+                if (lastBreak <= lineStart && !IsBreakFree(cp)) BreaksInsideWord = true;
                 AddLine(font, fontSize, lineStart, end);
                 lineStart = end;
                 while (lineStart < to && IsSpace(codepoints[lineStart])) lineStart++;

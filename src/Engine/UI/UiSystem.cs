@@ -15,6 +15,7 @@ public sealed class UiSystem : IEngineSystem, IDisposable
     private readonly List<Canvas> sorted = new();
     private readonly UiHitTester hitTester = new();
     private readonly UiPaintPass paintPass = new();
+    private readonly UiDrawList drawList = new();
     private UiFont? font;
     private RaylibUiPainter? windowPainter;
 
@@ -72,6 +73,9 @@ public sealed class UiSystem : IEngineSystem, IDisposable
 
     /// <summary>Draws every canvas in order onto a painter.</summary>
     public void Paint(IUiPainter painter) => paintPass.Paint(Canvases, painter);
+
+    /// <summary>Fills the list with what <see cref="Paint"/> would draw now, in drawing order.</summary>
+    public void CollectDrawn(List<DrawnGraphic> into) => drawList.Collect(Canvases, into);
 
     public void AfterInput() => router.Process(runtime.Input);
 

@@ -145,7 +145,8 @@ public sealed class WinScreen : Singleton<WinScreen>
         for (var i = 0; i < CountSteps; i++)
         {
             amount += CountStep;
-            if (earningsText is not null) earningsText.Content = amount.ToString(CultureInfo.InvariantCulture);
+            // Every step wears the "+" the settled amount wears, so no frame shows a bare number.
+            if (earningsText is not null) earningsText.Content = "+" + amount.ToString(CultureInfo.InvariantCulture);
             // One step a frame: the count is seen whole however the frame is ordered.
             yield return null;
         }

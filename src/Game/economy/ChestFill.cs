@@ -58,6 +58,16 @@ public sealed class ChestFill : FillMeter
         scalePopDownCO?.ScaleDownObject();
         yield return new WaitForSeconds(StoreDelay);
         ShowReward();
+        NextChest();
+    }
+
+    /// <summary>The chest gone to its slot, the meter's place shows the next one to fill, empty, or that the slots are
+    /// full, so the screen's top never stands empty.</summary>
+    private void NextChest()
+    {
+        if (fillImage is not null) fillImage.FillAmount = 0f;
+        if (SavingLoadingManager.SavingData.chestSlotsFilled >= ChestSlots.Capacity) DisableChstImage();
+        scalePopDownCO?.ScaleBackUp();
     }
 
     /// <summary>Stores the full meter's chest and empties the meter, in one save; a second call does nothing.</summary>

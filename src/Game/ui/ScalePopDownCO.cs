@@ -33,6 +33,14 @@ public sealed class ScalePopDownCO : Component
         running = StartRoutine(ScaleDown());
     }
 
+    /// <summary>Grows the object back to the scale it started at, from wherever it shrank to.</summary>
+    public void ScaleBackUp()
+    {
+        RecordStart();
+        StopRoutine(running);
+        running = StartRoutine(ScaleUp());
+    }
+
     protected override void OnDisable()
     {
         if (startRecorded) Transform.LocalScale = startPos;
@@ -52,6 +60,19 @@ public sealed class ScalePopDownCO : Component
             if (UiEasing.PlanarDistance(scale, goal) < CloseEnough) goal = endPos;
             yield return null;
         }
+    }
+
+    private IEnumerator ScaleUp()
+    {
+        var t = 0f;
+        while (t <= Length)
+        {
+            t += Time.DeltaTime * speed;
+            var scale = Transform.LocalScale;
+            Transform.LocalScale = scale + (startPos - scale) * UiEasing.Smoothstep(t);
+            yield return null;
+        }
+        Transform.LocalScale = startPos;
     }
 
     private void RecordStart()

@@ -154,6 +154,27 @@ public sealed class PaintOrderTests
         Assert.Equal(1, clicks);
     }
 
+    [Fact]
+    public void TheDrawListNamesWhatIsPaintedInPaintOrderWhereItLands()
+    {
+        using var ui = new UiTestHost();
+        var window = UiTestHost.AddImage(ui.Canvas.SceneObject, "Window", new Vector2(0.5f, 0.5f), new Vector2(400f, 400f));
+        window.SceneObject.AddComponent<RectMask>();
+        var wide = UiTestHost.AddImage(window.SceneObject, "Wide", new Vector2(0.5f, 0.5f), new Vector2(1000f, 200f));
+        UiTestHost.AddImage(ui.Canvas.SceneObject, "Faded", new Vector2(0.5f, 0.5f), new Vector2(100f, 100f)).SceneObject.AddComponent<CanvasGroup>(g => g.Alpha = 0f);
+        ui.Canvas.SceneObject.AddChild("Empty label").AddComponent<Text>();
+        var top = ui.NewCanvas("Top", sortingOrder: 3);
+        var label = top.SceneObject.AddChild("Label").AddComponent<Text>(t => t.Content = "GO");
+
+        var drawn = new List<DrawnGraphic>();
+        ui.Ui.CollectDrawn(drawn);
+
+        Assert.Equal(new Graphic[] { window, wide, label }, drawn.Select(d => d.Graphic));
+        // The wide strip is seen only inside its mask.
+        Assert.Equal(new UiRect(170f, 380f, 200f, 200f), drawn[0].ScreenRect);
+        Assert.Equal(new UiRect(170f, 430f, 200f, 100f), drawn[1].ScreenRect);
+    }
+
     private static Image Paint(SceneObject parent, Colour colour)
     {
         var image = parent.AddChild("Image").AddComponent<Image>(i => i.Colour = colour);

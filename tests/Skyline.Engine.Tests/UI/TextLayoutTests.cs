@@ -34,6 +34,46 @@ public sealed class TextLayoutTests
         Assert.True(layout.Width > 100f);
     }
 
+    public static TheoryData<string, string, float, bool> InsideWordCases => new()
+    {
+        { "a word wider than the line is cut", "COLLECT", 300f, true },
+        { "a number is a word too", "2500", 150f, true },
+        { "words that fit are moved whole to the next line", "OPEN NOW", 300f, false },
+        { "Chinese breaks between any two characters", "消灭所有的敌人", 250f, false },
+        { "a Latin word may end where Chinese starts", "LEVEL关卡", 330f, false },
+        { "a text that fits is not broken at all", "COLLECT", 2000f, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(InsideWordCases))]
+    public void ABreakInsideAWordIsReported(string because, string text, float width, bool inside)
+    {
+        var layout = new TextLayout();
+        layout.Build(Font, text, 100f, new UiRect(0f, 0f, width, 2000f), TextAlignment.UpperLeft, wrap: true);
+
+        Assert.True(inside == layout.BreaksInsideWord, because);
+    }
+
+    [Fact]
+    public void BestFitShrinksAWordThatWouldBeCutRatherThanCutIt()
+    {
+        using var ui = new UiTestHost();
+        var text = ui.Canvas.SceneObject.AddChild("Label").AddComponent<Text>(t =>
+        {
+            t.Content = "COLLECT";
+            t.FontSize = 100f;
+            t.BestFit = true;
+            t.Font = Font;
+        });
+        text.RectTransform.SizeDelta = new Vector2(300f, 400f);
+
+        var layout = text.Layout;
+
+        Assert.Equal(1, layout.LineCount);
+        Assert.False(layout.BreaksInsideWord);
+        Assert.True(layout.FontSize < 100f);
+    }
+
     [Theory]
     [InlineData(TextAlignment.UpperLeft, 0f, 1f)]
     [InlineData(TextAlignment.UpperCenter, 0.5f, 1f)]

@@ -9,11 +9,13 @@ public sealed class GameDialoguesTests
     private static readonly UiFont Font = UiFont.Load(FontLocator.Find(UiFont.DefaultFileName) ?? throw new FileNotFoundException(UiFont.DefaultFileName));
 
     [Fact]
-    public void EveryWorldTellsItsPartOfTheStoryInEpisodesNumberedInOrder()
+    public void EveryWorldTellsItsPartOfTheStoryInStagesNumberedInOrder()
     {
         var episodes = GameWorlds.All.SelectMany(w => new[] { w.bossChatMeeting, w.bossChatStartBossBattle, w.bossChatEndBossBattle }).ToList();
         Assert.All(episodes, Assert.NotNull);
-        Assert.Equal(Enumerable.Range(1, episodes.Count), episodes.Select(e => e!.episodeNumber));
+        // The meeting is a stage of its own; the talk before a boss fight and the talk after it carry the fight's one number.
+        var stages = Enumerable.Range(0, GameWorlds.All.Count).SelectMany(w => new[] { 2 * w + 1, 2 * w + 2, 2 * w + 2 });
+        Assert.Equal(stages, episodes.Select(e => e!.episodeNumber));
     }
 
     [Fact]

@@ -36,8 +36,8 @@ public sealed class LevelScreensWindowTests
         switch (moment)
         {
             case Moment.Home:
-                AssertNear(UiKit.ButtonOrange, At(240f, 1920f - 390f), "the start control");
-                AssertNear(UiKit.Gold, ClosestIn(shot, 780f / 1920f, UiKit.Gold), "the world's name");
+                AssertNear(UiKit.ButtonOrange, At(240f, 1920f - LevelHomeScreenBuilder.StartBottom - LevelHomeScreenBuilder.StartSize.Y / 2f), "the start control");
+                AssertNear(UiKit.Gold, ClosestIn(shot, (960f - LevelHomeScreenBuilder.TitleOverMiddle - LevelHomeScreenBuilder.TitleHeight / 2f) / 1920f, UiKit.Gold), "the world's name");
                 break;
             case Moment.Tutorial:
             case Moment.Paused:

@@ -50,6 +50,27 @@ public sealed class ChestMeterTests
         Assert.True(ChestSlots.Instance.openStoredButton!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(1, false)] // a slot is left: the next chest waits, empty, where the full one was
+    [InlineData(2, true)] // the last slot is taken: the meter's place says so
+    public void OnceTheChestIsInItsSlotTheMeterPlaceShowsWhatComesNext(int stored, bool nowFull)
+    {
+        using var game = MeterStage.Open(SceneNames.ChestFillReward, s =>
+        {
+            s.chestSlotsFilled = stored;
+            s.chestFillPercentage = 3;
+        });
+        var fill = Fill();
+        Assert.True(game.RunUntil(() => fill.giveReward, 200));
+        game.Host.RunSeconds(ChestFill.PopDelay + ChestFill.StoreDelay + 2f);
+
+        Assert.Equal(stored + 1, SavingLoadingManager.SavingData.chestSlotsFilled);
+        Assert.True(fill.Transform.LocalScale.X > 0.95f, $"the meter's place is left empty at scale {fill.Transform.LocalScale}");
+        Assert.True(fill.fillImage!.FillAmount < 0.01f, "the next chest should start empty");
+        Assert.Equal(nowFull, fill.slotsFullText!.ActiveSelf);
+        Assert.Equal(!nowFull, fill.chestSilohette!.ActiveSelf);
+    }
+
     [Fact]
     public void TheScreenBringsItsOpenNowButtonAndThenContinue()
     {

@@ -14,6 +14,7 @@ public sealed class MeterScreensWindowTests
         SilhouetteFilling,
         SilhouetteOffer,
         ChestFilling,
+        GiftFilling,
         GiftOpened,
         SlotsFull,
         ChestOpened,
@@ -23,6 +24,7 @@ public sealed class MeterScreensWindowTests
     [InlineData(Moment.SilhouetteFilling)]
     [InlineData(Moment.SilhouetteOffer)]
     [InlineData(Moment.ChestFilling)]
+    [InlineData(Moment.GiftFilling)]
     [InlineData(Moment.GiftOpened)]
     [InlineData(Moment.SlotsFull)]
     [InlineData(Moment.ChestOpened)]
@@ -51,6 +53,14 @@ public sealed class MeterScreensWindowTests
             case Moment.ChestFilling:
                 Assert.True(Count(c => c.R > 150 && c.G > 70 && c.B < 80, 500f, 1100f) > 100, "the chest's wood and gold fill");
                 break;
+            case Moment.GiftFilling:
+                // The bow, not yet filled, still reads as a bow: dimmed, not a dark lump over the box.
+                var dark = 0;
+                for (var y = 440f; y < 540f; y += 8f)
+                    for (var x = 380f; x < 700f; x += 8f)
+                        if (Screenshot.Brightness(shot.Around(new Vector3(x / 2f, y / 2f, 0f), 0)) < 35f) dark++;
+                Assert.True(dark < 40, $"the unfilled bow should not be dark: {dark} dark points");
+                break;
             case Moment.GiftOpened:
                 Assert.True(Count(c => Near(c, new Colour(56, 196, 96)), 1300f, 1440f) > 100, "the claim button");
                 break;
@@ -69,7 +79,7 @@ public sealed class MeterScreensWindowTests
         {
             Moment.SilhouetteOffer => 260,
             Moment.SilhouetteFilling => 110,
-            Moment.ChestFilling => 100,
+            Moment.ChestFilling or Moment.GiftFilling => 100,
             Moment.GiftOpened => 240,
             Moment.SlotsFull => 250,
             _ => 170,
@@ -77,7 +87,7 @@ public sealed class MeterScreensWindowTests
         var start = moment switch
         {
             Moment.SilhouetteOffer or Moment.SilhouetteFilling => SceneNames.SaveBufferScene,
-            Moment.GiftOpened => SceneNames.GiftReward,
+            Moment.GiftOpened or Moment.GiftFilling => SceneNames.GiftReward,
             Moment.ChestOpened => SceneNames.OpeningChest,
             _ => SceneNames.ChestFillReward,
         };
@@ -91,6 +101,7 @@ public sealed class MeterScreensWindowTests
                 Moment.SilhouetteFilling => (1, 0),
                 Moment.ChestFilling => (2, 1),
                 Moment.GiftOpened => (4, 0),
+                Moment.GiftFilling => (1, 0),
                 Moment.SlotsFull => (3, 2),
                 _ => (0, 0),
             };

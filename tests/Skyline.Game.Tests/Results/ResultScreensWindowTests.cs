@@ -22,6 +22,8 @@ public sealed class ResultScreensWindowTests
         UpgradeHint,
     }
 
+    private const float CardsBottom = LevelHomeScreenBuilder.CardsBottom;
+    private const float CardsTop = LevelHomeScreenBuilder.CardsBottom + LevelHomeScreenBuilder.CardsHeight;
     private const int Width = 540;
     private const int Height = 960;
 
@@ -41,9 +43,9 @@ public sealed class ResultScreensWindowTests
         {
             case Moment.Home:
                 // The middle card's price pill (the player has coins for it) and the accent stripes of the outer cards.
-                AssertNear(UiKit.ButtonOrange, At(540f, 1920f - 560f - 58f), "the health card's price");
-                AssertNear(StatUpgrades.Attack.Accent, At(30f + 160f, 1920f - 860f + 17f, 1), "the attack card's stripe");
-                AssertNear(StatUpgrades.Critical.Accent, At(1080f - 30f - 160f, 1920f - 860f + 17f, 1), "the critical card's stripe");
+                AssertNear(UiKit.ButtonOrange, At(540f, 1920f - CardsBottom - 58f), "the health card's price");
+                AssertNear(StatUpgrades.Attack.Accent, At(30f + 160f, 1920f - CardsTop + 17f, 1), "the attack card's stripe");
+                AssertNear(StatUpgrades.Critical.Accent, At(1080f - 30f - 160f, 1920f - CardsTop + 17f, 1), "the critical card's stripe");
                 break;
             case Moment.Won:
                 AssertNear(UiKit.ButtonOrange, At(140f, ResultScreensBuilder.WinRibbonTop + 95f), "the ribbon");
@@ -60,8 +62,8 @@ public sealed class ResultScreensWindowTests
                 break;
             case Moment.UpgradeHint:
                 // The bubble over the middle card, and the cards still in their row under it.
-                Assert.True(Screenshot.Brightness(At(540f - 400f, 1920f - 870f - 360f + 60f)) > 200f, "the hint's bubble should be white");
-                AssertNear(StatUpgrades.Health.Accent, At(540f, 1920f - 860f + 17f, 1), "the health card's stripe");
+                Assert.True(Screenshot.Brightness(At(540f - 400f, 1920f - CardsTop - 10f - 360f + 60f)) > 200f, "the hint's bubble should be white");
+                AssertNear(StatUpgrades.Health.Accent, At(540f, 1920f - CardsTop + 17f, 1), "the health card's stripe");
                 break;
             case Moment.HostageRescued:
                 // On its way up the web line, out of the hero's hands.

@@ -33,7 +33,7 @@ public sealed class WinScreenTests
     }
 
     [Fact]
-    public void The_earnings_count_up_in_elevens_for_ten_frames_and_settle_on_the_reward()
+    public void The_earnings_count_up_in_elevens_for_ten_frames_each_with_its_plus_and_settle_on_the_reward()
     {
         using var game = ResultScene.Open();
         GameStateManager.Instance!.OpenWinScreen();
@@ -44,7 +44,24 @@ public sealed class WinScreenTests
             var text = WinScreen.Instance!.earningsText!.Content;
             if (shown.Count == 0 || shown[^1] != text) shown.Add(text);
         }
-        Assert.Equal(Enumerable.Range(1, 10).Select(i => (50 + 11 * i).ToString(System.Globalization.CultureInfo.InvariantCulture)).Append("+50"), shown);
+        Assert.Equal(Enumerable.Range(1, 10).Select(i => "+" + (50 + 11 * i).ToString(System.Globalization.CultureInfo.InvariantCulture)).Append("+50"), shown);
+    }
+
+    [Fact]
+    public void The_title_ribbon_and_its_lip_grow_in_together_so_no_frame_shows_a_second_plate()
+    {
+        using var game = ResultScene.Open();
+        GameStateManager.Instance!.OpenWinScreen();
+        var drawn = new List<Skyline.Engine.UI.DrawnGraphic>();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            game.Host.RunFrames(1);
+            Skyline.Engine.UI.UiSystem.Current!.CollectDrawn(drawn);
+            var win = drawn.Where(d => d.Graphic.RectTransform.Canvas?.SceneObject == WinScreen.Instance!.SceneObject).ToList();
+            var ribbon = win.Single(d => d.Graphic.SceneObject.Name == "Ribbon").ScreenRect;
+            var lip = win.Single(d => d.Graphic.SceneObject.Name == "Ribbon lip").ScreenRect;
+            Assert.True(MathF.Abs(ribbon.Width - lip.Width) < 0.5f, $"frame {frame}: the ribbon is {ribbon.Width:0.#} wide, its lip {lip.Width:0.#}");
+        }
     }
 
     [Fact]

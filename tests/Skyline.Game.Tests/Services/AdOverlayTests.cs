@@ -42,6 +42,22 @@ public sealed class AdOverlayTests
     }
 
     [Fact]
+    public void The_close_control_reads_whole_at_every_step_of_a_video()
+    {
+        using var game = LevelWithAds();
+        AdsManager.RequestRewardedVideo(() => { });
+        var seen = new HashSet<string>();
+        Assert.True(game.Host.RunUntil(() =>
+        {
+            var label = AdOverlay.Instance!.closeLabel!;
+            if (label.IsActiveAndEnabled && seen.Add(label.Content))
+                Assert.False(label.Layout.BreaksInsideWord, $"\"{label.Content}\" is cut across two lines");
+            return label.Content == AdOverlay.CollectLabel && seen.Count > 1;
+        }, 600));
+        Assert.Equal(1, AdOverlay.Instance!.closeLabel!.Layout.LineCount);
+    }
+
+    [Fact]
     public void A_player_who_waits_for_the_countdown_and_collects_is_rewarded()
     {
         using var game = LevelWithAds();

@@ -41,7 +41,9 @@ public sealed class AdvertWindowTests
     public void The_rating_prompt_and_the_privacy_notice_open_over_the_title()
     {
         var (rating, star) = Capture("rating-prompt.png", GameScenes.OpeningScene, 70, _ => RatingPromptBuilder.Build(), () => SceneObject.FindObjectOfType<RateUs>()!.starButtons[2]);
-        AssertNear(rating, star, new Colour(0, 0, 0), "an unlit star", tolerance: 200);
+        // An empty star is a light outline round a faint light middle: it reads on the dark card, far from black.
+        var unlit = Screenshot.Load(rating).Around(new Vector3(star.X + star.Width * 0.15f, star.Y + star.Height * 0.5f, 0f), radius: 2);
+        Assert.True(Screenshot.Distance(unlit, new Colour(0, 0, 0)) > 110, $"an unlit star should read on the card: {unlit}");
         var (privacy, carryOn) = Capture("privacy-notice.png", GameScenes.OpeningScene, 70, _ => PrivacyNoticeBuilder.Build(), () => SceneObject.Find("Continue")!.GetComponent<Button>()!);
         AssertNear(privacy, carryOn, new Colour(255, 148, 28), "the continue button");
     }

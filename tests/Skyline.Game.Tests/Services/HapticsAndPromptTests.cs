@@ -104,6 +104,30 @@ public sealed class HapticsAndPromptTests
     }
 
     [Fact]
+    public void Picked_stars_are_painted_gold_and_empty_ones_light_on_the_dark_card_before_and_after_they_lock()
+    {
+        using var game = new ServicesFixture();
+        var rate = RatingPromptBuilder.Build();
+        game.Host.RunFrames(2);
+        var drawn = new List<DrawnGraphic>();
+        Colour Painted(int star)
+        {
+            UiSystem.Current!.CollectDrawn(drawn);
+            return drawn.Single(d => d.Graphic == rate.starButtons[star].TargetGraphic).Colour;
+        }
+        bool Light(Colour c) => c.R > 200 && c.G > 200 && c.B > 200 && c.A > 150;
+        bool Gold(Colour c) => c.R > 200 && c.G > 150 && c.B < 120 && c.A == 255;
+
+        Assert.True(Light(Painted(0)), $"an empty star is painted {Painted(0)}");
+        rate.starButtons[1].Click();
+        game.Host.RunSeconds(0.3f);
+
+        Assert.All(rate.starButtons, b => Assert.False(b.Interactable));
+        Assert.True(Gold(Painted(0)) && Gold(Painted(1)), $"picked stars are painted {Painted(0)} and {Painted(1)}");
+        Assert.True(Light(Painted(4)), $"an empty star is painted {Painted(4)} once the stars lock");
+    }
+
+    [Fact]
     public void Five_stars_close_the_prompt_and_open_the_store_page_without_a_thanks_bubble()
     {
         using var game = new ServicesFixture();

@@ -1,4 +1,5 @@
 using Skyline.Engine;
+using Skyline.Engine.UI;
 using Skyline.Game.Content.Catalogue;
 using Skyline.Game.Content.Screens;
 
@@ -25,9 +26,31 @@ public sealed class OverlayLayoutTests
         using var host = new HeadlessHost(new SceneCatalogue());
         KeysCounterBuilder.Build();
         var home = LevelHomeScreenBuilder.Build(GameWorlds.All[0], 1, null);
-        DoubleRewardOfferBuilder.Build(home.SceneObject, System.Numerics.Vector2.Zero, DoubleRewardOfferBuilder.HomeOffset);
+        DoubleRewardOfferBuilder.Build(home.SceneObject, DoubleRewardOfferBuilder.HomeAnchor, DoubleRewardOfferBuilder.HomeOffset);
         host.RunFrames(90);
         ScreenBoxes.AssertApart("Keys counter", "Skins button", "Double rewards");
+    }
+
+    /// <summary>The offer and the skins button read as one row under the keys counter whatever the window's shape: a
+    /// tall window must not pull one of them down the screen away from the other.</summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(405, 720)]
+    [InlineData(900, 1600)]
+    [InlineData(400, 1000)]
+    public void TheDoubleCoinsOfferStandsBesideTheSkinsButtonInEveryWindow(int width, int height)
+    {
+        using var host = new HeadlessHost(new SceneCatalogue(), new HeadlessHostOptions { ScreenWidth = width, ScreenHeight = height });
+        var home = LevelHomeScreenBuilder.Build(GameWorlds.All[0], 1, null);
+        DoubleRewardOfferBuilder.Build(home.SceneObject, DoubleRewardOfferBuilder.HomeAnchor, DoubleRewardOfferBuilder.HomeOffset);
+        host.RunFrames(5);
+
+        var unit = height / 1920f;
+        var offer = SceneObject.Find("Double rewards")!.GetComponent<RectTransform>()!.ScreenRect;
+        var skins = SceneObject.Find("Skins button")!.GetComponent<RectTransform>()!.ScreenRect;
+        Assert.True(MathF.Abs(offer.Y - skins.Y) <= 20f * unit, $"the offer {offer} and the skins button {skins} should stand level");
+        var gap = (skins.X - offer.XMax) / unit;
+        Assert.True(gap is >= ScreenAudit.LeastGap and <= 60f, $"the offer and the skins button stand {gap:0} units apart");
     }
 
     [Fact]

@@ -49,15 +49,16 @@ public static class GiftArt
             var shade = cx > 40f ? BoxDark : Box;
             return inRibbon ? (cx > 8f ? RibbonDark : Ribbon) : shade;
         }
-        // Two loops of the bow, each an ellipse leaning away from the knot.
+        // Two loops of the bow, each an ellipse leaning away from the knot: gold with a thin ink edge and a shaded
+        // fold near the knot, so the bow reads as ribbon at the size the screen shows it, not as a dark lump.
         for (var side = -1; side <= 1; side += 2)
         {
             var dx = (cx - side * 40f) / 40f;
             var dy = (y - 38f) / 26f;
             var d = dx * dx + dy * dy;
-            if (d < 1f) return d > 0.7f ? Outline : (d < 0.25f ? RibbonDark : Ribbon);
+            if (d < 1f) return d > 0.84f ? Outline : (side * dx < -0.45f && d < 0.5f ? RibbonDark : Ribbon);
         }
-        if (MathF.Abs(cx) < 16f && y > 26 && y < 66) return MathF.Abs(cx) > 12f ? Outline : Ribbon;
+        if (MathF.Abs(cx) < 16f && y > 26 && y < 66) return MathF.Abs(cx) > 13f ? Outline : Ribbon;
         return null;
     }
 }

@@ -5,7 +5,8 @@ namespace Skyline.Game.Content.Catalogue;
 /// <summary>
 /// The story told between the levels: Baron Klank and his robot Legion take the city one district at a time,
 /// and the hero meets him in each world's meeting level, before its boss and after it. Three dialogues per
-/// world, in the order of the worlds; the episodes are numbered through the whole story.
+/// world, in the order of the worlds. The stages are numbered through the whole story: a world's meeting is one
+/// stage and its boss fight the next, the talk before the fight and the talk after it sharing the fight's number.
 /// </summary>
 public static class GameDialogues
 {
@@ -53,12 +54,12 @@ public static class GameDialogues
     private static IReadOnlyList<EpisodeDialouge> Build()
     {
         var episodes = new List<EpisodeDialouge>();
-        foreach (var world in Scripts)
-            for (var i = 0; i < world.Length; i++)
+        for (var w = 0; w < Scripts.Length; w++)
+            for (var i = 0; i < Scripts[w].Length; i++)
                 episodes.Add(new EpisodeDialouge
                 {
-                    episodeScript = world[i].ToList(),
-                    episodeNumber = episodes.Count + 1,
+                    episodeScript = Scripts[w][i].ToList(),
+                    episodeNumber = 2 * w + (i == 0 ? 1 : 2),
                     bossBattle = i > 0,
                 });
         return episodes;

@@ -34,7 +34,7 @@ public static class LevelSceneManagers
         var tutorial = sceneLevel == TutorialLevel ? TutorialPopUpBuilder.Build().SceneObject : null;
         // A new world's first level has tougher enemies: the hint asks for upgrades there.
         var home = LevelHomeScreenBuilder.Build(world, worldLevel, tutorial, upgradeHint: levelTextNumber > 1 && worldLevel == 1);
-        DoubleRewardOfferBuilder.Build(home.SceneObject, Vector2.Zero, DoubleRewardOfferBuilder.HomeOffset);
+        DoubleRewardOfferBuilder.Build(home.SceneObject, DoubleRewardOfferBuilder.HomeAnchor, DoubleRewardOfferBuilder.HomeOffset);
         var (win, loose) = ResultScreensBuilder.Build();
         // The target markers' layer; the indicators fill it.
         var indicators = UiKit.Canvas("IndicatorCanvas", 5);

@@ -40,7 +40,7 @@ public static class ChestFillScreenBuilder
 
         var icons = SlotRow(parts.Canvas);
         var (openStored, openStoredButton) = ResultButton.Build(parts.Canvas, "Open stored chest", OpenStoredLabel, new Vector2(0.5f, 1f), new Vector2(560f, 120f),
-            new Vector2(0f, -1200f), UiKit.ButtonBlue, video: true);
+            new Vector2(0f, -1175f), UiKit.ButtonBlue, video: true);
         var slots = parts.Canvas.AddComponent<ChestSlots>(s =>
         {
             s.chestSlots = icons;
@@ -70,7 +70,7 @@ public static class ChestFillScreenBuilder
         for (var i = 0; i < ChestSlots.Capacity; i++)
         {
             var plate = UiKit.Image(canvas, "Chest slot " + (i + 1), SlotPlate, cornerRadius: 40f);
-            plate.RectTransform.Place(new Vector2(0.5f, 1f), SlotSize, new Vector2((i - 1) * (SlotSize.X + SlotGap), -970f));
+            plate.RectTransform.Place(new Vector2(0.5f, 1f), SlotSize, new Vector2((i - 1) * (SlotSize.X + SlotGap), -950f));
             var empty = UiKit.Image(plate.SceneObject, "Empty", new Colour(255, 255, 255, 40), ChestArt.Closed);
             empty.RectTransform.Place(new Vector2(0.5f, 0.5f), MeterScreenBuilder.Fit(ChestArt.Closed, SlotSize * 0.7f));
             var icon = UiKit.Image(plate.SceneObject, "Chest", Colour.White, ChestArt.Closed);

@@ -67,6 +67,9 @@ public static class CombatDroneScreensBuilder
         picture.AddComponent<RectTransform>(r => r.Place(new Vector2(0.5f, 0.5f), new Vector2(400f, 400f), new Vector2(0f, 30f)));
         DronePicture(picture, 400f);
         var pitch = UiKit.Text(card.SceneObject, "Pitch", Pitch, 50f, Colour.White, 7f);
+        // One line, shrunk a little if need be, so no word is left alone on a second line.
+        pitch.WordWrap = false;
+        pitch.BestFit = true;
         pitch.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(800f, 130f), new Vector2(0f, 70f));
 
         var free = ClaimButton(panel, "Free version", FreeLabel, withVideo: false);

@@ -23,7 +23,9 @@ public static class DialoguePanelBuilder
     public const int BubblesPerSide = 5;
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 PageSize = new(1000f, 1240f);
+    // The page stands between the coin counter over it and the buttons under it, clear of both.
+    private static readonly Vector2 PageSize = new(1000f, 1100f);
+    private const float PageDrop = -60f;
     private static readonly Vector2 PortraitSize = new(340f, 340f);
     private static readonly Vector2 BubbleSize = new(660f, 190f);
     private const float BubbleBaseline = -60f;
@@ -91,7 +93,7 @@ public static class DialoguePanelBuilder
     private static SceneObject Page(SceneObject panel)
     {
         var (frame, paper) = InkBox(panel, "Page", Paper, 18f, 12f);
-        frame.Place(Centre, PageSize, new Vector2(0f, -20f));
+        frame.Place(Centre, PageSize, new Vector2(0f, PageDrop));
         var ground = UiKit.Image(paper.SceneObject, "Ground", Colour.White, SkyGradientSprite.Value);
         ground.RectTransform.Stretch(14f);
         var rays = UiKit.Image(ground.SceneObject, "Rays", new Colour(255, 236, 200), ComicArt.PanelRays);

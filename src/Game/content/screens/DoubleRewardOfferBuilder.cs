@@ -15,10 +15,12 @@ public static class DoubleRewardOfferBuilder
 {
     public const string OfferLabel = "2X COINS";
     public const string ActiveLabel = "2X ON";
-    public static readonly Vector2 Size = new(300f, 190f);
+    public static readonly Vector2 Size = new(270f, 190f);
 
-    /// <summary>On the home screen: at the left, above the world's name.</summary>
-    public static readonly Vector2 HomeOffset = new(40f, 1260f);
+    /// <summary>On the home screen: at the top left, under the keys counter and level with the skins button, pinned
+    /// to the window's top as that button is so the two stay side by side in a window of any shape.</summary>
+    public static readonly Vector2 HomeAnchor = new(0f, 1f);
+    public static readonly Vector2 HomeOffset = new(40f, -460f);
     private static readonly Colour Green = new(58, 186, 92);
 
     public static DoubleRewardButton Build(SceneObject canvas, Vector2 anchor, Vector2 offset)
@@ -30,13 +32,17 @@ public static class DoubleRewardOfferBuilder
 
         var offer = face.AddChild("Offer").AddComponent<RectTransform>(r => r.Stretch());
         var offerText = UiKit.Text(offer.SceneObject, "Label", OfferLabel, 56f, Colour.White, 7f);
-        offerText.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(Size.X, 80f), new Vector2(0f, -14f));
+        offerText.WordWrap = false;
+        offerText.BestFit = true;
+        offerText.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(Size.X - 20f, 80f), new Vector2(0f, -14f));
         var video = UiKit.Image(offer.SceneObject, "Video", Colour.White, VideoIcon.Sprite);
         video.RectTransform.Place(new Vector2(0f, 0f), new Vector2(64f, 64f), new Vector2(22f, 22f));
 
         var active = face.AddChild("Active").AddComponent<RectTransform>(r => r.Stretch());
         var activeText = UiKit.Text(active.SceneObject, "Label", ActiveLabel, 62f, UiKit.Gold, 8f);
-        activeText.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(Size.X, 80f), new Vector2(0f, -14f));
+        activeText.WordWrap = false;
+        activeText.BestFit = true;
+        activeText.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(Size.X - 20f, 80f), new Vector2(0f, -14f));
         active.SceneObject.SetActive(false);
 
         var countDown = UiKit.Text(face, "Count down", DoubleRewardButton.OfferText, 44f, Colour.White, 6f);

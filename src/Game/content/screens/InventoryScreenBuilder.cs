@@ -63,7 +63,7 @@ public static class InventoryScreenBuilder
 
         var buttons = bottom.AddChild("Reward Buttons");
         buttons.AddComponent<RectTransform>(r => r.Stretch());
-        var video = UiKit.Button(buttons, "Video button", "", new Vector2(0.5f, 0f), new Vector2(420f, 160f), new Vector2(-240f, 34f), PowerUpTryPromptBuilder.ClaimGreen);
+        var video = UiKit.Button(buttons, "Video button", "", new Vector2(0.5f, 0f), new Vector2(420f, 160f), new Vector2(-250f, 34f), PowerUpTryPromptBuilder.ClaimGreen);
         var videoPlay = UiKit.Image(video.SceneObject, "Video", Colour.White, InventoryIcons.Play);
         videoPlay.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(96f, 96f), new Vector2(28f, 0f));
         var videoCoin = UiKit.Image(video.SceneObject, "Coin", Colour.White, CoinArt.Coin);
@@ -73,7 +73,7 @@ public static class InventoryScreenBuilder
         rewardText.FontSize = 60f;
 
         var unlockHolder = UiKit.Slot(buttons, "Unlock", new Vector2(480f, 170f));
-        unlockHolder.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(480f, 160f), new Vector2(230f, 34f));
+        unlockHolder.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(480f, 160f), new Vector2(240f, 34f));
         var unlockGroup = unlockHolder.AddComponent<CanvasGroup>();
         var unlock = UiKit.Button(unlockHolder, "Unlock button", "", new Vector2(0.5f, 0.5f), new Vector2(480f, 160f), Vector2.Zero, UiKit.ButtonOrange);
         var unlockTitle = UiKit.Text(unlock.SceneObject, "Title", "UNLOCK RANDOM", 40f, Colour.White, 6f);

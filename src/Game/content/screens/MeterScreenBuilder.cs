@@ -20,7 +20,8 @@ public static class MeterScreenBuilder
     public static readonly Vector2 ButtonSize = new(600f, 160f);
     public const float ClaimBottom = 420f;
     private static readonly Colour Veil = new(14, 8, 34, 150);
-    private static readonly Colour SilhouetteShade = new(10, 6, 24, 220);
+    // The part still to fill shows the picture dimmed, its ribbons and edges still there, not a dark lump.
+    private static readonly Colour SilhouetteShade = new(96, 84, 140, 255);
 
     public static MeterScreenParts Build(World world, string name, string title, string claimLabel, Sprite picture)
     {

@@ -66,7 +66,8 @@ public static class OpeningChestScreen
         var confetti2 = MeterScreenBuilder.Confetti(canvas, "Confetti right", new Vector2(300f, 0f));
 
         var hint = UiKit.Text(canvas, "Hint", TapHint, 90f, Colour.White, 10f);
-        hint.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(900f, 140f), new Vector2(0f, 560f));
+        // Under the chest and its shadow, never over the chest being tapped.
+        hint.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(900f, 130f), new Vector2(0f, 340f));
         hint.SceneObject.AddComponent<MarkerPulseAnimation>(m =>
         {
             m.scale1 = 0.95f;

@@ -30,6 +30,9 @@ public static class RatingPromptBuilder
             r.startParent = row.SceneObject;
             r.selectedStar = ServiceIcons.StarLit;
             r.unSelectedStar = ServiceIcons.StarDim;
+            // Picked stars shine gold, and empty ones keep a light outline that reads on the dark card.
+            r.white = UiKit.Gold;
+            r.grey = new Colour(255, 255, 255, 200);
             r.storePageURL = Platform.Settings.Links.StorePage;
         });
         row.SceneObject.AddComponent<MarkerPulseAnimation>(m =>
@@ -42,7 +45,12 @@ public static class RatingPromptBuilder
             var star = UiKit.Image(row.SceneObject, $"Star {i + 1}", rate.grey, ServiceIcons.StarDim);
             star.RaycastTarget = true;
             star.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(StarSize, StarSize), new Vector2(i * (StarSize + 24f), 0f));
-            var button = star.SceneObject.AddComponent<Button>(b => b.TargetGraphic = star);
+            // Stars locked after a rating keep the colours they were given, not the greyed look of a disabled button.
+            var button = star.SceneObject.AddComponent<Button>(b =>
+            {
+                b.TargetGraphic = star;
+                b.DisabledColour = Colour.White;
+            });
             var handler = star.SceneObject.AddComponent<RateUsStar>(s => s.rateUs = rate);
             button.OnClick += handler.StarPressed;
             rate.starButtons.Add(button);

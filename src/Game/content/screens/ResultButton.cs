@@ -19,10 +19,13 @@ public static class ResultButton
         var badge = UiKit.Image(button.SceneObject, "Video", Colour.White, VideoIcon.Sprite);
         var icon = size.Y * 0.62f;
         badge.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(icon, icon), new Vector2(size.Y * 0.28f, 0f));
+        // Every label starts the same way after its badge, so a short word and a long one sit alike.
         var text = UiKit.Text(button.SceneObject, "Label", label, size.Y * 0.42f, Colour.White, 7f);
         text.WordWrap = false;
         text.BestFit = true;
-        text.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(size.X - icon - size.Y * 0.5f, size.Y * 0.8f), new Vector2(-size.Y * 0.2f, 0f));
+        text.Alignment = TextAlignment.MiddleLeft;
+        var from = size.Y * 0.28f + icon + size.Y * 0.16f;
+        text.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(size.X - from - size.Y * 0.2f, size.Y * 0.8f), new Vector2(-size.Y * 0.2f, 0f));
         return (slot, button);
     }
 }

@@ -25,7 +25,7 @@ public static class ResultScreensBuilder
     public const string ReviveLabel = "REVIVE";
     public const string SkipLabel = "SKIP LEVEL";
     public const string RestartLabel = "RESTART";
-    public const float WinRibbonTop = 470f;
+    public const float WinRibbonTop = 460f;
     public static readonly Colour LooseRed = new(214, 52, 72);
     private static readonly Colour VideoGreen = new(56, 196, 96);
     private static readonly Colour WorldSkyTint = new(255, 255, 255, 150);
@@ -38,7 +38,7 @@ public static class ResultScreensBuilder
         var canvas = Hidden("WinScreen");
         WorldSky(canvas);
         UiKit.Image(canvas, "Glow", new Colour(255, 212, 64, 90), RewardArt.Glow).RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1500f, 1500f), new Vector2(0f, 290f));
-        var reward = UiKit.Panel(canvas, "Reward", new Vector2(0.5f, 0.5f), new Vector2(880f, 480f), new Vector2(0f, 100f));
+        var reward = UiKit.Panel(canvas, "Reward", new Vector2(0.5f, 0.5f), new Vector2(880f, 480f), new Vector2(0f, 110f));
         reward.Transform.Parent!.SceneObject.AddComponent<ScalePopUp>();
         var label = UiKit.Text(reward.SceneObject, "Label", EarningsLabel, 64f, Colour.White, 7f);
         label.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(760f, 100f), new Vector2(0f, -50f));
@@ -54,10 +54,11 @@ public static class ResultScreensBuilder
 
         // The multiplier gauge's place: its needle and zones stand on this plate, tall enough for the gauge at full size.
         var gauge = UiKit.Image(canvas, "Multiplier gauge", GaugePlate, cornerRadius: 60f);
-        gauge.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(820f, GaugeArt.Height + 12f), new Vector2(0f, -300f));
-        var (multiplier, multiplierButton) = ResultButton.Build(canvas, "Multiplier", MultiplierLabel, new Vector2(0.5f, 0.5f), new Vector2(640f, 160f),
-            new Vector2(0f, -540f), VideoGreen, video: true);
-        var (next, continueButton) = ResultButton.Build(canvas, "Continue", ContinueLabel, new Vector2(0.5f, 0.5f), new Vector2(560f, 150f), new Vector2(0f, -700f),
+        gauge.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(820f, GaugeArt.Height + 12f), new Vector2(0f, -290f));
+        // The two buttons keep the lose screen's gap between them and the lower one the same gap over the banner.
+        var (multiplier, multiplierButton) = ResultButton.Build(canvas, "Multiplier", MultiplierLabel, new Vector2(0.5f, 0.5f), new Vector2(640f, 150f),
+            new Vector2(0f, -525f), VideoGreen, video: true);
+        var (next, continueButton) = ResultButton.Build(canvas, "Continue", ContinueLabel, new Vector2(0.5f, 0.5f), new Vector2(560f, 150f), new Vector2(0f, -705f),
             UiKit.ButtonOrange);
 
         var needle = RewardGaugeBuilder.Build(gauge.SceneObject);
@@ -73,9 +74,9 @@ public static class ResultScreensBuilder
         });
         if (win.afterWinMeter == WinMeter.Silhouette)
         {
-            // The earnings move left to make room for the skin silhouette at the panel's right end.
-            coin.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(180f, 180f), new Vector2(-300f, -40f));
-            earnings.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(300f, 200f), new Vector2(-60f, -40f));
+            // The earnings move left to make room for the skin silhouette at the panel's right end, each with room of its own.
+            coin.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(170f, 170f), new Vector2(-305f, -40f));
+            earnings.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(330f, 200f), new Vector2(-35f, -40f));
             SkinSilhouetteBuilder.Build(skinReward, reward.SceneObject, gauge.SceneObject, win);
         }
         multiplierButton.OnClick += win.DoubleRewardButton;
@@ -131,16 +132,20 @@ public static class ResultScreensBuilder
         return canvas;
     }
 
+    /// <summary>The title ribbon and its lip pop in together, so no frame shows the lip alone as a second plate.</summary>
     private static void Ribbon(SceneObject canvas, string title, Colour colour, Vector2 offset)
     {
-        var lip = UiKit.Image(canvas, "Ribbon lip", UiKit.Lip(colour), cornerRadius: 60f);
-        lip.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(900f, 190f), offset + new Vector2(0f, -16f));
-        var ribbon = UiKit.Image(canvas, "Ribbon", colour, cornerRadius: 60f);
-        ribbon.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(900f, 190f), offset);
+        var size = new Vector2(900f, 190f);
+        var holder = UiKit.Slot(canvas, "Ribbon holder", size);
+        holder.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1f), size, offset);
+        var lip = UiKit.Image(holder, "Ribbon lip", UiKit.Lip(colour), cornerRadius: 60f);
+        lip.RectTransform.Place(new Vector2(0.5f, 1f), size, new Vector2(0f, -16f));
+        var ribbon = UiKit.Image(holder, "Ribbon", colour, cornerRadius: 60f);
+        ribbon.RectTransform.Place(new Vector2(0.5f, 1f), size);
         var text = UiKit.Text(ribbon.SceneObject, "Title", title, 120f, Colour.White, 12f);
         text.WordWrap = false;
         text.BestFit = true;
         text.RectTransform.Stretch(20f);
-        ribbon.SceneObject.AddComponent<ScalePopUp>();
+        holder.AddComponent<ScalePopUp>();
     }
 }

@@ -24,6 +24,13 @@ public static class RewardGaugeBuilder
         var fit = Math.Min(1f, (plateHeight - 6f) / GaugeArt.Height);
         face.Transform.LocalScale = new Vector3(fit, fit, 1f);
         var hub = new Vector2(0f, GaugeArt.HubLift - GaugeArt.Height / 2f);
+        var pivot = face.SceneObject.AddChild("Pointer pivot").AddComponent<RectTransform>(r => r.Place(new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(0f, GaugeArt.HubLift)));
+        var pointerAt = new Vector2(0f, (GaugeArt.Inner + GaugeArt.Outer) / 2f);
+        var shadow = UiKit.Image(pivot.SceneObject, "Pointer rim", GaugeArt.Ink, cornerRadius: 12f);
+        shadow.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(30f, PointerLength + 10f), pointerAt);
+        var pointer = UiKit.Image(pivot.SceneObject, "Pointer", Colour.White, cornerRadius: 9f);
+        pointer.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(16f, PointerLength), pointerAt);
+        // The zone labels lie over the pointer, so it never hides the factor it points at.
         foreach (var (from, to, factor) in RewardMulitplier.Zones)
         {
             var middle = (from + to) / 2f * MathF.PI / 180f;
@@ -33,13 +40,6 @@ public static class RewardGaugeBuilder
             label.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(96f, 56f), at);
             label.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, middle);
         }
-
-        var pivot = face.SceneObject.AddChild("Pointer pivot").AddComponent<RectTransform>(r => r.Place(new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(0f, GaugeArt.HubLift)));
-        var pointerAt = new Vector2(0f, (GaugeArt.Inner + GaugeArt.Outer) / 2f);
-        var shadow = UiKit.Image(pivot.SceneObject, "Pointer rim", GaugeArt.Ink, cornerRadius: 12f);
-        shadow.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(30f, PointerLength + 10f), pointerAt);
-        var pointer = UiKit.Image(pivot.SceneObject, "Pointer", Colour.White, cornerRadius: 9f);
-        pointer.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(16f, PointerLength), pointerAt);
         var score = UiKit.Text(face.SceneObject, "Multiplied reward", "+0", 96f, UiKit.Gold, 10f);
         score.WordWrap = false;
         score.BestFit = true;

@@ -20,8 +20,10 @@ public static class SkinSilhouetteBuilder
     public const string LoseItLabel = "LOSE IT";
     public const string WorthLabel = "WORTH";
     public static readonly Vector2 SilhouetteSize = new(250f, 280f);
+    private const float PercentageHeight = 70f;
     private static readonly Colour SilhouetteShade = new(8, 6, 20, 230);
-    private static readonly Colour OfferVeil = new(8, 6, 20, 228);
+    // Opaque, so the win panel under the card never shows through the glow.
+    private static readonly Colour OfferVeil = new(8, 6, 20, 255);
     private static readonly Colour VideoGreen = new(56, 196, 96);
     private static readonly Colour LoseGrey = new(120, 116, 140);
 
@@ -30,18 +32,20 @@ public static class SkinSilhouetteBuilder
     public static SilhouetteFill Build(SceneObject skinReward, SceneObject beside, SceneObject gauge, WinScreen win)
     {
         var place = beside.AddChild("Skin silhouette").AddComponent<RectTransform>(r =>
-            r.Place(new Vector2(1f, 0.5f), SilhouetteSize, new Vector2(-SilhouetteSize.X / 2f - 30f, -20f)));
+            r.Place(new Vector2(1f, 0.5f), SilhouetteSize, new Vector2(-30f, -20f)));
+        // The figure stands over its percentage, never behind it.
+        var figure = new Vector2(SilhouetteSize.X - 36f, SilhouetteSize.Y - PercentageHeight - 18f);
         var background = UiKit.Image(place.SceneObject, "Silhouette", SilhouetteShade);
         background.PreserveAspect = true;
-        background.RectTransform.Stretch(18f);
+        background.RectTransform.Place(new Vector2(0.5f, 1f), figure, new Vector2(0f, -12f));
         var fill = UiKit.Image(place.SceneObject, "Fill", Colour.White);
         fill.PreserveAspect = true;
-        fill.RectTransform.Stretch(18f);
+        fill.RectTransform.Place(new Vector2(0.5f, 1f), figure, new Vector2(0f, -12f));
         fill.FillMethod = FillMethod.Vertical;
         fill.FillAmount = 0f;
         var percentage = UiKit.Text(place.SceneObject, "Percentage", "0%", 58f, Colour.White, 8f);
         percentage.WordWrap = false;
-        percentage.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(SilhouetteSize.X, 70f), new Vector2(0f, -4f));
+        percentage.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(SilhouetteSize.X, PercentageHeight), new Vector2(0f, -4f));
 
         var offer = Offer(skinReward);
         var meter = skinReward.AddComponent<SilhouetteFill>(s =>
@@ -111,7 +115,8 @@ public static class SkinSilhouetteBuilder
         var worth = UiKit.Text(worthPlate.SceneObject, "Text", "0", 62f, UiKit.Gold, 7f);
         worth.WordWrap = false;
         worth.BestFit = true;
-        worth.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(240f, 90f), new Vector2(-136f, 0f));
+        // The amount takes the plate's width right of the coin.
+        worth.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(180f, 90f), new Vector2(-20f, 0f));
 
         var (_, claim) = ResultButton.Build(anchors.SceneObject, "Claim skin", ClaimLabel, new Vector2(0.5f, 0.5f), new Vector2(640f, 170f), new Vector2(0f, -485f),
             VideoGreen, video: true);

@@ -13,14 +13,15 @@ namespace Skyline.Game.Content.Screens;
 public static class SkinsButtonBuilder
 {
     public const string Label = "SKINS";
-    // Beside the double-rewards offer, below the keys counter.
-    public static readonly Vector2 Offset = new(360f, -460f);
+    // Beside the double-rewards offer, below the keys counter, both pinned to the top so they stay together in any window.
+    public static readonly Vector2 Offset = new(350f, -450f);
     public static readonly Colour DotRed = new(240, 56, 64);
 
     public static SkinsButtonUI Build(SceneObject canvas)
     {
-        var holder = UiKit.Slot(canvas, "Skins button", new Vector2(170f, 210f));
-        holder.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(170f, 210f), Offset);
+        // The label stands under the round picture, not over its rim.
+        var holder = UiKit.Slot(canvas, "Skins button", new Vector2(170f, 224f));
+        holder.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(170f, 224f), Offset);
         var rim = UiKit.Image(holder, "Rim", UiKit.Gold, cornerRadius: 80f);
         rim.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(160f, 160f));
         rim.RaycastTarget = true;

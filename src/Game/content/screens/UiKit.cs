@@ -63,6 +63,8 @@ public static class UiKit
         face.RaycastTarget = true;
         face.RectTransform.Place(anchor, size, offset);
         var text = Text(face.SceneObject, "Label", label, size.Y * 0.46f, Colour.White, 7f);
+        // A label that outgrows its button (an advert's COLLECT after its X) shrinks rather than breaking a word.
+        text.BestFit = true;
         text.RectTransform.Stretch();
         return face.SceneObject.AddComponent<Button>(b => b.TargetGraphic = face);
     }

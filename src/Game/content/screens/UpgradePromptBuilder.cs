@@ -9,11 +9,12 @@ public static class UpgradePromptBuilder
 {
     /// <summary>Wide and tall enough to stand over the world's name and stage while it is up.</summary>
     public static readonly Vector2 Size = new(960f, 360f);
+    public const string HintName = "Upgrade hint";
     private static readonly Colour Bubble = new(250, 248, 255);
 
     public static UpgradePrompt Build(SceneObject parent, Vector2 anchor, Vector2 offset)
     {
-        var hint = UiKit.Slot(parent, "Upgrade hint", Size);
+        var hint = UiKit.Slot(parent, HintName, Size);
         hint.GetComponent<Engine.UI.RectTransform>()!.Place(anchor, Size, offset);
         var bubble = UiKit.Image(hint, "Bubble", Bubble, cornerRadius: 60f);
         bubble.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(Size.X, 250f));
