@@ -35,6 +35,15 @@ public sealed class PowerUpTryBubble : Singleton<PowerUpTryBubble>, ILevelPowerU
         InitialiseBubble();
     }
 
+    /// <summary>The bubble waits out of sight while the home overlay lies over the opening view, where its buttons and
+    /// labels would stand over it, and floats there once play starts.</summary>
+    protected override void Update()
+    {
+        if (IsDuplicate || bubbleGO is null || hasTriedPowerUp || loadedPowerUp is null) return;
+        var playing = GameStateManager.Instance is { gamePlaying: true };
+        if (bubbleGO.ActiveSelf != playing) bubbleGO.SetActive(playing);
+    }
+
     public void InitialiseBubble()
     {
         if (canvas?.GetComponent<Canvas>() is { } worldCanvas && Skyline.Engine.Graphics.Camera.Main is { } camera) worldCanvas.WorldCamera = camera;

@@ -98,6 +98,21 @@ public class LevelCosmeticsTests
     }
 
     [Fact]
+    public void The_bubble_waits_out_of_sight_under_the_home_overlay_and_floats_in_the_level_once_play_starts()
+    {
+        using var game = new InventorySceneFixture(BubbleLevel);
+        var bubble = PowerUpTryBubble.Instance!;
+        Assert.NotNull(bubble.loadedPowerUp);
+        Assert.False(bubble.bubbleGO!.ActiveSelf, "hidden while the home overlay's buttons stand over the view");
+
+        GameStateManager.Instance!.StartGameNormally();
+        game.Host.RunFrames(2);
+
+        Assert.True(bubble.bubbleGO.ActiveSelf);
+        Assert.True(bubble.collider!.Enabled);
+    }
+
+    [Fact]
     public void With_every_power_up_owned_the_bubble_hides_and_cannot_be_touched()
     {
         using var game = new InventorySceneFixture(BubbleLevel, save: Owning([], [.. GamePowerUps.All.Select(p => p.name).Skip(1)]));

@@ -12,7 +12,7 @@ using Skyline.Game.Content.Screens;
 namespace Skyline.Game.Tests.UI;
 
 /// <summary>The home overlay lies over the level's opening view: what the level shows there to be looked at (the hero,
-/// a hostage and its call) stands where no part of the overlay or the HUD is drawn over it, in every window shape.</summary>
+/// a hostage and its call, a power-up bubble) stands where no part of the overlay or the HUD is drawn over it, in every window shape.</summary>
 public sealed class HomeOverlayViewTests
 {
     public static TheoryData<int, int, int> Views()
@@ -47,6 +47,9 @@ public sealed class HomeOverlayViewTests
             if (hostage.SceneObject.GetComponentInChildren<Text>() is { Content: HostageTemplateText } call && call.IsActiveAndEnabled)
                 sights.Add(("the hostage's call", call.Transform.Position));
         }
+
+        foreach (var bubble in ActiveOfType<Skyline.Game.Inventory.PowerUpTryBubble>())
+            if (bubble.bubbleGO is { ActiveInHierarchy: true }) sights.Add(("the power-up bubble", bubble.Transform.Position));
 
         var drawn = new List<DrawnGraphic>();
         UiSystem.Current!.CollectDrawn(drawn);
