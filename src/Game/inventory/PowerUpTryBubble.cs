@@ -36,12 +36,12 @@ public sealed class PowerUpTryBubble : Singleton<PowerUpTryBubble>, ILevelPowerU
     }
 
     /// <summary>The bubble waits out of sight while the home overlay lies over the opening view, where its buttons and
-    /// labels would stand over it, and floats there once play starts.</summary>
+    /// labels would stand over it, and floats there once the overlay is gone.</summary>
     protected override void Update()
     {
         if (IsDuplicate || bubbleGO is null || hasTriedPowerUp || loadedPowerUp is null) return;
-        var playing = GameStateManager.Instance is { gamePlaying: true };
-        if (bubbleGO.ActiveSelf != playing) bubbleGO.SetActive(playing);
+        var shown = HomeScreen_UI.Instance is not { SceneObject.ActiveInHierarchy: true };
+        if (bubbleGO.ActiveSelf != shown) bubbleGO.SetActive(shown);
     }
 
     public void InitialiseBubble()

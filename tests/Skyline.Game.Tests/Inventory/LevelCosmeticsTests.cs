@@ -98,14 +98,14 @@ public class LevelCosmeticsTests
     }
 
     [Fact]
-    public void The_bubble_waits_out_of_sight_under_the_home_overlay_and_floats_in_the_level_once_play_starts()
+    public void The_bubble_waits_out_of_sight_under_the_home_overlay_and_floats_in_the_level_once_the_player_starts()
     {
         using var game = new InventorySceneFixture(BubbleLevel);
         var bubble = PowerUpTryBubble.Instance!;
         Assert.NotNull(bubble.loadedPowerUp);
         Assert.False(bubble.bubbleGO!.ActiveSelf, "hidden while the home overlay's buttons stand over the view");
 
-        GameStateManager.Instance!.StartGameNormally();
+        HomeScreen_UI.Instance!.StartGame();
         game.Host.RunFrames(2);
 
         Assert.True(bubble.bubbleGO.ActiveSelf);
