@@ -20,10 +20,12 @@ public sealed partial class ReadmeNumbersTests
     public static TheoryData<string, string, string> Citations()
     {
         var data = new TheoryData<string, string, string>();
+        // A number the README gives twice is one case: the same row twice would only be skipped as a repeat.
+        var seen = new HashSet<(string, string, string)>();
         foreach (Match m in Citation().Matches(File.ReadAllText(Checkout.PathOf("README.md"))))
         {
             var member = m.Groups["part"].Success ? $"{m.Groups["member"].Value}.{m.Groups["part"].Value}" : m.Groups["member"].Value;
-            data.Add(m.Groups["type"].Value, member, m.Groups["value"].Value);
+            if (seen.Add((m.Groups["type"].Value, member, m.Groups["value"].Value))) data.Add(m.Groups["type"].Value, member, m.Groups["value"].Value);
         }
         return data;
     }
