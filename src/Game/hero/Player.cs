@@ -294,8 +294,10 @@ public sealed class Player : Singleton<Player>, ILevelHero, IGestureHero
         if (hookedObject is { IsAlive: true } still && attachSphere is not null) attachSphere.Transform.Position = still.Transform.Position;
     }
 
-    /// <summary>Whether the hero stands on the street, its feet a hand's breadth from it.</summary>
+    /// <summary>Whether the hero stands on the street, its feet a hand's breadth from it; felt for only down by the
+    /// street, since a held line asks every step.</summary>
     private bool OnTheStreet() =>
+        HeroPosition.Y <= streetTop + HeroTuning.BodyRadius + 0.2f &&
         Physics.Raycast(HeroPosition, -Vector3.UnitY, out var floor, HeroTuning.BodyRadius + 0.15f, floorMask) && floor.Normal.Y > 0.6f &&
         floor.Point.Y <= streetTop + 0.05f;
 

@@ -36,12 +36,7 @@ public class HeldLineClimbTests
         stage.Player.streetTop = row.Street;
         foreach (var block in row.Blocks) stage.Wall(new Vector3(block.X, block.Y, 0f), new Vector3(block.Width, block.Height, 4f));
         var body = stage.Hero.Body;
-        for (var frame = 0; frame < 30; frame++)
-        {
-            body.Position = new Vector3(row.Hero, 0f);
-            body.Velocity = Vector3.Zero;
-            stage.Host.RunFrames(1);
-        }
+        HoldAt(stage, new Vector3(row.Hero, 0f));
 
         stage.Press(new Vector3(row.Press, 0f));
         Assert.True(stage.Player.isSwinging, $"{row.Reason}: the press gave a line");
@@ -60,12 +55,7 @@ public class HeldLineClimbTests
         using var stage = new HeroFixture();
         var body = stage.Hero.Body;
         // Beside the stage's tall wall near its top, the player presses lower down its side to go down.
-        for (var frame = 0; frame < 30; frame++)
-        {
-            body.Position = new Vector3(5.5f, 6f, 0f);
-            body.Velocity = Vector3.Zero;
-            stage.Host.RunFrames(1);
-        }
+        HoldAt(stage, new Vector3(5.5f, 6f, 0f));
         stage.Press(new Vector3(7f, 2f, 0f));
         Assert.True(stage.Player.isSwinging);
         var anchor = stage.Player.attachSphere!.Transform.Position;
@@ -74,5 +64,16 @@ public class HeldLineClimbTests
 
         Assert.Equal(anchor, stage.Player.attachSphere.Transform.Position);
         Assert.True(body.Position.Y < 4f, $"the hero went down to the pressed point: {body.Position}");
+    }
+
+    /// <summary>Holds the hero still at a place for half a second, so the view has come to it before the press.</summary>
+    private static void HoldAt(HeroFixture stage, Vector3 at)
+    {
+        for (var frame = 0; frame < 30; frame++)
+        {
+            stage.Hero.Body.Position = at;
+            stage.Hero.Body.Velocity = Vector3.Zero;
+            stage.Host.RunFrames(1);
+        }
     }
 }
